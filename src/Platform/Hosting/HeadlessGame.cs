@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>
+/// The game without a window, for tests: a host on the real assets folder with its own temporary data folder,
+/// stepped frame by frame, with the pointer pressed, moved and let go at world points as a child would.
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    public Host Host { get; }
+    public PointerFeeder Pointer { get; } = new();
+    public string DataDir { get; }
+    readonly bool _ownsDataDir;
+
+    public HeadlessGame(string scene = null, string dataDir = null, int seed = 1234, string assets = null, bool loadScene = true)
+    {
+        _ownsDataDir = dataDir == null;
+        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "foodstreet-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDir);
+        Host = new Host(new HostOptions { DataDir = DataDir, Seed = seed, AssetsPath = assets });
+        if (loadScene && !Host.LoadScene(scene)) throw new InvalidOperationException($"scene '{scene ?? SceneManager.List.First}' did not load; see the log");
+    }
+
+    public World World => Host.World;
+    public string ActiveScene => World.ActiveSceneName;
+
+    public void Frames(int n = 1) { for (int i = 0; i < n; i++) Host.Step(); }
+
+    /// <summary>Steps frames covering this many seconds of unscaled time.</summary>
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f - 1e-3f));
+
+    /// <summary>Steps until the condition holds (checked after each frame); false if it never did within the limit.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Host.Step();
+        }
+        return condition();
+    }
+
+    public Vector2 ToScreen(Vector3 world) => Pointer.WorldToScreen(world);
+    public Vector2 ToScreen(Vector2 world) => Pointer.WorldToScreen(new Vector3(world, 0));
+
+    /// <summary>Puts the finger down at a world point and steps one frame.</summary>
+    public void Press(Vector2 world) { Pointer.Down(ToScreen(world)); Frames(1); }
+    public void MoveTo(Vector2 world, int frames = 1) { Pointer.Move(ToScreen(world)); Frames(frames); }
+    public void Release() { Pointer.Up(); Frames(1); }
+
+    /// <summary>Press and release at a point (one frame each).</summary>
+    public void Tap(Vector2 world) { Press(world); Release(); }
+
+    /// <summary>Presses at one point, moves in even steps to another over some frames, and lets go there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 20, bool release = true)
+    {
+        Press(from);
+        for (int i = 1; i <= frames; i++) MoveTo(Vector2.Lerp(from, to, i / (float)frames));
+        if (release) Release();
+    }
+
+    /// <summary>Presses and releases at a screen point given in pixels from the top-left (as in a screenshot).</summary>
+    public void TapScreen(float x, float y)
+    {
+        Pointer.Down(new Vector2(x, Screen.Height - y)); Frames(1);
+        Pointer.Up(); Frames(1);
+    }
+
+    public void Back() { Pointer.Back(true); Frames(1); Pointer.Back(false); Frames(1); }
+
+    /// <summary>An object by name or path, inactive ones included.</summary>
+    public GameObject Find(string nameOrPath) => World.FindIncludingInactive(nameOrPath);
+
+    public DrawList Draw() => Host.Draw();
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (_ownsDataDir) { try { Directory.Delete(DataDir, true); } catch (IOException) { } }
+    }
+}

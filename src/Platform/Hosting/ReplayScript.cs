@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>
+/// Pointer and key events at frame numbers, one a line: "FRAME VERB [X Y]". Verbs: down, move, up, tap (down,
+/// then up a frame later), back (the back key pressed and let go); x y are logical screen pixels from the top-left
+/// corner, as in a screenshot. The w-verbs (wdown, wmove, wup, wtap) take world coordinates of the main camera.
+/// "#" starts a comment. The window host and headless tests read the same format.
+/// </summary>
+public sealed class ReplayScript
+{
+    public readonly record struct Event(int Frame, string Verb, float X, float Y, int Line);
+
+    public List<Event> Events { get; } = new();
+
+    static readonly HashSet<string> Verbs = new() { "down", "move", "up", "tap", "back", "wdown", "wmove", "wup", "wtap" };
+
+    public static ReplayScript Parse(string text, string file = "script")
+    {
+        var s = new ReplayScript();
+        var lines = text.Replace("\r", "").Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = lines[i];
+            int hash = line.IndexOf('#');
+            if (hash >= 0) line = line[..hash];
+            var parts = line.Split((char[])null, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 0) continue;
+            if (!int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int frame) || frame < 0)
+                throw new DataFileException(file, i + 1, $"'{parts[0]}' is not a frame number");
+            if (parts.Length < 2 || !Verbs.Contains(parts[1])) throw new DataFileException(file, i + 1, $"expected one of {string.Join(", ", Verbs)}");
+            string verb = parts[1];
+            float x = 0, y = 0;
+            if (verb != "back")
+            {
+                if (parts.Length != 4 || !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out x)
+                    || !float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out y))
+                    throw new DataFileException(file, i + 1, $"'{verb}' needs an x and a y");
+            }
+            s.Events.Add(new Event(frame, verb, x, y, i + 1));
+        }
+        s.Events.Sort((a, b) => a.Frame.CompareTo(b.Frame));
+        return s;
+    }
+
+    public static ReplayScript Load(string path) => Parse(File.ReadAllText(path), path);
+
+    public int LastFrame => Events.Count == 0 ? 0 : Events[^1].Frame + 1;
+
+    /// <summary>Feeds the input of a frame (frames count from 1, the first step) into <paramref name="pointer"/>.</summary>
+    public void Apply(int frame, PointerFeeder pointer)
+    {
+        foreach (var e in Events)
+        {
+            if (e.Frame == frame - 1 && e.Verb is "tap" or "wtap") pointer.Up();
+            if (e.Frame == frame - 1 && e.Verb == "back") pointer.Back(false);
+            if (e.Frame != frame) continue;
+            Vector2 screen = e.Verb.StartsWith('w') ? pointer.WorldToScreen(new Vector3(e.X, e.Y, 0)) : new Vector2(e.X, Screen.Height - e.Y);
+            switch (e.Verb)
+            {
+                case "down": case "wdown": case "tap": case "wtap": pointer.Down(screen); break;
+                case "move": case "wmove": pointer.Move(screen); break;
+                case "up": case "wup": pointer.Move(screen); pointer.Up(); break;
+                case "back": pointer.Back(true); break;
+            }
+        }
+    }
+}
+
+/// <summary>Holds the raw input state a host feeds each frame.</summary>
+public sealed class PointerFeeder
+{
+    Input.RawState _state;
+
+    public Input.RawState State => _state;
+
+    public Vector2 WorldToScreen(Vector3 world)
+    {
+        var cam = Camera.Main;
+        if (cam == null) return new Vector2(world.X, world.Y);
+        var s = cam.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    public void Down(Vector2 screen) { _state.PointerPosition = screen; _state.PointerHeld = true; Input.Feed(_state); }
+    public void Move(Vector2 screen) { _state.PointerPosition = screen; Input.Feed(_state); }
+    public void Up() { _state.PointerHeld = false; Input.Feed(_state); }
+    public void Back(bool held) { _state.BackKeyHeld = held; Input.Feed(_state); }
+    public void Set(Input.RawState s) { _state = s; Input.Feed(_state); }
+}

@@ -1,0 +1,123 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Platform;
+
+/// <summary>
+/// Stored preferences: whole numbers, floats and texts by key, kept in "prefs.json" in the persistent data folder.
+/// A key holds one kind of value; asking for another kind gives the default. Changes are written at the end of
+/// the frame (and on <see cref="Save"/>), through a temporary file and a rename. A file that cannot be read is
+/// logged and kept aside as "prefs.json.bad", and the game starts from defaults.
+/// </summary>
+public static class PlayerPrefs
+{
+    public const string FileName = "prefs.json";
+
+    static readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    static string _path;
+    static bool _loaded;
+    static bool _dirty;
+
+    static string FilePath => _path ??= Path.Combine(Application.PersistentDataPath, FileName);
+
+    internal static void Reset()
+    {
+        _values.Clear();
+        _path = null;
+        _loaded = false;
+        _dirty = false;
+    }
+
+    static void EnsureLoaded()
+    {
+        if (_loaded) return;
+        _loaded = true;
+        _values.Clear();
+        string path = FilePath;
+        if (!File.Exists(path)) return;
+        try
+        {
+            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new JsonException("not an object");
+            foreach (var (key, node) in root)
+            {
+                if (node is not JsonObject entry) throw new JsonException($"entry {key} is not an object");
+                string type = (string)entry["type"];
+                var v = entry["value"];
+                _values[key] = type switch
+                {
+                    "int" => (object)v!.GetValue<int>(),
+                    "float" => v!.GetValue<float>(),
+                    "string" => v!.GetValue<string>(),
+                    _ => throw new JsonException($"entry {key} has unknown type {type}"),
+                };
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or NullReferenceException or IOException)
+        {
+            _values.Clear();
+            string bad = null;
+            try { bad = AtomicFile.KeepAside(path); } catch (IOException) { }
+            Log.Error($"stored preferences could not be read ({e.Message}); kept aside as {bad ?? path}, starting from defaults");
+        }
+    }
+
+    public static int GetInt(string key, int defaultValue = 0)
+    {
+        EnsureLoaded();
+        return _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    }
+
+    public static float GetFloat(string key, float defaultValue = 0f)
+    {
+        EnsureLoaded();
+        return _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+    }
+
+    public static string GetString(string key, string defaultValue = "")
+    {
+        EnsureLoaded();
+        return _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    }
+
+    public static void SetInt(string key, int value) => Set(key, value);
+    public static void SetFloat(string key, float value) => Set(key, value);
+    public static void SetString(string key, string value) => Set(key, value ?? "");
+
+    static void Set(string key, object value)
+    {
+        EnsureLoaded();
+        _values[key] = value;
+        _dirty = true;
+    }
+
+    public static bool HasKey(string key) { EnsureLoaded(); return _values.ContainsKey(key); }
+
+    public static void DeleteKey(string key) { EnsureLoaded(); if (_values.Remove(key)) _dirty = true; }
+
+    public static void DeleteAll() { EnsureLoaded(); _values.Clear(); _dirty = true; }
+
+    /// <summary>Writes pending changes now.</summary>
+    public static void Save()
+    {
+        if (!_dirty) return;
+        var root = new JsonObject();
+        foreach (var (k, v) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            root[k] = v switch
+            {
+                int i => new JsonObject { ["type"] = "int", ["value"] = i },
+                float f => new JsonObject { ["type"] = "float", ["value"] = f },
+                _ => new JsonObject { ["type"] = "string", ["value"] = (string)v },
+            };
+        }
+        try
+        {
+            AtomicFile.WriteAllText(FilePath, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }));
+            _dirty = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"stored preferences could not be written to {FilePath}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using Platform;
+
+namespace Platform.Tests.Storage;
+
+public class PlayerPrefsTests : IDisposable
+{
+    readonly TestWorld _w = new();
+    public void Dispose() => _w.Dispose();
+
+    [Fact]
+    public void ValuesSurviveARestart_AndKindsDoNotMix()
+    {
+        PlayerPrefs.SetInt("Coins", 42);
+        PlayerPrefs.SetFloat("BGMVolume", 0.25f);
+        PlayerPrefs.SetString("BaoZiLock", "n");
+        PlayerPrefs.SetString("名字", "小猫");
+        _w.Frames(1);
+        _w.Restart();
+        Assert.Equal(42, PlayerPrefs.GetInt("Coins"));
+        Assert.Equal(0.25f, PlayerPrefs.GetFloat("BGMVolume"));
+        Assert.Equal("n", PlayerPrefs.GetString("BaoZiLock", "y"));
+        Assert.Equal("小猫", PlayerPrefs.GetString("名字"));
+        Assert.Equal(7, PlayerPrefs.GetInt("BaoZiLock", 7));
+        Assert.True(PlayerPrefs.HasKey("Coins"));
+        PlayerPrefs.DeleteKey("Coins");
+        PlayerPrefs.Save();
+        _w.Restart();
+        Assert.False(PlayerPrefs.HasKey("Coins"));
+        PlayerPrefs.DeleteAll();
+        PlayerPrefs.Save();
+        _w.Restart();
+        Assert.False(PlayerPrefs.HasKey("BaoZiLock"));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"Coins\": {\"type\": \"int\", \"value\": \"many\"}}")]
+    public void ACorruptFileIsKeptAsideAndTheGameStartsFromDefaults(string content)
+    {
+        string file = Path.Combine(_w.Data, PlayerPrefs.FileName);
+        File.WriteAllText(file, content);
+        _w.Restart();
+        Assert.Equal(5, PlayerPrefs.GetInt("Coins", 5));
+        Assert.True(File.Exists(file + ".bad"));
+        Assert.Equal(content, File.ReadAllText(file + ".bad"));
+        Assert.True(Log.Contains("kept aside"));
+        PlayerPrefs.SetInt("Coins", 1);
+        PlayerPrefs.Save();
+        Assert.Equal(content, File.ReadAllText(file + ".bad"));
+    }
+
+    [Fact]
+    public void WritesLeaveNoTemporaryFileBehind()
+    {
+        PlayerPrefs.SetInt("A", 1);
+        _w.Frames(1);
+        Assert.True(File.Exists(Path.Combine(_w.Data, PlayerPrefs.FileName)));
+        Assert.False(File.Exists(Path.Combine(_w.Data, PlayerPrefs.FileName + ".tmp")));
+    }
+}
