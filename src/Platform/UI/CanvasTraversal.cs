@@ -10,6 +10,7 @@ internal static class CanvasTraversal
     sealed class Batch
     {
         public Canvas Canvas;
+        public int Index;
         public readonly List<UIElement> Items = new();
     }
 
@@ -22,6 +23,42 @@ internal static class CanvasTraversal
         public bool Input;
     }
 
+    /// <summary>The UI parts of one object, found in one pass over its components.</summary>
+    struct Parts
+    {
+        public RectTransform Rect;
+        public AspectRatioFitter Fitter;
+        public Canvas Canvas;
+        public CanvasGroup Group;
+        public GraphicRaycaster Raycaster;
+        public bool Masks;
+        public bool HidesOwnGraphic;
+
+        public static Parts Of(GameObject go)
+        {
+            var p = new Parts();
+            var comps = go.Components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                var c = comps[i];
+                if (c.IsDestroyed) continue;
+                switch (c)
+                {
+                    case RectTransform rt: p.Rect ??= rt; break;
+                    case AspectRatioFitter f: p.Fitter ??= f; break;
+                    case Canvas cv: p.Canvas ??= cv; break;
+                    case CanvasGroup g: p.Group ??= g; break;
+                    case GraphicRaycaster r: p.Raycaster ??= r; break;
+                    case Mask m when m.Enabled: p.Masks = true; p.HidesOwnGraphic |= !m.ShowMaskGraphic; break;
+                    case RectMask2D rm when rm.Enabled: p.Masks = true; break;
+                }
+            }
+            return p;
+        }
+
+        public readonly bool TakesInput => Raycaster == null || Raycaster.Enabled;
+    }
+
     public static List<UIElement> Build(World world)
     {
         RefreshControls(world);
@@ -32,9 +69,10 @@ internal static class CanvasTraversal
             var go = objects[i];
             if (!go.IsDestroyed && go.Transform.Parent == null && go.ActiveInHierarchy) FindRoots(go, batches);
         }
-        var ordered = batches.OrderBy(b => b.Canvas.SortingOrder); // stable: equal orders keep hierarchy order
+        // equal sorting orders keep hierarchy order
+        batches.Sort((a, b) => a.Canvas.SortingOrder != b.Canvas.SortingOrder ? a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder) : a.Index.CompareTo(b.Index));
         var result = new List<UIElement>();
-        foreach (var b in ordered)
+        foreach (var b in batches)
             foreach (var e in b.Items) { e.Depth = result.Count; result.Add(e); }
         return result;
     }
@@ -61,50 +99,40 @@ internal static class CanvasTraversal
 
     static void FindRoots(GameObject go, List<Batch> batches)
     {
-        var canvas = go.GetComponent<Canvas>();
-        if (canvas != null)
+        var parts = Parts.Of(go);
+        if (parts.Canvas != null)
         {
-            if (!canvas.Enabled) return;
-            var batch = NewBatch(canvas, batches);
-            var ctx = new Context { Frame = UILayout.RootFrame(canvas), Alpha = 1f, Blocks = true, Input = TakesInput(canvas) };
-            ApplyGroup(go, ref ctx);
-            Visit(go, ctx, batch, batches);
+            if (!parts.Canvas.Enabled) return;
+            var ctx = new Context { Frame = UILayout.RootFrame(parts.Canvas), Alpha = 1f, Blocks = true, Input = parts.TakesInput };
+            ApplyGroup(parts.Group, ref ctx);
+            Visit(go, parts, ctx, NewBatch(parts.Canvas, batches), batches);
             return;
         }
-        foreach (var child in go.Transform.Children)
-            if (child.GameObject.ActiveSelf && !child.IsDestroyed) FindRoots(child.GameObject, batches);
+        var children = go.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].GameObject.ActiveSelf && !children[i].IsDestroyed) FindRoots(children[i].GameObject, batches);
     }
 
     static Batch NewBatch(Canvas canvas, List<Batch> batches)
     {
-        var b = new Batch { Canvas = canvas };
+        var b = new Batch { Canvas = canvas, Index = batches.Count };
         batches.Add(b);
         return b;
     }
 
-    static bool TakesInput(Canvas canvas)
+    static void ApplyGroup(CanvasGroup g, ref Context ctx)
     {
-        var r = canvas.GetComponent<GraphicRaycaster>();
-        return r == null || r.Enabled;
-    }
-
-    static void ApplyGroup(GameObject go, ref Context ctx)
-    {
-        var g = go.GetComponent<CanvasGroup>();
         if (g == null || !g.Enabled) return;
         if (g.IgnoreParentGroups) { ctx.Alpha = g.Alpha; ctx.Blocks = g.BlocksRaycasts; }
         else { ctx.Alpha *= g.Alpha; ctx.Blocks &= g.BlocksRaycasts; }
     }
 
-    static void Visit(GameObject go, Context ctx, Batch batch, List<Batch> batches)
+    static void Visit(GameObject go, in Parts parts, Context ctx, Batch batch, List<Batch> batches)
     {
-        var mask = go.GetComponent<Mask>();
-        bool masks = mask != null && mask.Enabled;
-        var rectMask = go.GetComponent<RectMask2D>();
-        masks |= rectMask != null && rectMask.Enabled;
-        foreach (var c in go.AllComponents)
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
         {
-            if (c is not Graphic g || !g.IsActiveAndEnabled) continue;
+            if (comps[i] is not Graphic g || g.IsDestroyed || !g.IsActiveAndEnabled) continue;
             batch.Items.Add(new UIElement
             {
                 Graphic = g,
@@ -113,25 +141,27 @@ internal static class CanvasTraversal
                 Clip = ctx.Clip,
                 Alpha = ctx.Alpha,
                 Raycastable = g.RaycastTarget && ctx.Blocks && ctx.Input,
-                Drawn = !(mask != null && mask.Enabled && !mask.ShowMaskGraphic),
+                Drawn = !parts.HidesOwnGraphic,
             });
         }
         var inner = ctx;
-        if (masks) inner.Clip = Intersect(ctx.Clip, ctx.Frame.ScreenBounds);
-        foreach (var child in go.Transform.Children)
+        if (parts.Masks) inner.Clip = Intersect(ctx.Clip, ctx.Frame.ScreenBounds);
+        var children = go.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             var cgo = child.GameObject;
             if (!cgo.ActiveSelf || cgo.IsDestroyed) continue;
+            var cp = Parts.Of(cgo);
             var c = inner;
-            c.Frame = UILayout.Child(inner.Frame, child);
-            var nested = cgo.GetComponent<Canvas>();
-            if (nested != null)
+            if (cp.Canvas != null)
             {
-                if (!nested.Enabled) continue;
-                c.Input &= TakesInput(nested);
+                if (!cp.Canvas.Enabled) continue;
+                c.Input &= cp.TakesInput;
             }
-            ApplyGroup(cgo, ref c);
-            Visit(cgo, c, nested != null && nested.OverrideSorting ? NewBatch(nested, batches) : batch, batches);
+            c.Frame = UILayout.Child(inner.Frame, child, cp.Rect, cp.Fitter);
+            ApplyGroup(cp.Group, ref c);
+            Visit(cgo, cp, c, cp.Canvas != null && cp.Canvas.OverrideSorting ? NewBatch(cp.Canvas, batches) : batch, batches);
         }
     }
 

@@ -27,10 +27,11 @@ public sealed class EventSystem : EngineModule
     GameObject _selected;
     bool _selecting;
     List<UIElement> _frameElements;
+    int _elementsFrame = -1;
 
     public override int Order => -100;
 
-    /// <summary>True when the pointer lies over a pointer-taking graphic of a shown canvas that takes input.</summary>
+    /// <summary>True when the pointer lies over a pointer-taking graphic of a shown canvas that takes input (see <see cref="IsOver"/>).</summary>
     public static bool IsPointerOverGameObject() => Current.IsOver(Input.PointerPosition);
 
     /// <summary>The same for one touch by its id (the primary pointer is 0 while held); false for a touch that is not down. A negative id asks about the pointer.</summary>
@@ -41,10 +42,25 @@ public sealed class EventSystem : EngineModule
         return false;
     }
 
+    /// <summary>
+    /// Whether a screen point lies over a pointer-taking graphic. Asked many times a frame, it answers for the UI
+    /// as the event system last saw it this frame (after the frame's pointer events were handled).
+    /// </summary>
     public bool IsOver(Vector2 screenPoint)
     {
-        foreach (var e in CanvasTraversal.Build(World.Current)) if (e.HitBy(screenPoint)) return true;
+        foreach (var e in FrameElements()) if (e.HitBy(screenPoint)) return true;
         return false;
+    }
+
+    /// <summary>The canvases' graphics for this frame's queries, built at most once between pointer events.</summary>
+    internal List<UIElement> FrameElements()
+    {
+        if (_frameElements == null || _elementsFrame != Time.FrameCount)
+        {
+            _frameElements = CanvasTraversal.Build(World.Current);
+            _elementsFrame = Time.FrameCount;
+        }
+        return _frameElements;
     }
 
     /// <summary>Every pointer-taking graphic under a screen point, topmost first.</summary>
@@ -74,6 +90,7 @@ public sealed class EventSystem : EngineModule
     public override void EarlyFrame()
     {
         _frameElements = null;
+        bool delivered = false;
         var seen = new HashSet<int>();
         foreach (var touch in Input.Touches)
         {
@@ -94,20 +111,23 @@ public sealed class EventSystem : EngineModule
                 _pointers[id] = data;
             }
             Process(data, touch.Position, began, ended);
+            delivered = true;
             if (ended) _pointers.Remove(id);
         }
         foreach (var id in _pointers.Keys.Where(k => !seen.Contains(k)).ToArray())
         {
             Process(_pointers[id], _pointers[id].Position, pressed: false, released: true);
             _pointers.Remove(id);
+            delivered = true;
         }
         var sel = CurrentSelectedGameObject;
         if (sel != null)
         {
             var data = new BaseEventData();
-            ExecuteEvents.Execute<IUpdateSelectedHandler>(sel, h => h.OnUpdateSelected(data));
+            delivered |= ExecuteEvents.Execute<IUpdateSelectedHandler>(sel, h => h.OnUpdateSelected(data));
         }
-        _frameElements = null;
+        // handlers may have shown or hidden UI; the frame's queries see it as they left it
+        if (delivered) _frameElements = null;
     }
 
     public override void LateFrame()
@@ -129,10 +149,10 @@ public sealed class EventSystem : EngineModule
 
     RaycastResult RaycastTop(Vector2 screen)
     {
-        _frameElements ??= CanvasTraversal.Build(World.Current);
-        for (int i = _frameElements.Count - 1; i >= 0; i--)
+        var elements = FrameElements();
+        for (int i = elements.Count - 1; i >= 0; i--)
         {
-            var e = _frameElements[i];
+            var e = elements[i];
             if (e.HitBy(screen) && EngineObject.IsAlive(e.Graphic) && e.Graphic.IsActiveAndEnabled) return RaycastResult.From(e, screen);
         }
         return default;

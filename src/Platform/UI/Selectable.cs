@@ -32,8 +32,6 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         : _pointerInside ? SelectionState.Highlighted
         : SelectionState.Normal;
 
-    protected bool IsPressed => IsActiveAndEnabled && _pointerDown;
-
     protected override void Awake()
     {
         if (TargetGraphic == null) TargetGraphic = GetComponent<Graphic>();

@@ -31,14 +31,15 @@ internal static class UILayout
         return new UIFrame(m, new Rect(-size.X / 2f, -size.Y / 2f, size.X, size.Y));
     }
 
-    public static UIFrame Child(in UIFrame parent, Transform child)
+    public static UIFrame Child(in UIFrame parent, Transform child) =>
+        Child(parent, child, child.GameObject.GetComponent<RectTransform>(), child.GameObject.GetComponent<AspectRatioFitter>());
+
+    public static UIFrame Child(in UIFrame parent, Transform child, RectTransform rt, AspectRatioFitter fitter)
     {
         var p = parent.LocalRect;
-        var rt = child.GameObject.GetComponent<RectTransform>();
         Vector2 aMin = Vector2.Zero, aMax = Vector2.One, pivot = new(0.5f, 0.5f), sizeDelta = Vector2.Zero;
         if (rt != null) { aMin = rt.AnchorMin; aMax = rt.AnchorMax; pivot = rt.Pivot; sizeDelta = rt.SizeDelta; }
         var size = p.Size * (aMax - aMin) + sizeDelta;
-        var fitter = child.GameObject.GetComponent<AspectRatioFitter>();
         if (fitter != null && fitter.Enabled) fitter.Adjust(p.Size, ref size, ref aMin, ref aMax);
         var anchorRef = p.Min + p.Size * Vector2.Lerp(aMin, aMax, pivot);
         var lp = child.LocalPosition;
