@@ -49,13 +49,7 @@ public class GameData : Behaviour
     public static List<CookingInfo> CookingInfoList;
     public static List<CookingObject> CookingObjectList;
 
-    protected override void Awake()
-    {
-        Log.Info("GameData初始化了一次");
-        if (instance == null) instance = this;
-        else if (instance != this) Destroy(GameObject);
-        DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => RoundStateHolder.Keep(ref instance, this);
 
     // ---- stored preferences ----
 

@@ -69,13 +69,7 @@ public class GameData2 : Behaviour
     /// </summary>
     public static string CookingInfoTable { get; private set; } = DishTables.BaoZi;
 
-    protected override void Awake()
-    {
-        Log.Info("GameData初始化了一次");
-        if (instance == null) instance = this;
-        else if (instance != this) Destroy(GameObject);
-        DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => RoundStateHolder.Keep(ref instance, this);
 
     // ---- stored preferences ----
 

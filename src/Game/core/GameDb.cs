@@ -43,7 +43,7 @@ public static class GameDb
             {
                 unreadable = e;
             }
-            catch (Exception e) when (e is SqliteException or InvalidOperationException or InvalidCastException or FormatException)
+            catch (Exception e) when (e is SqliteException or InvalidOperationException or InvalidCastException or FormatException or OverflowException)
             {
                 Log.Error($"Game.db: {what} failed: {e.Message}");
                 return false;

@@ -102,7 +102,7 @@ public static class HelperXML2
     /// <summary>Makes sure the file exists, then replaces the puzzle list with what it holds, in document order.</summary>
     public static void LoadXMLData()
     {
-        GameData2.ListIQ = ReadList(OpenDocument(FilePath));
+        GameData2.ListIQ = ReadList(OpenDocument(FilePath, out _));
     }
 
     /// <summary>
@@ -113,7 +113,12 @@ public static class HelperXML2
     {
         string path = FilePath;
         if (!File.Exists(path)) return;
-        var doc = OpenDocument(path);
+        var doc = OpenDocument(path, out bool fromFile);
+        if (!fromFile)
+        {
+            Log.Error($"Xml.xml cannot be opened; the stars of puzzle {ID} are not saved");
+            return;
+        }
         var node = doc.SelectSingleNode("Groupsss/Item[ID=" + ID.ToString(CultureInfo.InvariantCulture) + "]/Star");
         if (node == null)
         {
@@ -148,9 +153,14 @@ public static class HelperXML2
         }
     }
 
-    /// <summary>The file as a document that reads as the list: written from the built-in puzzles when missing or unreadable.</summary>
-    static XmlDocument OpenDocument(string path)
+    /// <summary>
+    /// The file as a document that reads as the list: written from the built-in puzzles when missing or unreadable.
+    /// When the file exists but cannot be opened, the built-in puzzles serve for now and <paramref name="fromFile"/>
+    /// is false, so that nothing is saved over it.
+    /// </summary>
+    static XmlDocument OpenDocument(string path, out bool fromFile)
     {
+        fromFile = true;
         if (!File.Exists(path)) return WriteDefault(path);
         try
         {
@@ -166,6 +176,7 @@ public static class HelperXML2
             catch (Exception ke) when (ke is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"Xml.xml cannot be read ({e.Message}) nor kept aside ({ke.Message}); the built-in puzzles are used for now");
+                fromFile = false;
                 return DefaultDocument();
             }
             Log.Error($"Xml.xml cannot be read ({e.Message}); kept aside as {bad}, written again from the built-in puzzles");
@@ -174,6 +185,7 @@ public static class HelperXML2
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Xml.xml cannot be opened ({e.Message}); the built-in puzzles are used for now");
+            fromFile = false;
             return DefaultDocument();
         }
     }

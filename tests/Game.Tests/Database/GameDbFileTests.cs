@@ -28,9 +28,9 @@ public class GameDbFileTests : GameTest, IClassFixture<PackagedAssets>
         DbFile.Execute(Packaged, DishTables.CreateStatement(DishTables.BaoZi) + ";" + sql, create: true);
     }
 
-    Listener RunSeeder<T>() where T : Behaviour
+    LoadingListener RunSeeder<T>() where T : Behaviour
     {
-        var listener = new GameObject("UI_Loading").AddComponent<Listener>();
+        var listener = new GameObject("UI_Loading").AddComponent<LoadingListener>();
         NotificationCenter.DefaultCenter.AddObserver(listener, "UI_Loading_LoadFinish");
         new GameObject(typeof(T).Name).AddComponent<T>();
         Game.Frames(1);

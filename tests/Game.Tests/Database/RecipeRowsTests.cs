@@ -133,6 +133,16 @@ public class RecipeRowsTests : GameTest
         Assert.Empty(GameData.CookingObjectList);
     }
 
+    [Fact]
+    public void ARowThatDoesNotFitTheRecordLeavesAnEmptyListAndALogLine()
+    {
+        DbFile.Execute(Db, "update tb_baozi set Stars=100000 where ID=3");
+        GameData2.InitBaoZiCookingInfoList();
+        Assert.Empty(GameData2.CookingInfoList);
+        Assert.True(Log.Contains("Game.db: reading tb_baozi failed"));
+        Assert.False(File.Exists(Db + ".bad"));
+    }
+
     // which menu read the dish, the order being played, the order passed -> the row opened in each recipe table (0 none)
     [Theory]
     [InlineData("tb_baozi", 1, 1, 2, 0)]

@@ -71,9 +71,9 @@ public class SeedingTests : GameTest
     public static TheoryData<string> Tables() => new(Expected.Keys);
 
     /// <summary>Places a seeder as its loading scene would and lets the scene start.</summary>
-    Listener Seed(Type seeder)
+    LoadingListener Seed(Type seeder)
     {
-        var listener = new GameObject("UI_Loading").AddComponent<Listener>();
+        var listener = new GameObject("UI_Loading").AddComponent<LoadingListener>();
         NotificationCenter.DefaultCenter.AddObserver(listener, "UI_Loading_LoadFinish");
         new GameObject(seeder.Name).AddComponent(seeder);
         Game.Frames(1);
@@ -134,7 +134,7 @@ public class SeedingTests : GameTest
 }
 
 /// <summary>Stands in for the loading behaviour and keeps what reached it.</summary>
-public class Listener : Behaviour
+public class LoadingListener : Behaviour
 {
     public readonly List<Notification> Received = new();
     void UI_Loading_LoadFinish(Notification n) => Received.Add(n);

@@ -149,6 +149,18 @@ public class PuzzleListFileTests : GameTest
     }
 
     [Fact]
+    public void APlaceThatCannotHoldTheFileLeavesTheBuiltInPuzzlesAndTouchesNothing()
+    {
+        Directory.CreateDirectory(XmlFile);
+        File.WriteAllText(Path.Combine(XmlFile, "inside"), "kept");
+        HelperXML2.LoadXMLData();
+        AssertDefaultList();
+        HelperXML2.VCUpdate(1, 3);
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(XmlFile, "inside")));
+        Assert.True(Log.Contains("Xml.xml could not be written"));
+    }
+
+    [Fact]
     public void ThePackagedStarListIsReadOnlyWhenAskedFor()
     {
         var routine = HelperXML2.VCLoadXMLManager();
