@@ -52,4 +52,12 @@ internal static class LineStrip
         for (int i = 0; i < n; i++) along[i] = total > 0f ? along[i] / total : (n > 1 ? i / (float)(n - 1) : 0f);
         return along;
     }
+
+    /// <summary>The box around the points, or null for none.</summary>
+    public static Rect? Bounds(IReadOnlyList<Vector3> points)
+    {
+        if (points.Count == 0) return null;
+        float x0 = points.Min(p => p.X), x1 = points.Max(p => p.X), y0 = points.Min(p => p.Y), y1 = points.Max(p => p.Y);
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
+    }
 }

@@ -57,16 +57,7 @@ public sealed class TrailRenderer : Renderer
         return pts.ToArray();
     }
 
-    public override Rect Bounds
-    {
-        get
-        {
-            var pts = WorldPoints();
-            if (pts.Length == 0) return base.Bounds;
-            float x0 = pts.Min(p => p.X), x1 = pts.Max(p => p.X), y0 = pts.Min(p => p.Y), y1 = pts.Max(p => p.Y);
-            return new Rect(x0, y0, x1 - x0, y1 - y0);
-        }
-    }
+    public override Rect Bounds => LineStrip.Bounds(WorldPoints()) ?? base.Bounds;
 
     internal override void Emit(DrawList list, Camera camera)
     {
