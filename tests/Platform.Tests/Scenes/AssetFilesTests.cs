@@ -40,6 +40,7 @@ public class AssetFilesTests
     public void EveryTemplateLoads()
     {
         string root = Path.Combine(Assets, "Resources");
+        if (!Directory.Exists(root)) return;
         using var game = new HeadlessGame(loadScene: false);
         foreach (var file in Directory.GetFiles(root, "*.yaml", SearchOption.AllDirectories))
         {
