@@ -34,10 +34,10 @@ public static class RenderingTweens
         => Tweens.To(() => target.AnchoredPosition, v => target.AnchoredPosition = v, end, duration).SetTarget(target);
 
     public static Tweener<float> AnchoredMoveXTo(this IAnchoredPositionTarget target, float x, float duration)
-        => Tweens.To(() => target.AnchoredPosition.X, v => target.AnchoredPosition = target.AnchoredPosition with { X = v }, x, duration).SetTarget(target);
+        => Tweens.To(() => target.AnchoredPosition[0], v => { var p = target.AnchoredPosition; p[0] = v; target.AnchoredPosition = p; }, x, duration).SetTarget(target);
 
     public static Tweener<float> AnchoredMoveYTo(this IAnchoredPositionTarget target, float y, float duration)
-        => Tweens.To(() => target.AnchoredPosition.Y, v => target.AnchoredPosition = target.AnchoredPosition with { Y = v }, y, duration).SetTarget(target);
+        => Tweens.To(() => target.AnchoredPosition[1], v => { var p = target.AnchoredPosition; p[1] = v; target.AnchoredPosition = p; }, y, duration).SetTarget(target);
 
     /// <summary>Zooms the orthographic camera to a half-height in world units.</summary>
     public static Tweener<float> OrthoSizeTo(this Camera c, float size, float duration)

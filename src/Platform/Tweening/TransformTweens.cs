@@ -13,19 +13,19 @@ public static class TransformTweens
         => Tweens.To(() => t.Position, v => t.Position = v, end, duration).SetTarget(t);
 
     public static Tweener<float> MoveXTo(this Transform t, float x, float duration)
-        => Tweens.To(() => t.Position.X, v => t.Position = t.Position with { X = v }, x, duration).SetTarget(t);
+        => Axis(t, () => t.Position, v => t.Position = v, 0, x, duration);
 
     public static Tweener<float> MoveYTo(this Transform t, float y, float duration)
-        => Tweens.To(() => t.Position.Y, v => t.Position = t.Position with { Y = v }, y, duration).SetTarget(t);
+        => Axis(t, () => t.Position, v => t.Position = v, 1, y, duration);
 
     public static Tweener<Vector3> LocalMoveTo(this Transform t, Vector3 end, float duration)
         => Tweens.To(() => t.LocalPosition, v => t.LocalPosition = v, end, duration).SetTarget(t);
 
     public static Tweener<float> LocalMoveXTo(this Transform t, float x, float duration)
-        => Tweens.To(() => t.LocalPosition.X, v => t.LocalPosition = t.LocalPosition with { X = v }, x, duration).SetTarget(t);
+        => Axis(t, () => t.LocalPosition, v => t.LocalPosition = v, 0, x, duration);
 
     public static Tweener<float> LocalMoveYTo(this Transform t, float y, float duration)
-        => Tweens.To(() => t.LocalPosition.Y, v => t.LocalPosition = t.LocalPosition with { Y = v }, y, duration).SetTarget(t);
+        => Axis(t, () => t.LocalPosition, v => t.LocalPosition = v, 1, y, duration);
 
     /// <summary>Turns to world Euler angles; by default the short way round on each axis.</summary>
     public static Tweener<Vector3> RotateTo(this Transform t, Vector3 euler, float duration, RotateMode mode = RotateMode.Fast)
@@ -41,10 +41,10 @@ public static class TransformTweens
     public static Tweener<Vector3> ScaleTo(this Transform t, float end, float duration) => t.ScaleTo(new Vector3(end), duration);
 
     public static Tweener<float> ScaleXTo(this Transform t, float x, float duration)
-        => Tweens.To(() => t.LocalScale.X, v => t.LocalScale = t.LocalScale with { X = v }, x, duration).SetTarget(t);
+        => Axis(t, () => t.LocalScale, v => t.LocalScale = v, 0, x, duration);
 
     public static Tweener<float> ScaleYTo(this Transform t, float y, float duration)
-        => Tweens.To(() => t.LocalScale.Y, v => t.LocalScale = t.LocalScale with { Y = v }, y, duration).SetTarget(t);
+        => Axis(t, () => t.LocalScale, v => t.LocalScale = v, 1, y, duration);
 
     /// <summary>
     /// Knocks the local position by the punch and lets it swing back to rest: vibrato is swings a second,
@@ -72,6 +72,10 @@ public static class TransformTweens
     /// <summary>A shake with a strength per axis (a z strength shakes the depth too).</summary>
     public static VibrationTween ShakePosition(this Transform t, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
         => Tweens.Shake(() => t.LocalPosition, v => t.LocalPosition = v, duration, strength, vibrato, randomness, fadeOut).SetTarget(t);
+
+    /// <summary>A tween of one axis of a vector property, leaving the other axes to whatever else changes them.</summary>
+    static Tweener<float> Axis(Transform t, Func<Vector3> get, Action<Vector3> set, int axis, float end, float duration)
+        => Tweens.To(() => get()[axis], v => { var x = get(); x[axis] = v; set(x); }, end, duration).SetTarget(t);
 
     static Tweener<Vector3> Rotation(Tweener<Vector3> tween, RotateMode mode)
     {

@@ -31,7 +31,7 @@ public abstract class Tween
     int _passesReported;
     bool _started, _atEnd, _killed, _completed, _paused;
 
-    protected Tween()
+    private protected Tween()
     {
         var module = World.Current.Module<TweenModule>();
         EaseKind = module.DefaultEase;

@@ -67,6 +67,9 @@ public class AnimatorTests : IDisposable
     readonly TestWorld _w = new();
     public void Dispose() => _w.Dispose();
 
+    /// <summary>Relative tracks add up frame by frame, so they land within rounding of their values.</summary>
+    static void Near(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
     (Animator Animator, BlenderEvents Events, Transform Blade) Make(string yaml = Blender)
     {
         _w.WriteAsset("Animations/Blender.yaml", yaml);
@@ -256,5 +259,66 @@ public class AnimatorTests : IDisposable
         _w.Frames(10);
         Assert.True(animator.IsInState("B"));
         Assert.Equal(new[] { "Heat(2.5)" }, events.Got);
+    }
+
+    [Fact]
+    public void RelativeTracksLayerOverOtherChangesAndComeOffWhenAnotherStateTakesOver()
+    {
+        const string yaml = """
+            parameters: { Rest: trigger }
+            states:
+              Hop:
+                clip:
+                  length: 1
+                  loop: true
+                  tracks:
+                    - { position: [[0, 0, 0], [0.5, 0, 1], [1, 0, 0]], relative: true }
+                    - { scale: [[0, 1], [0.5, 2], [1, 1]], relative: true }
+                    - { path: Blade, alpha: [[0, 1], [0.5, 0], [1, 1]], relative: true }
+              Still: {}
+            transitions:
+              - { from: Hop, to: Still, when: [Rest] }
+            """;
+        var (animator, _, blade) = Make(yaml);
+        var t = animator.Transform;
+        var sr = blade.GetComponent<SpriteRenderer>();
+        sr.Color = new Color(1, 1, 1, 0.8f);
+        _w.Frames(15);
+        t.LocalScale = t.LocalScale with { X = -t.LocalScale.X };   // the game turns it round mid-hop
+        t.LocalPosition += new Vector3(3, 0, 0);                    // and moves it
+        _w.Frames(15);
+        Near(new Vector3(3, 1, 5), t.LocalPosition);
+        Near(new Vector3(-2, 2, 1), t.LocalScale);
+        Assert.Equal(0f, sr.Color.A, 4);
+        _w.Frames(15);  // past the transparent key: the tint comes back from its own alpha
+        Assert.Equal(0.4f, sr.Color.A, 3);
+        animator.SetTrigger("Rest");
+        _w.Frames(1);
+        Assert.True(animator.IsInState("Still"));
+        Near(new Vector3(3, 0, 5), t.LocalPosition);
+        Near(new Vector3(-1, 1, 1), t.LocalScale);
+        Assert.Equal(0.8f, sr.Color.A, 3);
+    }
+
+    [Fact]
+    public void AnExitTimeCanLieBeyondTheEndOfAClipPlayedOnce()
+    {
+        const string yaml = """
+            states:
+              Show: { clip: { length: 0.5, tracks: [ { position: [[0, 0, 0], [0.5, 1, 0]] } ] } }
+              Gone: {}
+            transitions:
+              - { from: Show, to: Gone, exit: 1.5 }
+            """;
+        var (animator, _, _) = Make(yaml);
+        _w.Frames(30);
+        Assert.Equal(1f, animator.Transform.LocalPosition.X);
+        Assert.True(animator.IsInState("Show"));
+        _w.Frames(14);
+        Assert.Equal(44 / 30f, animator.NormalizedTime, 3);
+        Assert.True(animator.IsInState("Show"));
+        _w.Frames(1);
+        Assert.True(animator.IsInState("Gone"));
+        Assert.Equal(1f, animator.Transform.LocalPosition.X);
     }
 }

@@ -424,7 +424,7 @@ public static class AnimationFiles
                     return 4;
                 case TrackProperty.Alpha:
                     if (v.Count != 1) throw Err(key, "an alpha key is [time, alpha]");
-                    value = new Vector4(F(0), 0, 0, 0);
+                    value = new Vector4(F(0), 1, 1, 1);
                     return 1;
                 case TrackProperty.Active:
                     if (v.Count != 1) throw Err(key, "an active key is [time, true|false]");

@@ -48,6 +48,7 @@ internal sealed class ClipPlayer
 
     public void Start(AnimationClip clip, int passes, double time = 0)
     {
+        Settle(clip);
         Clip = clip;
         Passes = Math.Max(1, passes);
         Time = Math.Max(0, time);
@@ -55,8 +56,10 @@ internal sealed class ClipPlayer
         _generation++;
     }
 
+    /// <summary>Stops; what relative tracks added is taken off again.</summary>
     public void Stop()
     {
+        Settle(null);
         Clip = null;
         _generation++;
     }
@@ -67,8 +70,6 @@ internal sealed class ClipPlayer
         if (Clip == null || dt < 0) return true;
         int generation = _generation;
         double from = Time, to = Time + dt;
-        double end = Passes == Endless ? double.PositiveInfinity : Length * Passes;
-        if (to > end) to = Math.Max(from, end);
         bool ok = FireEvents(from, to, generation);
         if (generation != _generation) return false;
         Time = to;
@@ -126,19 +127,31 @@ internal sealed class ClipPlayer
 
     Transform Resolve(string path)
     {
+        var t = Find(path);
+        if (t == null)
+            Log.Once($"anim-path:{System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(_owner)}:{Clip.Name}:{path}", LogLevel.Warning,
+                $"{_owner.Transform.Path}: animation '{Clip.Name}' animates '{path}', which is not among its children");
+        return t;
+    }
+
+    Transform Find(string path)
+    {
         var root = _owner.Transform;
         if (path.Length == 0) return root;
         if (_targets.TryGetValue(path, out var t) && t != null && !t.IsDestroyed && t.IsChildOf(root)) return t;
         t = root.Find(path);
         _targets[path] = t;
-        if (t == null)
-            Log.Once($"anim-path:{System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(_owner)}:{Clip.Name}:{path}", LogLevel.Warning,
-                $"{root.Path}: animation '{Clip.Name}' animates '{path}', which is not among its children");
         return t;
     }
 
     void Write(Transform target, AnimationTrack track, float t)
     {
+        if (track.Property == TrackProperty.Active)
+        {
+            bool on = track.Sample(t).X > 0.5f;
+            if (target.GameObject.ActiveSelf != on) target.GameObject.SetActive(on);
+            return;
+        }
         if (track.Property == TrackProperty.Sprite)
         {
             var renderer = target.GetComponent<SpriteRenderer>();
@@ -146,75 +159,86 @@ internal sealed class ClipPlayer
             if (renderer != null && renderer.Sprite?.Name != name) renderer.Sprite = SpriteCatalog.Current.Get(name);
             return;
         }
+        if (!Read(target, track.Property, out var current)) return;
         var v = track.Sample(t);
-        switch (track.Property)
-        {
-            case TrackProperty.Position:
-                target.LocalPosition = Place(target, track, target.LocalPosition, new Vector3(v.X, v.Y, v.Z));
-                break;
-            case TrackProperty.Rotation:
-                target.LocalEulerAngles = Place(target, track, target.LocalEulerAngles, new Vector3(v.X, v.Y, v.Z));
-                break;
-            case TrackProperty.Scale:
-            {
-                var s = target.LocalScale;
-                if (track.Relative)
-                {
-                    var b = Base(target, track.Property, new Vector4(s, 0));
-                    v = new Vector4(b.X * v.X, b.Y * v.Y, b.Z * v.Z, 0);
-                }
-                target.LocalScale = new Vector3(v.X, v.Y, track.Width == 3 ? v.Z : s.Z);
-                break;
-            }
-            case TrackProperty.Color:
-                if (!TintOf(target, out var tint)) return;
-                if (track.Relative) v *= Base(target, track.Property, new Vector4(tint.R, tint.G, tint.B, tint.A));
-                SetTint(target, new Color(v.X, v.Y, v.Z, v.W));
-                break;
-            case TrackProperty.Alpha:
-            {
-                // An opacity of its own (a canvas group) goes before the alpha of a tint.
-                float a = v.X;
-                var group = target.GetComponent<IAlphaTarget>();
-                bool hasTint = TintOf(target, out tint);
-                if (group == null && !hasTint) return;
-                float current = group != null ? group.Alpha : tint.A;
-                if (track.Relative) a *= Base(target, track.Property, new Vector4(current, 0, 0, 0)).X;
-                if (group != null) group.Alpha = a;
-                else SetTint(target, tint.WithAlpha(a));
-                break;
-            }
-            case TrackProperty.Active:
-                bool on = v.X > 0.5f;
-                if (target.GameObject.ActiveSelf != on) target.GameObject.SetActive(on);
-                break;
-        }
+        Store(target, track.Property, track.Relative ? Layer(target, track.Property, current, v) : Merge(track, current, v));
     }
+
+    /// <summary>An absolute track sets the axes its keys give and leaves the others.</summary>
+    static Vector4 Merge(AnimationTrack track, Vector4 current, Vector4 v) => track.Property switch
+    {
+        TrackProperty.Position when track.Width == 2 => new Vector4(v.X, v.Y, current.Z, 0),
+        TrackProperty.Rotation when track.Width == 1 => new Vector4(current.X, current.Y, v.Z, 0),
+        TrackProperty.Scale when track.Width < 3 => new Vector4(v.X, v.Y, current.Z, 0),
+        _ => v,
+    };
+
+    static bool Additive(TrackProperty p) => p is TrackProperty.Position or TrackProperty.Rotation;
 
     /// <summary>
-    /// An absolute track sets the axes its keys give; a relative one moves the object by the change of its offset
-    /// since the last frame, so other movers of the object keep their effect.
+    /// A relative track changes the object by how much its value changed since the last frame (added for positions
+    /// and rotations, multiplied for scales and tints), so whatever else changes the object keeps its effect.
     /// </summary>
-    Vector3 Place(Transform target, AnimationTrack track, Vector3 current, Vector3 value)
+    Vector4 Layer(Transform target, TrackProperty p, Vector4 current, Vector4 v)
     {
-        bool twoD = track.Property == TrackProperty.Position ? track.Width == 2 : track.Width == 1;
-        if (track.Relative)
-        {
-            var key = (target, track.Property);
-            _offsets.TryGetValue(key, out var last);
-            var delta = value - new Vector3(last.X, last.Y, last.Z);
-            _offsets[key] = new Vector4(value, 0);
-            return current + delta;
-        }
-        if (track.Property == TrackProperty.Rotation && twoD) return new Vector3(current.X, current.Y, value.Z);
-        return twoD ? new Vector3(value.X, value.Y, current.Z) : value;
+        var key = (target, p);
+        bool additive = Additive(p);
+        if (!_offsets.TryGetValue(key, out var last)) last = additive ? Vector4.Zero : Vector4.One;
+        if (!_bases.ContainsKey(key)) _bases[key] = current;
+        _offsets[key] = v;
+        if (additive) return current + v - last;
+        var b = _bases[key];
+        return new Vector4(Ratio(current.X, last.X, v.X, b.X), Ratio(current.Y, last.Y, v.Y, b.Y), Ratio(current.Z, last.Z, v.Z, b.Z), Ratio(current.W, last.W, v.W, b.W));
     }
 
-    Vector4 Base(Transform target, TrackProperty p, Vector4 current)
+    // A factor of 0 loses the value it scaled, so the value the object had before is taken instead.
+    static float Ratio(float current, float last, float factor, float rest)
+        => MathF.Abs(last) > 1e-6f ? current / last * factor : rest * factor;
+
+    /// <summary>Takes off what relative tracks added, for every one the next clip does not go on with.</summary>
+    void Settle(AnimationClip next)
     {
-        if (_bases.TryGetValue((target, p), out var b)) return b;
-        _bases[(target, p)] = current;
-        return current;
+        if (_offsets.Count == 0) return;
+        foreach (var key in _offsets.Keys.ToArray())
+        {
+            var (target, p) = key;
+            if (next != null && next.Tracks.Any(t => t.Relative && t.Property == p && Find(t.Path) == target)) continue;
+            var identity = Additive(p) ? Vector4.Zero : Vector4.One;
+            if (!target.IsDestroyed && Read(target, p, out var current)) Store(target, p, Layer(target, p, current, identity));
+            _offsets.Remove(key);
+        }
+    }
+
+    static bool Read(Transform target, TrackProperty p, out Vector4 value)
+    {
+        switch (p)
+        {
+            case TrackProperty.Position: value = new Vector4(target.LocalPosition, 0); return true;
+            case TrackProperty.Rotation: value = new Vector4(target.LocalEulerAngles, 0); return true;
+            case TrackProperty.Scale: value = new Vector4(target.LocalScale, 0); return true;
+            case TrackProperty.Alpha when target.GetComponent<IAlphaTarget>() is { } group:
+                // An opacity of its own (a canvas group) goes before the alpha of a tint.
+                value = new Vector4(group.Alpha, 1, 1, 1);
+                return true;
+        }
+        if (!TintOf(target, out var tint)) { value = default; return false; }
+        value = p == TrackProperty.Alpha ? new Vector4(tint.A, 1, 1, 1) : new Vector4(tint.R, tint.G, tint.B, tint.A);
+        return true;
+    }
+
+    static void Store(Transform target, TrackProperty p, Vector4 v)
+    {
+        switch (p)
+        {
+            case TrackProperty.Position: target.LocalPosition = new Vector3(v.X, v.Y, v.Z); return;
+            case TrackProperty.Rotation: target.LocalEulerAngles = new Vector3(v.X, v.Y, v.Z); return;
+            case TrackProperty.Scale: target.LocalScale = new Vector3(v.X, v.Y, v.Z); return;
+            case TrackProperty.Alpha when target.GetComponent<IAlphaTarget>() is { } group: group.Alpha = v.X; return;
+            case TrackProperty.Alpha:
+                if (TintOf(target, out var tint)) SetTint(target, tint.WithAlpha(v.X));
+                return;
+            default: SetTint(target, new Color(v.X, v.Y, v.Z, v.W)); return;
+        }
     }
 
     static bool TintOf(Transform target, out Color tint)
