@@ -49,12 +49,16 @@ public sealed class GameWindow : IDisposable
             }
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (DisplayProbe.WhyNot() is { } why)
+        {
+            Log.Error($"the window could not be opened: {why} (without a desktop, run under xvfb-run)");
+            return ExitNoWindow;
+        }
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, "Food Street");
         if (!Raylib.IsWindowReady())
         {
-            Log.Error("the window could not be opened: no display? (without a desktop, run under xvfb-run)");
+            Log.Error("the window could not be opened (without a desktop, run under xvfb-run)");
             return ExitNoWindow;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -96,10 +100,7 @@ public sealed class GameWindow : IDisposable
 
             frame++;
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height),
-                new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            Present(_target);
             bool blank = false;
             foreach (var (_, file) in _options.WindowScreenshots.Where(s => s.Frame == frame))
                 blank |= !Saved(Screenshots.SaveWindow(file), file);
@@ -112,6 +113,17 @@ public sealed class GameWindow : IDisposable
         }
         Log.Info(Application.QuitRequested ? "the game asked to quit" : $"stopped after {frame} frames");
         return ExitOk;
+    }
+
+    /// <summary>Shows the logical picture in the window, letterboxed; call between BeginDrawing and EndDrawing.</summary>
+    public static void Present(RenderTexture2D target)
+    {
+        var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // Only the bars need clearing; software GL pays for every pixel of a full-window clear.
+        if (box.X >= 0.5f || box.Y >= 0.5f) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // The target is stored bottom row first; the negative height turns it the right way up.
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height),
+            new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 
     int StepsDue()

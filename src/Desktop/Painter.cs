@@ -67,10 +67,13 @@ public sealed class Painter
         Rlgl.SetTexture(_texture);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Begin(DrawMode.Quads);
-        Vertex(a, ua, ca);
-        Vertex(b, ub, cb);
-        Vertex(c, uc, cc);
-        Vertex(c, uc, cc);
+        Colour(ca);
+        Point(a, ua);
+        Colour(cb);
+        Point(b, ub);
+        Colour(cc);
+        Point(c, uc);
+        Point(c, uc);
         Rlgl.End();
     }
 
@@ -83,10 +86,11 @@ public sealed class Painter
         Rlgl.SetTexture(_texture);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Begin(DrawMode.Quads);
-        Vertex(p3, u3, colour);
-        Vertex(p0, u0, colour);
-        Vertex(p1, u1, colour);
-        Vertex(p2, u2, colour);
+        Colour(colour);
+        Point(p3, u3);
+        Point(p0, u0);
+        Point(p1, u1);
+        Point(p2, u2);
         Rlgl.End();
     }
 
@@ -96,11 +100,15 @@ public sealed class Painter
         for (int i = 0; i + 2 < points.Count; i += 3) Triangle(points[i], points[i + 1], points[i + 2], colour);
     }
 
-    void Vertex(Vector2 p, Vector2 uv, PColor c)
+    void Colour(PColor c)
     {
         float a = Math.Clamp(c.A, 0f, 1f);
         float k = _blend == Blend.Premultiplied ? a : 1f;
         Rlgl.Color4ub(Byte(c.R * k), Byte(c.G * k), Byte(c.B * k), Byte(a));
+    }
+
+    void Point(Vector2 p, Vector2 uv)
+    {
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(p.X, _height - p.Y);
     }

@@ -13,6 +13,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         var options = LaunchOptions.Parse(args, out string error);
         if (options == null)
         {
