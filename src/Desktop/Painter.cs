@@ -62,11 +62,8 @@ public sealed class Painter
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Vector2 ua, Vector2 ub, Vector2 uc, PColor ca, PColor cb, PColor cc)
     {
-        // A triangle goes as a quad with its last corner twice: rlgl forgets the texture when the primitive kind
-        // changes, so everything is sent as quads.
-        Rlgl.SetTexture(_texture);
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.Begin(DrawMode.Quads);
+        // A triangle goes as a quad with its last corner twice.
+        BeginQuad();
         Colour(ca);
         Point(a, ua);
         Colour(cb);
@@ -83,9 +80,7 @@ public sealed class Painter
     /// <summary>A quad from four corners (bottom-left, bottom-right, top-right, top-left) and their texture coordinates.</summary>
     public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 u0, Vector2 u1, Vector2 u2, Vector2 u3, PColor colour)
     {
-        Rlgl.SetTexture(_texture);
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.Begin(DrawMode.Quads);
+        BeginQuad();
         Colour(colour);
         Point(p3, u3);
         Point(p0, u0);
@@ -98,6 +93,14 @@ public sealed class Painter
     public void Triangles(List<Vector2> points, PColor colour)
     {
         for (int i = 0; i + 2 < points.Count; i += 3) Triangle(points[i], points[i + 1], points[i + 2], colour);
+    }
+
+    /// <summary>Everything is sent as quads: rlgl forgets the texture when the primitive kind changes.</summary>
+    void BeginQuad()
+    {
+        Rlgl.SetTexture(_texture);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin(DrawMode.Quads);
     }
 
     void Colour(PColor c)
