@@ -18,8 +18,8 @@ public sealed class FrameBenchmark : IBenchmark
     public string Description => "500 sprites with a behaviour each: headless step, draw list, drawn frame vs an empty frame";
 
     const int Sprites = 500;
-    const int WarmSteps = 300, Steps = 3000;
-    const int WarmFrames = 60, Frames = 300;
+    const double WarmSeconds = 2.0;
+    const int Steps = 3000, Frames = 300;
 
     public void Run(string[] args)
     {
@@ -29,13 +29,13 @@ public sealed class FrameBenchmark : IBenchmark
             using var host = new Host(new HostOptions { DataDir = data, Seed = 1 });
             BuildScene();
 
-            for (int i = 0; i < WarmSteps; i++) host.Step();
             var list = new DrawList();
-            var (step, bestStep) = Rounds(() => host.Step());
-            var (build, bestBuild) = Rounds(() => host.Draw(list));
+            WarmUp(() => { host.Step(); host.Draw(list); });
+            double step = Mean(Steps, () => host.Step());
+            double build = Mean(Steps, () => host.Draw(list));
             Console.WriteLine($"objects: {host.World.Objects.Count}, draw items: {list.Items.Count}");
-            Console.WriteLine($"headless Host.Step:   {step * 1000:F4} ms mean, {bestStep * 1000:F4} ms in the quietest round (aim: under 0.2 ms)");
-            Console.WriteLine($"draw list build:      {build * 1000:F4} ms mean, {bestBuild * 1000:F4} ms in the quietest round");
+            Console.WriteLine($"headless Host.Step:   {step * 1000:F4} ms  (aim: under 0.2 ms)");
+            Console.WriteLine($"draw list build:      {build * 1000:F4} ms");
 
             if (DisplayProbe.WhyNot() is { } why)
             {
@@ -79,9 +79,9 @@ public sealed class FrameBenchmark : IBenchmark
                 GameWindow.Present(target);
                 Raylib.EndDrawing();
             }
-            for (int i = 0; i < WarmFrames; i++) Empty();
+            WarmUp(Empty);
             double empty = Mean(Frames, Empty);
-            for (int i = 0; i < WarmFrames; i++) Drawn();
+            WarmUp(Drawn);
             double drawn = Mean(Frames, Drawn);
             Console.WriteLine($"empty raylib frame:   {empty * 1000:F3} ms  (clear only)");
             Console.WriteLine($"drawn frame:          {drawn * 1000:F3} ms  (step, draw list, render {list.Items.Count} items, present)");
@@ -120,18 +120,11 @@ public sealed class FrameBenchmark : IBenchmark
         }
     }
 
-    /// <summary>The mean over all rounds and the mean of the fastest round, which shows how much other work on the machine added.</summary>
-    static (double Mean, double Best) Rounds(Action frame)
+    /// <summary>Runs long enough for the JIT to replace its first quick code with the optimised one (it waits for a quiet moment).</summary>
+    static void WarmUp(Action frame)
     {
-        const int rounds = 5;
-        double total = 0, best = double.MaxValue;
-        for (int r = 0; r < rounds; r++)
-        {
-            double m = Mean(Steps / rounds, frame);
-            total += m;
-            best = Math.Min(best, m);
-        }
-        return (total / rounds, best);
+        var sw = Stopwatch.StartNew();
+        while (sw.Elapsed.TotalSeconds < WarmSeconds) frame();
     }
 
     static double Mean(int n, Action frame)
