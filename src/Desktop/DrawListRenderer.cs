@@ -25,8 +25,6 @@ public sealed class DrawListRenderer : IDisposable
         _textures = new TextureCache(new SpriteRasterizer(_text), fonts);
     }
 
-    public TextureCache Textures => _textures;
-
     public void Render(DrawList list, RenderTexture2D target)
     {
         // Rasterising and baking use render targets of their own, so they all happen before this frame's target is bound.

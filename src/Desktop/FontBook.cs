@@ -49,7 +49,6 @@ public sealed class FontBook : IDisposable
     readonly HashSet<int> _pending = new();
     bool _missingLogged;
 
-    public IReadOnlyList<FontFace> Faces => _faces;
     public bool HasChinese { get; }
 
     FontBook(FontFace latin, FontFace chinese)

@@ -50,7 +50,8 @@ public sealed unsafe class FontFace : IDisposable
         {
             var g = font.Glyphs[i];
             var r = font.Recs[i];
-            face._glyphs[g.Value] = new GlyphMetrics(r, g.OffsetX, g.OffsetY, g.AdvanceX != 0 ? g.AdvanceX : r.Width);
+            // raylib spaces this font's letters one pixel apart when it draws it itself.
+            face._glyphs[g.Value] = new GlyphMetrics(r, g.OffsetX, g.OffsetY, (g.AdvanceX != 0 ? g.AdvanceX : r.Width) + 1);
         }
         return face;
     }

@@ -23,8 +23,6 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     readonly Dictionary<int, Voice> _voices = new();
     int _nextVoice = 1;
 
-    public int ActiveVoices => _voices.Count;
-
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         int id = _nextVoice++;

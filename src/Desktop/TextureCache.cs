@@ -33,8 +33,6 @@ public sealed unsafe class TextureCache : IDisposable
         _fonts = fonts;
     }
 
-    public int Count => _entries.Count;
-
     public void BeginFrame()
     {
         _frame++;
