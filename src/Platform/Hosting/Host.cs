@@ -30,6 +30,9 @@ public sealed class Host : IDisposable
     public Host(HostOptions options = null)
     {
         Options = options ?? new HostOptions();
+        // References kept by game code in static fields must not reach into a previous run's objects.
+        Current?.World.Shutdown();
+        World.Current?.Shutdown();
         Current = this;
         World = new World();
         World.Current = World;
@@ -106,6 +109,7 @@ public sealed class Host : IDisposable
     public void Dispose()
     {
         PlayerPrefs.Save();
+        World.Shutdown();
         if (Current == this) Current = null;
     }
 }

@@ -338,6 +338,23 @@ public sealed class World
         Compact();
     }
 
+    /// <summary>Ends this world: every object and component tests as gone from now on (no callbacks run).</summary>
+    internal void Shutdown()
+    {
+        foreach (var go in _objects)
+        {
+            foreach (var c in go.Components) { c.IsDestroyed = true; c.IsLive = false; }
+            go.IsDestroyed = true;
+            go.Registered = false;
+        }
+        _objects.Clear();
+        _behaviours.Clear();
+        _startQueue.Clear();
+        _destroyQueue.Clear();
+        _delayedDestroy.Clear();
+        Scheduler.Clear();
+    }
+
     // ---- finding ----
 
     public GameObject Find(string nameOrPath)
