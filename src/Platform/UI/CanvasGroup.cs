@@ -6,12 +6,14 @@ namespace Platform;
 /// <see cref="BlocksRaycasts"/> false lets the pointer pass through the graphics below. A group with
 /// <see cref="IgnoreParentGroups"/> starts afresh.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IAlphaTarget
 {
     public float Alpha = 1f;
     public bool Interactable = true;
     public bool BlocksRaycasts = true;
     public bool IgnoreParentGroups;
+
+    float IAlphaTarget.Alpha { get => Alpha; set => Alpha = value; }
 
     /// <summary>Whether the groups above a transform (itself included) let its selectables be used.</summary>
     internal static bool AllowsInteraction(Transform t)

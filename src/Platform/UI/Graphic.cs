@@ -5,12 +5,15 @@ namespace Platform;
 /// (an object without one fills its parent). <see cref="Color"/> tints it, alpha included; the canvas groups above
 /// multiply the alpha; the button or toggle that uses it adds its state tint on top without changing
 /// <see cref="Color"/>. With <see cref="RaycastTarget"/> it takes the pointer (even when fully transparent).
+/// Colour and fade tweens and the colour tracks of animation clips change <see cref="Color"/>.
 /// A graphic that is not under a canvas is not drawn.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IColorTarget
 {
     public Color Color = Color.White;
     public bool RaycastTarget = true;
+
+    Color IColorTarget.Color { get => Color; set => Color = value; }
 
     // Set by the selectable that uses this graphic, and by a toggle for its check mark.
     internal Color StateTint = Color.White;

@@ -61,19 +61,11 @@ public sealed class Image : Graphic
         switch (FillMethod)
         {
             case FillMethod.Horizontal:
-            {
-                bool fromRight = FillOrigin == (int)OriginHorizontal.Right;
-                var r = new Rect(fromRight ? rect.X + rect.Width * (1 - f) : rect.X, rect.Y, rect.Width * f, rect.Height);
-                var s = new Rect(fromRight ? src.X + src.Width * (1 - f) : src.X, src.Y, src.Width * f, src.Height);
-                UIMesh.Quad(list, e, r, tex, s, color);
-                break;
-            }
             case FillMethod.Vertical:
             {
-                bool fromTop = FillOrigin == (int)OriginVertical.Top;
-                var r = new Rect(rect.X, fromTop ? rect.Y + rect.Height * (1 - f) : rect.Y, rect.Width, rect.Height * f);
-                var s = new Rect(src.X, fromTop ? src.Y + src.Height * (1 - f) : src.Y, src.Width, src.Height * f);
-                UIMesh.Quad(list, e, r, tex, s, color);
+                bool vertical = FillMethod == FillMethod.Vertical;
+                bool fromFarEnd = FillOrigin == (vertical ? (int)OriginVertical.Top : (int)OriginHorizontal.Right);
+                UIMesh.Quad(list, e, Portion(rect, f, fromFarEnd, vertical), tex, Portion(src, f, fromFarEnd, vertical), color);
                 break;
             }
             default:
@@ -121,6 +113,11 @@ public sealed class Image : Graphic
                 break;
         }
     }
+
+    /// <summary>The share f of a rectangle along one axis, from its near or far end.</summary>
+    static Rect Portion(Rect r, float f, bool fromFarEnd, bool vertical) => vertical
+        ? new Rect(r.X, fromFarEnd ? r.Y + r.Height * (1 - f) : r.Y, r.Width, r.Height * f)
+        : new Rect(fromFarEnd ? r.X + r.Width * (1 - f) : r.X, r.Y, r.Width * f, r.Height);
 
     static Rect FitAspect(Rect r, float aspect)
     {

@@ -12,7 +12,7 @@ namespace Platform;
 /// A root canvas's rectangle is the whole screen in canvas units, whatever its RectTransform says.
 /// Screen-space canvases draw in screen pixels, so "world" corners are screen points.
 /// </summary>
-public sealed class RectTransform : Component
+public sealed class RectTransform : Component, IAnchoredPositionTarget
 {
     public enum Axis { Horizontal, Vertical }
 

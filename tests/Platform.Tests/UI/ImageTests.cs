@@ -161,4 +161,18 @@ public class ImageTests : IDisposable
         var names = _ui.Draw().Items.Select(i => i.Source.GameObject.Name).ToList();
         Assert.Equal(new[] { "WorldThing", "Back", "Gauge", "Picture" }, names);
     }
+
+    [Fact]
+    public void Fades_and_anchored_moves_tween_ui_elements()
+    {
+        Gauge.FadeTo(0f, 0.5f);
+        _ui.Get<CanvasGroup>("Canvas/Faded").FadeTo(0.25f, 0.5f);
+        _ui.Get<RectTransform>("Canvas/Faded").AnchoredMoveTo(new Vector2(0, 200), 0.5f);
+        _ui.Frames(40);
+        Assert.Equal(0f, Gauge.Color.A);
+        Assert.Empty(_ui.ItemsOf("Canvas/Gauge"));
+        var q = Assert.Single(_ui.ItemsOf("Canvas/Faded/Picture"));
+        Assert.Equal(0.25f * (128 / 255f), q.Color.A, 3);
+        Assert.Equal(560, q.Center.Y, 2);
+    }
 }
