@@ -34,6 +34,9 @@ internal sealed class ContactTracker
         module.Space.ContactManager.EndContact = End;
     }
 
+    /// <summary>Nothing touching and nothing waiting to be evaluated.</summary>
+    public bool Idle => _pairs.Count == 0 && _changed.Count == 0;
+
     internal static long Key(Collider2D a, Collider2D b)
         => a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 

@@ -8,8 +8,9 @@ namespace Platform;
 /// Keeps a point of this object's body (<see cref="Anchor"/>, in the object's local space) at <see cref="Distance"/>
 /// from a point of <see cref="ConnectedBody"/> (<see cref="ConnectedAnchor"/>, local to it), or from a world point
 /// when no body is connected. With <see cref="AutoConfigureDistance"/> the distance is measured when the joint is
-/// made (at enable). Switching the joint off releases the bodies; switching it on binds them again. Needs a
-/// <see cref="Rigidbody2D"/> on the same object.
+/// first made after it is switched on or joined to another body (at the next fixed step or query), so settings
+/// made right after adding it count. Switching the joint off releases the bodies; switching it on binds them again
+/// at the distance they are then. Needs a <see cref="Rigidbody2D"/> on the same object.
 /// </summary>
 public sealed class DistanceJoint2D : Component
 {
@@ -51,7 +52,12 @@ public sealed class DistanceJoint2D : Component
         var other = EngineObject.IsAlive(ConnectedBody) ? ConnectedBody : null;
         if (ConnectedBody is not null && (other is null || other.Body == null)) { Release(m); return; }
         Body bodyB = other?.Body ?? m.Ground;
-        if (Joint != null && (Joint.BodyA != own.Body || Joint.BodyB != bodyB || !ReferenceEquals(_connected, other))) Release(m);
+        if (Joint != null && !ReferenceEquals(_connected, other))
+        {
+            Release(m);
+            _configured = false;   // joined to another body: measure again
+        }
+        if (Joint != null && (Joint.BodyA != own.Body || Joint.BodyB != bodyB)) Release(m);
         if (Joint == null) Create(m, own, other, bodyB);
         else
         {

@@ -206,7 +206,7 @@ public sealed class PhysicsModule : EngineModule, IDrawPass
 
     public override void FixedStep(float dt)
     {
-        if (Bodies.Count == 0) return;
+        if (Bodies.Count == 0 && _contacts.Idle && _triggers.Idle) return;
         Sync();
         foreach (var rb in Bodies) Prepare(rb, dt);
         Space.Step(dt);
@@ -391,19 +391,29 @@ public sealed class PhysicsModule : EngineModule, IDrawPass
         RemoveFixtures(c, forgotten: false);
         _shapes.Clear();
         float area = 0f;
-        c.BuildShapes(frame, _shapes, ref area);
-        c.Area = area;
         c.ShapeFrame = frame;
         c.ShapeDirty = false;
-        foreach (var s in _shapes)
+        try
         {
-            var f = c.Body.CreateFixture(s);
-            f.IsSensor = c.IsTrigger;
-            f.Friction = c.Friction;
-            f.Restitution = c.Bounciness;
-            f.Tag = c;
-            c.Fixtures.Add(f);
+            c.BuildShapes(frame, _shapes, ref area);
+            foreach (var s in _shapes)
+            {
+                var f = c.Body.CreateFixture(s);
+                f.IsSensor = c.IsTrigger;
+                f.Friction = c.Friction;
+                f.Restitution = c.Bounciness;
+                f.Tag = c;
+                c.Fixtures.Add(f);
+            }
         }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or IndexOutOfRangeException)
+        {
+            // one broken outline must not stop the world; the collider stays without a shape until it changes
+            Log.Once("shape:" + c.Id, LogLevel.Error, $"{c.Name}: {c.GetType().Name} has no usable shape: {e.Message}");
+            RemoveFixtures(c, forgotten: false);
+            area = 0f;
+        }
+        c.Area = area;
         if (c.Attached is not null) ApplyMass(c.Attached);
     }
 

@@ -36,6 +36,8 @@ internal sealed class TriggerTracker
         _onCandidate = OnCandidate;
     }
 
+    public bool Idle => _pairs.Count == 0;
+
     public void Scan()
     {
         _step++;

@@ -224,4 +224,42 @@ public class BodyTests : IDisposable
         Assert.True(keeper.Transform.Position.Y < y);
         Assert.DoesNotContain(PhysicsEvents.Lines, l => l.Contains("Zone"));
     }
+
+    [Fact]
+    public void MovePositionCarriesAKinematicBodyToItsTargetAndPushesWhatIsInTheWay()
+    {
+        Physics2D.Gravity = Vector2.Zero;
+        var paddle = _f.Box("Paddle", new Vector3(-3, 0, 0), new Vector2(0.5f, 2), RigidbodyType2D.Kinematic);
+        var crate = _f.Box("Crate", new Vector3(0, 0, 0), new Vector2(1, 1), RigidbodyType2D.Dynamic);
+        var rb = paddle.GetComponent<Rigidbody2D>();
+        for (int i = 1; i <= 40; i++)
+        {
+            rb.MovePosition(new Vector2(-3 + i * 0.1f, 0));
+            _f.Steps(1);
+            Assert.Equal(-3 + i * 0.1f, paddle.Transform.Position.X, 4);
+        }
+        Assert.Equal(Vector2.Zero, rb.Velocity);
+        Assert.True(crate.Transform.Position.X > 1.4f, $"pushed to {crate.Transform.Position.X}");
+        Assert.Equal(0f, crate.Transform.Position.Y, 2);
+        Assert.Equal(1, PhysicsEvents.Count("Crate.CollisionEnter(Paddle)"));
+    }
+
+    [Fact]
+    public void PositionAndRotationOfABodyMoveItsTransformAtOnce()
+    {
+        var box = _f.Box("Box", new Vector3(0, 0, 2), new Vector2(1, 1), RigidbodyType2D.Dynamic);
+        var rb = box.GetComponent<Rigidbody2D>();
+        rb.GravityScale = 0f;
+        rb.Position = new Vector2(3, 4);
+        rb.Rotation = 90f;
+        Assert.Equal(new Vector3(3, 4, 2), box.Transform.Position);
+        Assert.Equal(90f, box.Transform.EulerAngles.Z, 3);
+        Assert.Equal(90f, rb.Rotation, 3);
+        rb.AngularDrag = 0f;
+        rb.AngularVelocity = 180f;
+        _f.Steps(50);
+        Assert.Equal(180f, rb.AngularVelocity, 0);
+        Assert.Equal(270f, box.Transform.EulerAngles.Z, 0);
+        Assert.Equal(new Vector2(3, 4), rb.Position);
+    }
 }

@@ -66,6 +66,19 @@ public class TriggerTests : IDisposable
     }
 
     [Fact]
+    public void APieceWhoseBodyIsRemovedBecomesStaticAndLeavesAStaticZone()
+    {
+        _f.Box("Zone", Vector3.Zero, new Vector2(2, 2), trigger: true);
+        var piece = _f.Box("Piece", Vector3.Zero, new Vector2(0.5f, 0.5f), RigidbodyType2D.Kinematic);
+        _f.Steps(1);
+        EngineObject.Destroy(piece.GetComponent<Rigidbody2D>());
+        _f.Steps(2);
+        Assert.Equal(1, PhysicsEvents.Count("Zone.TriggerExit(Piece)"));
+        Assert.Null(piece.GetComponent<BoxCollider2D>().AttachedRigidbody);
+        Assert.Equal("Piece", Physics2D.OverlapPoint(Vector2.Zero, Physics2D.AllLayers, hitTriggers: false)?.Name);
+    }
+
+    [Fact]
     public void ASwitchedOffPieceEntersAgainWhenSwitchedBackOnInside()
     {
         _f.Box("Zone", Vector3.Zero, new Vector2(2, 2), trigger: true);
@@ -127,5 +140,33 @@ public class TriggerTests : IDisposable
         _f.Steps(30);
         Assert.True(ball.Transform.Position.Y < -1f);
         Assert.Equal(1, PhysicsEvents.Count("Ball.CollisionExit(Zone)"));
+    }
+
+    /// <summary>Swallows whatever enters, then closes.</summary>
+    public class Swallower : Behaviour
+    {
+        void OnTriggerEnter2D(Collider2D other)
+        {
+            EngineObject.Destroy(other.GameObject);
+            GetComponent<BoxCollider2D>().Enabled = false;
+        }
+    }
+
+    [Fact]
+    public void AHandlerThatRemovesCollidersMidDeliveryGetsEveryExitOnce()
+    {
+        var zone = _f.Box("Zone", Vector3.Zero, new Vector2(4, 4), trigger: true);
+        zone.AddComponent<Swallower>();
+        var a = _f.Box("A", new Vector3(-1, 0, 0), new Vector2(0.5f, 0.5f), RigidbodyType2D.Kinematic);
+        var b = _f.Box("B", new Vector3(1, 0, 0), new Vector2(0.5f, 0.5f), RigidbodyType2D.Kinematic);
+        _f.Steps(1);
+        _f.Frames(1);
+        Assert.True(a.IsDestroyed && b.IsDestroyed);
+        Assert.Equal(1, PhysicsEvents.Count("Zone.TriggerExit(A)"));
+        Assert.Equal(1, PhysicsEvents.Count("Zone.TriggerExit(B)"));
+        int before = Lines.Count;
+        zone.GetComponent<BoxCollider2D>().Enabled = true;
+        _f.Steps(3);
+        Assert.Equal(before, Lines.Count);
     }
 }
