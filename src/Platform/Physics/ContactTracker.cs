@@ -13,9 +13,9 @@ namespace Platform;
 /// </summary>
 internal sealed class ContactTracker
 {
-    sealed class Pair
+    sealed class Pair : ColliderPair
     {
-        public Collider2D A, B;        // A has the smaller id
+        // A has the smaller id
         public int Touching;
         public bool Reported, Dead;
         public ContactPoint2D[] Points;  // normals from B towards A
@@ -23,9 +23,9 @@ internal sealed class ContactTracker
     }
 
     readonly PhysicsModule _module;
-    readonly Dictionary<long, Pair> _pairs = new();
+    readonly ColliderPairs<Pair> _pairs = new();
     readonly List<Pair> _changed = new();
-    readonly List<long> _keys = new();
+    readonly List<Pair> _taken = new();
 
     public ContactTracker(PhysicsModule module)
     {
@@ -37,17 +37,13 @@ internal sealed class ContactTracker
     /// <summary>Nothing touching and nothing waiting to be evaluated.</summary>
     public bool Idle => _pairs.Count == 0 && _changed.Count == 0;
 
-    internal static long Key(Collider2D a, Collider2D b)
-        => a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
-
     bool Begin(Contact c)
     {
         if (c.FixtureA.Tag is not Collider2D a || c.FixtureB.Tag is not Collider2D b) return true;
-        long key = Key(a, b);
-        if (!_pairs.TryGetValue(key, out var p))
+        if (!_pairs.TryGet(a, b, out var p))
         {
             p = a.Id < b.Id ? new Pair { A = a, B = b } : new Pair { A = b, B = a };
-            _pairs[key] = p;
+            _pairs.Add(p);
         }
         if (p.Touching++ == 0)
         {
@@ -60,7 +56,7 @@ internal sealed class ContactTracker
     void End(Contact c)
     {
         if (c.FixtureA.Tag is not Collider2D a || c.FixtureB.Tag is not Collider2D b) return;
-        if (!_pairs.TryGetValue(Key(a, b), out var p)) return;
+        if (!_pairs.TryGet(a, b, out var p)) return;
         if (--p.Touching <= 0)
         {
             p.Touching = 0;
@@ -100,7 +96,7 @@ internal sealed class ContactTracker
             else
             {
                 p.Dead = true;
-                _pairs.Remove(Key(p.A, p.B));
+                _pairs.Remove(p);
                 if (p.Reported) Send("OnCollisionExit2D", p, null);
             }
         }
@@ -110,13 +106,9 @@ internal sealed class ContactTracker
     /// <summary>Drops every pair of a collider leaving physics, reporting the exits of those that were touching.</summary>
     public void Forget(Collider2D c, bool report)
     {
-        _keys.Clear();
-        foreach (var (key, p) in _pairs)
-            if (ReferenceEquals(p.A, c) || ReferenceEquals(p.B, c)) _keys.Add(key);
-        foreach (var key in _keys)
+        _pairs.TakeOf(c, _taken);
+        foreach (var p in _taken)
         {
-            var p = _pairs[key];
-            _pairs.Remove(key);
             p.Dead = true;
             if (report && p.Reported) Send("OnCollisionExit2D", p, null);
         }

@@ -12,16 +12,16 @@ namespace Platform;
 /// </summary>
 internal sealed class TriggerTracker
 {
-    sealed class Pair
+    sealed class Pair : ColliderPair
     {
-        public Collider2D A, B;
         public int Seen;
     }
 
     readonly PhysicsModule _module;
-    readonly Dictionary<long, Pair> _pairs = new();
-    readonly List<long> _keys = new();
+    readonly ColliderPairs<Pair> _pairs = new();
+    readonly List<Pair> _taken = new();
     readonly QueryReportFixtureDelegate _onCandidate;
+    readonly Predicate<Pair> _notSeenThisStep;
     int _step;
 
     // the fixture being scanned
@@ -34,6 +34,7 @@ internal sealed class TriggerTracker
     {
         _module = module;
         _onCandidate = OnCandidate;
+        _notSeenThisStep = p => p.Seen != _step;
     }
 
     public bool Idle => _pairs.Count == 0;
@@ -61,22 +62,15 @@ internal sealed class TriggerTracker
         }
         _trigger = null;
         _fixture = null;
-        _keys.Clear();
-        foreach (var (key, p) in _pairs) if (p.Seen != _step) _keys.Add(key);
-        foreach (var key in _keys)
-        {
-            var p = _pairs[key];
-            _pairs.Remove(key);
-            _module.Messages.Trigger("OnTriggerExit2D", p.A, p.B);
-        }
+        _pairs.TakeWhere(_notSeenThisStep, _taken);
+        foreach (var p in _taken) _module.Messages.Trigger("OnTriggerExit2D", p.A, p.B);
     }
 
     bool OnCandidate(Fixture other)
     {
         if (other.Tag is not Collider2D o || ReferenceEquals(o, _trigger) || other.Body == _fixture.Body) return true;
         if (_trigger.Attached is null && o.Attached is null) return true;
-        long key = ContactTracker.Key(_trigger, o);
-        _pairs.TryGetValue(key, out var p);
+        _pairs.TryGet(_trigger, o, out var p);
         if (p != null && p.Seen == _step) return true;
         other.Body.GetTransform(out ATransform xfOther);
         bool overlap = false;
@@ -86,7 +80,7 @@ internal sealed class TriggerTracker
         if (p == null)
         {
             p = new Pair { A = _trigger, B = o, Seen = _step };
-            _pairs[key] = p;
+            _pairs.Add(p);
             _module.Messages.Trigger("OnTriggerEnter2D", p.A, p.B);
         }
         else
@@ -100,14 +94,7 @@ internal sealed class TriggerTracker
     /// <summary>Drops every overlap of a collider leaving physics, reporting the exits.</summary>
     public void Forget(Collider2D c, bool report)
     {
-        _keys.Clear();
-        foreach (var (key, p) in _pairs)
-            if (ReferenceEquals(p.A, c) || ReferenceEquals(p.B, c)) _keys.Add(key);
-        foreach (var key in _keys)
-        {
-            var p = _pairs[key];
-            _pairs.Remove(key);
-            if (report) _module.Messages.Trigger("OnTriggerExit2D", p.A, p.B);
-        }
+        _pairs.TakeOf(c, _taken);
+        if (report) foreach (var p in _taken) _module.Messages.Trigger("OnTriggerExit2D", p.A, p.B);
     }
 }

@@ -36,21 +36,16 @@ public sealed class PhysicsFixture : IDisposable
     }
 
     public GameObject Box(string name, Vector3 position, Vector2 size, RigidbodyType2D? body = null, bool trigger = false)
-    {
-        var go = Make(name, position);
-        var box = go.AddComponent<BoxCollider2D>();
-        box.Size = size;
-        box.IsTrigger = trigger;
-        if (body.HasValue) go.AddComponent<Rigidbody2D>().BodyType = body.Value;
-        go.AddComponent<PhysicsEvents>();
-        return go;
-    }
+        => Shaped<BoxCollider2D>(name, position, c => c.Size = size, body, trigger);
 
     public GameObject Ball(string name, Vector3 position, float radius, RigidbodyType2D? body = RigidbodyType2D.Dynamic, bool trigger = false)
+        => Shaped<CircleCollider2D>(name, position, c => c.Radius = radius, body, trigger);
+
+    GameObject Shaped<T>(string name, Vector3 position, Action<T> shape, RigidbodyType2D? body, bool trigger) where T : Collider2D
     {
         var go = Make(name, position);
-        var c = go.AddComponent<CircleCollider2D>();
-        c.Radius = radius;
+        var c = go.AddComponent<T>();
+        shape(c);
         c.IsTrigger = trigger;
         if (body.HasValue) go.AddComponent<Rigidbody2D>().BodyType = body.Value;
         go.AddComponent<PhysicsEvents>();
