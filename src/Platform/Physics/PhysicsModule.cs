@@ -77,12 +77,12 @@ public sealed class PhysicsModule : EngineModule, IDrawPass
         _triggers.Forget(c, report);
     }
 
-    void Remove(Collider2D c)
+    void Remove(Collider2D c, bool fromList = true)
     {
         RemoveFixtures(c, forgotten: true);
         Detach(c);
         c.Registered = false;
-        Colliders.Remove(c);
+        if (fromList) Colliders.Remove(c);
     }
 
     internal void Register(Rigidbody2D rb)
@@ -461,7 +461,8 @@ public sealed class PhysicsModule : EngineModule, IDrawPass
     public override void SceneUnloading()
     {
         // the outgoing scene's objects leave without messages; survivors keep their bodies and contacts
-        foreach (var c in Colliders.ToArray()) if (!Survives(c)) { Forget(c, report: false); Remove(c); }
+        foreach (var c in Colliders) if (!Survives(c)) { Forget(c, report: false); Remove(c, fromList: false); }
+        Colliders.RemoveAll(c => !c.Registered);
         foreach (var j in Joints.ToArray()) if (!Survives(j)) Unregister(j);
         foreach (var rb in Bodies.ToArray()) if (!Survives(rb)) Unregister(rb);
         Messages.Clear();
