@@ -29,7 +29,8 @@ public sealed class FixtureGame : IDisposable
 
     public HeadlessGame Game { get; }
 
-    public FixtureGame(string sceneYaml)
+    /// <param name="resources">further files under Resources (path, text), such as templates the scene copies</param>
+    public FixtureGame(string sceneYaml, params (string Path, string Text)[] resources)
     {
         GameState.Reset();
         Log.Clear();
@@ -41,6 +42,12 @@ public sealed class FixtureGame : IDisposable
         CopyFromGame(Path.Combine("Sprites", "core-behaviours.yaml"));
         CopyFromGame(Path.Combine("Resources", "Core", "ClickTips.yaml"));
         CopyFromGame(Path.Combine("Resources", "Core", "DragTips.yaml"));
+        foreach (var (path, text) in resources)
+        {
+            string file = Path.Combine(_assets.Root, "Resources", path);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, text);
+        }
         Game = new HeadlessGame(assets: _assets.Root);
     }
 
