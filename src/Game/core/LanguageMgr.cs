@@ -1,0 +1,26 @@
+using Platform;
+
+namespace Game.Core;
+
+/// <summary>Sets the run's language from its scene setting, once: later copies (other scenes, reloads) change nothing.</summary>
+public sealed class LanguageMgr : Behaviour
+{
+    public Language CurrentLanguage = Language.Chinese;
+    static bool _isFirstTimeSetLanguage = true;
+
+    protected override void Awake()
+    {
+        if (!_isFirstTimeSetLanguage) return;
+        var lang = LanguageLocalization.LaunchLanguage ?? CurrentLanguage;
+        if (lang == Language.English) LanguageLocalization.SetLanguage("English", true);
+        else LanguageLocalization.SetLanguage("Chinese", false);
+        _isFirstTimeSetLanguage = false;
+    }
+
+    /// <summary>Forgets that the language was set (a new run, in tests).</summary>
+    internal static void ResetForNewRun()
+    {
+        _isFirstTimeSetLanguage = true;
+        LanguageLocalization.IsChinese = false;
+    }
+}
