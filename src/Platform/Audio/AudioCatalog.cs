@@ -3,7 +3,9 @@ using YamlDotNet.RepresentationModel;
 namespace Platform;
 
 /// <summary>
-/// The named clips of the game, read from assets/Audio/*.yaml (name: { length: seconds, ... }).
+/// The named clips of the game, read from assets/Audio/*.yaml. Each entry is generated until a recording replaces
+/// it under the same name: "name: { kind: tone|chirp|noise|melody, freq: Hz, to: Hz, length: seconds, volume: 0..1 }",
+/// every key optional (see <see cref="ClipSynth"/> for what the name chooses when a key is left out).
 /// </summary>
 public sealed class AudioCatalog
 {
@@ -12,7 +14,7 @@ public sealed class AudioCatalog
 
     public static AudioCatalog Current { get; internal set; } = new();
 
-    public IEnumerable<string> Names => _entries.Keys;
+    public IEnumerable<string> Names => _clips.Keys;
 
     public static AudioCatalog LoadFolder(string folder)
     {
@@ -26,7 +28,12 @@ public sealed class AudioCatalog
             {
                 string name = Yaml.Scalar(k, file, "clip name");
                 if (cat._entries.ContainsKey(name)) throw Yaml.Error(file, k, $"clip '{name}' is defined twice");
-                cat._entries[name] = v as YamlMappingNode ?? new YamlMappingNode();
+                cat._entries[name] = v switch
+                {
+                    YamlMappingNode m => m,
+                    YamlScalarNode { Value: null or "" or "~" } => new YamlMappingNode(),
+                    _ => throw Yaml.Error(file, v, $"clip '{name}' must be a mapping of settings (or nothing)"),
+                };
                 cat._clips[name] = ClipSynth.Make(name, cat._entries[name], file);
             }
         }
@@ -45,35 +52,5 @@ public sealed class AudioCatalog
     {
         string prefix = folder.TrimEnd('/') + "/";
         return _clips.Where(p => p.Key.StartsWith(prefix, StringComparison.Ordinal)).OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => p.Value).ToArray();
-    }
-}
-
-/// <summary>Makes the samples of a catalog clip.</summary>
-internal static class ClipSynth
-{
-    public static AudioClip Make(string name, YamlMappingNode entry, string file)
-    {
-        float length = 0.3f;
-        var l = Yaml.Get(entry, "length");
-        if (l != null) length = Yaml.Float(l, file, "length");
-        return new AudioClip(name, length, () => Tone(name, length));
-    }
-
-    /// <summary>A short tone whose pitch is chosen from the name, with a soft attack and release.</summary>
-    public static float[] Tone(string name, float length)
-    {
-        int rate = 22050;
-        int n = Math.Max(1, (int)(length * rate));
-        int h = 0;
-        foreach (char ch in name) h = h * 31 + ch;
-        float freq = 300f + (Math.Abs(h) % 600);
-        var s = new float[n];
-        for (int i = 0; i < n; i++)
-        {
-            float t = i / (float)rate;
-            float env = Math.Min(1f, t / 0.01f) * Math.Min(1f, (length - t) / 0.05f);
-            s[i] = 0.3f * env * MathF.Sin(2f * MathF.PI * freq * t);
-        }
-        return s;
     }
 }

@@ -371,6 +371,12 @@ public static class SceneLoader
                 if (f.Length != 4) throw Err(n, $"{what} needs four numbers");
                 return new Rect(f[0], f[1], f[2], f[3]);
             }
+            if (t == typeof(FloatRange) && n is not YamlMappingNode)
+            {
+                var f = Yaml.Floats(n, File, what);
+                if (f.Length is not (1 or 2)) throw Err(n, $"{what} is one number or [min, max]");
+                return new FloatRange(f[0], f[^1]);
+            }
             if (t == typeof(Sprite)) return IsNull(n) ? null : SpriteCatalog.Current.Get(Yaml.Scalar(n, File, what));
             if (t == typeof(Texture2D)) return IsNull(n) ? null : SpriteCatalog.Current.Get(Yaml.Scalar(n, File, what))?.Texture;
             if (t == typeof(AudioClip)) return IsNull(n) ? null : ClipOrPlaceholder(Yaml.Scalar(n, File, what));

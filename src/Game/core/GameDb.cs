@@ -1,0 +1,213 @@
+using Game.Core.BaseData;
+using Microsoft.Data.Sqlite;
+using Platform;
+
+namespace Game.Core;
+
+/// <summary>
+/// Game.db in the persistent data folder. Every use copies the packaged file out when there is no file yet, opens
+/// its own connection, runs its statements and closes it again. A file that is not a database, or is damaged, is
+/// logged, kept aside with a ".bad" suffix and rebuilt from the fixed rows, and the use is tried once more.
+/// </summary>
+public static class GameDb
+{
+    public const string FileName = "Game.db";
+
+    public static string FilePath => Application.PersistentDataPath + "/" + FileName;
+
+    public static string PackagedPath => Application.StreamingAssetsPath + "/" + FileName;
+
+    // No pooling: a closed connection really lets go of the file, so a bad file can be renamed aside.
+    static string ConnectionString => new SqliteConnectionStringBuilder
+    {
+        DataSource = FilePath,
+        Mode = SqliteOpenMode.ReadWriteCreate,
+        Pooling = false,
+    }.ToString();
+
+    /// <summary>Runs the work on an open connection; false (with a log line) when the file could not be used.</summary>
+    public static bool Use(string what, Action<DbAccess> work)
+    {
+        EnsureFile();
+        for (int attempt = 0; ; attempt++)
+        {
+            var db = new DbAccess(ConnectionString);
+            SqliteException unreadable = null;
+            try
+            {
+                if (db.dbConnection == null) return false;
+                work(db);
+                return true;
+            }
+            catch (SqliteException e) when (IsUnreadable(e) && attempt == 0)
+            {
+                unreadable = e;
+            }
+            catch (Exception e) when (e is SqliteException or InvalidOperationException or InvalidCastException or FormatException or OverflowException)
+            {
+                Log.Error($"Game.db: {what} failed: {e.Message}");
+                return false;
+            }
+            finally
+            {
+                db.CloseSqlConnection();
+            }
+            if (!Rebuild(unreadable)) return false;
+        }
+    }
+
+    /// <summary>Creates a table if it is missing and inserts its fixed rows where their ID is absent.</summary>
+    public static bool Seed(string table) => Use("seeding " + table, db => SeedTable(db, table));
+
+    /// <summary>The dish rows of a recipe table in ID order; empty when the table could not be read.</summary>
+    public static List<CookingInfo> ReadCookingInfos(string table)
+    {
+        string select = table switch
+        {
+            DishTables.BaoZi => "select ID as OrderID,OrderName,Step1,Step2,Step3,Step4,Step5,Material,IsLock,Stars,FinalSprite from tb_baozi order by ID",
+            DishTables.JiaoZi => "select ID as OrderID,OrderName,Step1,Step2,Step3,Step4,Step5,Material,IsLock,Stars,FinalSprite from tb_jiaozi order by ID",
+            DishTables.SpringRoll => "select ID as OrderID,OrderName,Step1,Step2,Step3,Step4,Step5,Material,IsLock,Stars,FinalSprite from tb_springroll  order by ID",
+            _ => throw new ArgumentException($"{table} holds no recipes", nameof(table)),
+        };
+        var rows = new List<CookingInfo>();
+        bool ok = Use("reading " + table, db =>
+        {
+            var r = db.ExecuteQuery(select);
+            while (r.Read())
+            {
+                rows.Add(new CookingInfo
+                {
+                    OrderID = r.GetInt32(r.GetOrdinal("OrderID")),
+                    OrderName = Text(r, "OrderName"),
+                    Step1 = Text(r, "Step1"),
+                    Step2 = Text(r, "Step2"),
+                    Step3 = Text(r, "Step3"),
+                    Step4 = Text(r, "Step4"),
+                    Step5 = Text(r, "Step5"),
+                    Material = Text(r, "Material"),
+                    IsLock = Flag(r, "IsLock"),
+                    Stars = Small(r, "Stars"),
+                    FinalSprite = Text(r, "FinalSprite"),
+                });
+            }
+        });
+        return ok ? rows : new List<CookingInfo>();
+    }
+
+    /// <summary>The hot-pot rows in ID order; empty when the table could not be read.</summary>
+    public static List<HotPotInfo> ReadHotPots()
+    {
+        var rows = new List<HotPotInfo>();
+        bool ok = Use("reading tb_hotpot", db =>
+        {
+            var r = db.ExecuteQuery("select ID as OrderID,OrderName,KeyWord,FoodOnPlate,MaterialSheng,MaterialShu,IsSpicy,FoodEatable,Stars from tb_hotpot  order by ID");
+            while (r.Read())
+            {
+                rows.Add(new HotPotInfo
+                {
+                    OrderID = r.GetInt32(r.GetOrdinal("OrderID")),
+                    OrderName = Text(r, "OrderName"),
+                    KeyWord = Text(r, "KeyWord"),
+                    FoodOnPlate = Text(r, "FoodOnPlate"),
+                    MaterialSheng = Text(r, "MaterialSheng"),
+                    MaterialShu = Text(r, "MaterialShu"),
+                    IsSpicy = Flag(r, "IsSpicy"),
+                    FoodEatable = Text(r, "FoodEatable"),
+                    Stars = Small(r, "Stars"),
+                });
+            }
+        });
+        return ok ? rows : new List<HotPotInfo>();
+    }
+
+    /// <summary>Opens the order after orderID in a recipe table ("update T set Islock=0  where ID=…").</summary>
+    public static bool UnlockNextRow(string table, int orderID)
+    {
+        string update = table switch
+        {
+            DishTables.BaoZi => "update tb_baozi set Islock=0  where ID=$ID",
+            DishTables.JiaoZi => "update tb_jiaozi set Islock=0  where ID=$ID",
+            _ => throw new ArgumentException($"{table} is not unlocked by order alone", nameof(table)),
+        };
+        return Use("unlocking in " + table, db => db.ExecuteQuery(update, ("$ID", orderID + 1)));
+    }
+
+    /// <summary>Opens the order after orderID and writes its stars ("update T set Islock=0,Stars=…   where ID=…").</summary>
+    public static bool UnlockNextRow(string table, int orderID, int stars)
+    {
+        string update = table switch
+        {
+            DishTables.BaoZi => "update tb_baozi set Islock=0,Stars=$Stars   where ID=$ID",
+            DishTables.SpringRoll => "update tb_springroll set Islock=0,Stars=$Stars   where ID=$ID",
+            _ => throw new ArgumentException($"{table} is not unlocked with stars", nameof(table)),
+        };
+        return Use("unlocking in " + table, db => db.ExecuteQuery(update, ("$Stars", stars), ("$ID", orderID + 1)));
+    }
+
+    static void SeedTable(DbAccess db, string table)
+    {
+        db.ExecuteQuery(DishTables.CreateStatement(table));
+        string insert = DishTables.InsertStatement(table);
+        var cols = DishTables.Columns(table);
+        foreach (var row in DishTables.Rows(table))
+            db.ExecuteQuery(insert, cols.Select((c, i) => ("$" + c, row[i])).ToArray());
+    }
+
+    static void EnsureFile()
+    {
+        if (File.Exists(FilePath)) return;
+        // Without a packaged copy the connection creates an empty file and the seeders fill it.
+        if (!File.Exists(PackagedPath)) return;
+        try { AtomicFile.Copy(PackagedPath, FilePath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Game.db: the packaged copy could not be copied out: {e.Message}");
+        }
+    }
+
+    static bool IsUnreadable(SqliteException e) => e.SqliteErrorCode is 26 /* not a database */ or 11 /* damaged */;
+
+    static bool Rebuild(SqliteException cause)
+    {
+        string bad;
+        try { bad = AtomicFile.KeepAside(FilePath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Game.db cannot be read ({cause.Message}) and cannot be kept aside ({e.Message}); it is left as it is");
+            return false;
+        }
+        Log.Error($"Game.db cannot be read ({cause.Message}); kept aside as {bad}, rebuilt from the fixed rows");
+        var db = new DbAccess(ConnectionString);
+        try
+        {
+            if (db.dbConnection == null) return false;
+            foreach (var table in DishTables.All) SeedTable(db, table);
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"Game.db could not be rebuilt: {e.Message}");
+            return false;
+        }
+        finally { db.CloseSqlConnection(); }
+    }
+
+    // A NULL text column reads as the empty text.
+    static string Text(SqliteDataReader r, string column)
+    {
+        int i = r.GetOrdinal(column);
+        return r.IsDBNull(i) ? "" : r.GetString(i);
+    }
+
+    static bool Flag(SqliteDataReader r, string column)
+    {
+        int i = r.GetOrdinal(column);
+        return !r.IsDBNull(i) && r.GetBoolean(i);
+    }
+
+    static int Small(SqliteDataReader r, string column)
+    {
+        int i = r.GetOrdinal(column);
+        return r.IsDBNull(i) ? 0 : r.GetInt16(i);
+    }
+}

@@ -1,0 +1,135 @@
+using Game.Core;
+using Game.Tests.Support;
+using Platform;
+
+namespace Game.Tests.Database;
+
+public sealed class PackagedAssets : IDisposable
+{
+    public readonly TempAssets Assets = new();
+    public void Dispose() => Assets.Dispose();
+}
+
+public class GameDbFileTests : GameTest, IClassFixture<PackagedAssets>
+{
+    readonly TempAssets _assets;
+    string Db => DataFile("Game.db");
+    string Packaged => _assets.StreamingAsset("Game.db");
+
+    public GameDbFileTests(PackagedAssets fixture) : base(fixture.Assets.Root)
+    {
+        _assets = fixture.Assets;
+        File.Delete(Packaged);
+    }
+
+    void Package(string sql)
+    {
+        File.Delete(Packaged);
+        DbFile.Execute(Packaged, DishTables.CreateStatement(DishTables.BaoZi) + ";" + sql, create: true);
+    }
+
+    LoadingListener RunSeeder<T>() where T : Behaviour
+    {
+        var listener = new GameObject("UI_Loading").AddComponent<LoadingListener>();
+        NotificationCenter.DefaultCenter.AddObserver(listener, "UI_Loading_LoadFinish");
+        new GameObject(typeof(T).Name).AddComponent<T>();
+        Game.Frames(1);
+        return listener;
+    }
+
+    [Fact]
+    public void TheFirstUseCopiesThePackagedFileOnceAndSeedsAroundItsRows()
+    {
+        Package("insert into tb_baozi (ID, OrderName, IsLock, Stars) values (2, 'Packaged', 0, 3), (4, 'Extra', 1, 0)");
+        byte[] packaged = File.ReadAllBytes(Packaged);
+
+        RunSeeder<DataBaseBaoZi>();
+        Assert.Equal(new[] { "1#PorkScallion#0", "2#Packaged#0", "3#BeefMaize#1", "4#Extra#1" }, DbFile.Query(Db, "select ID, OrderName, IsLock from tb_baozi order by ID"));
+        Assert.False(File.Exists(Db + ".tmp"));
+        Assert.Equal(packaged, File.ReadAllBytes(Packaged));
+
+        // Later uses keep the copied file, whatever the package holds now.
+        Package("insert into tb_baozi (ID, OrderName, IsLock, Stars) values (5, 'Newer', 0, 0)");
+        Restart();
+        GameData2.InitBaoZiCookingInfoList();
+        Assert.Equal(new[] { 1, 2, 3, 4 }, GameData2.CookingInfoList.Select(r => r.OrderID));
+    }
+
+    [Fact]
+    public void AFileThatIsNotADatabaseIsKeptAsideAndRebuiltFromTheFixedRows()
+    {
+        byte[] garbage = System.Text.Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("this is not a database. ", 200)));
+        File.WriteAllBytes(Db, garbage);
+
+        var listener = RunSeeder<DataBaseSpringRoll>();
+        Assert.Equal(garbage, File.ReadAllBytes(Db + ".bad"));
+        foreach (var table in DishTables.All) Assert.Equal(SeedingTests.Expected[table], DbFile.Dump(Db, table));
+        Assert.Single(listener.Received);
+        Assert.Equal(LogLevel.Error, Log.Recent.Single(l => l.Text.Contains("kept aside as")).Level);
+
+        // A second bad file does not replace the first one kept aside.
+        File.WriteAllBytes(Db, garbage.Reverse().ToArray());
+        GameData2.InitHotPotList();
+        Assert.Equal(14, GameData2.HotPotList.Count);
+        Assert.Equal(garbage, File.ReadAllBytes(Db + ".bad"));
+        Assert.Equal(garbage.Reverse().ToArray(), File.ReadAllBytes(Db + ".bad1"));
+    }
+
+    [Fact]
+    public void ADamagedDatabaseIsKeptAsideAndRebuilt()
+    {
+        GameDb.Seed(DishTables.HotPot);
+        byte[] good = File.ReadAllBytes(Db);
+        byte[] damaged = (byte[])good.Clone();
+        // Keep the header, scribble over the rest of the first page (the table list).
+        for (int i = 100; i < Math.Min(damaged.Length, 4096); i++) damaged[i] = 0x5A;
+        File.WriteAllBytes(Db, damaged);
+
+        GameData2.PickAFood();
+        Assert.Equal(14, GameData2.HotPotList.Count);
+        Assert.NotNull(GameData2.CurrentWrong);
+        Assert.Equal(damaged, File.ReadAllBytes(Db + ".bad"));
+        Assert.True(Log.Contains("kept aside as"));
+    }
+
+    [Fact]
+    public void ADamagedPackagedFileIsKeptAsideOnceAndTheGameGoesOn()
+    {
+        File.WriteAllText(Packaged, new string('x', 3000));
+        GameData.InitSpringRollCookingInfoList();
+        Assert.Equal(3, GameData.CookingInfoList.Count);
+        Assert.True(File.Exists(Db + ".bad"));
+        GameData.InitSpringRollCookingInfoList();
+        Assert.False(File.Exists(Db + ".bad1"));
+    }
+
+    [Fact]
+    public void AFileThatCannotBeOpenedIsLoggedAndLeftAlone()
+    {
+        Directory.CreateDirectory(Db);
+        var listener = RunSeeder<DataBaseHotPot>();
+        Assert.Empty(listener.Received);
+
+        GameData2.InitBaoZiCookingInfoList();
+        Assert.Empty(GameData2.CookingInfoList);
+        Assert.True(GameData2.CheckLock(1));
+        GameData2.PickAFood();
+        Assert.Null(GameData2.CurrentHotPot);
+        GameData2.UnlockJiaoZiNextLevel(1, 0);
+        Assert.True(Directory.Exists(Db));
+        Assert.False(File.Exists(Db + ".bad"));
+        Assert.Contains(Log.Recent, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void AMissingTableReadsAsNoRows()
+    {
+        GameDb.Seed(DishTables.BaoZi);
+        Log.Clear();
+        GameData.InitSpringRollCookingInfoList();
+        Assert.Empty(GameData.CookingInfoList);
+        Assert.True(Log.Contains("no such table: tb_springroll"));
+        Assert.False(File.Exists(Db + ".bad"));
+        Assert.Equal(SeedingTests.Expected["tb_baozi"], DbFile.Dump(Db, "tb_baozi"));
+    }
+}
