@@ -105,9 +105,21 @@ public class SceneFlowTests : IDisposable
     }
 
     [Fact]
-    public void TheDefaultAnnouncementHasNoListenerAndIsOnlyLogged()
+    public void TheBunLoadingSceneSeedsItsTableInTheFirstFrameAndStillLeavesOnce()
     {
         Start("LoadingToBaoZi");
+        _game.Frames(1);
+        Assert.Equal(new[] { 1, 2, 3 }, GameDb.ReadCookingInfos(DishTables.BaoZi).Select(r => r.OrderID));
+        _game.Seconds(2.3f);
+        _game.Seconds(3);
+        Assert.Equal(new[] { "Home" }, _loads.Select(l => l.Scene));
+        Assert.DoesNotContain(Log.Recent, l => l.Level == LogLevel.Error || l.Text.Contains("ignored"));
+    }
+
+    [Fact]
+    public void TheDefaultAnnouncementHasNoListenerAndIsOnlyLogged()
+    {
+        Start("LoadingToSteak");
         Assert.Equal("AdmobInterstitial_Load", _game.Find("UI_Loading").GetComponent<UI_Loading>().SendLoadMethodName);
         _game.Frames(1);
         Assert.Equal(1, Log.Count("Notify list not found in PostNotification."));
