@@ -1,10 +1,68 @@
+using Platform;
+
 namespace Desktop;
 
+/// <summary>
+/// The desktop host: reads the command line, sets up the log, and runs the game in a window.
+/// Exit codes: 0 done, 1 the game could not start, 2 wrong command line, 3 blank or unwritten screenshot,
+/// 4 no window could be opened.
+/// </summary>
 public static class Program
 {
+    public const int ExitUsage = 2;
+
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("the window host is not built yet");
-        return 1;
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        var options = LaunchOptions.Parse(args, out string error);
+        if (options == null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return ExitUsage;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return GameWindow.ExitOk;
+        }
+        if (options.CheckScreenshot != null) return CheckScreenshot(options.CheckScreenshot);
+
+        options.Publish();
+        string dataDir = Path.GetFullPath(options.DataDir ?? Application.DefaultDataDir());
+        var stderr = Log.StandardErrorSink();
+        Log.AddSink(stderr);
+        using var file = FileLogSink.Open(dataDir);
+        if (file != null) Log.AddSink(file.Write);
+        Log.Info($"data folder: {dataDir}");
+
+        ComponentTypes.Register(typeof(Game.Core.GameAssembly).Assembly);
+        try
+        {
+            using var window = new GameWindow(options, dataDir);
+            return window.Run();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"the game stopped: {e}");
+            return GameWindow.ExitFailed;
+        }
+        finally
+        {
+            if (file != null) Log.RemoveSink(file.Write);
+            Log.RemoveSink(stderr);
+        }
+    }
+
+    static int CheckScreenshot(string path)
+    {
+        string problem = Screenshots.CheckNotBlank(path);
+        if (problem != null)
+        {
+            Console.Error.WriteLine($"FAIL {problem}");
+            return GameWindow.ExitBlank;
+        }
+        Console.WriteLine($"ok {path}: not blank");
+        return GameWindow.ExitOk;
     }
 }

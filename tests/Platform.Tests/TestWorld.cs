@@ -30,6 +30,14 @@ public sealed class TestWorld : IDisposable
         File.WriteAllText(f, text);
     }
 
+    /// <summary>Writes a file under the assets folder ("Animations/Blender.yaml").</summary>
+    public void WriteAsset(string path, string text)
+    {
+        string f = Path.Combine(Assets, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(f)!);
+        File.WriteAllText(f, text);
+    }
+
     /// <summary>A new host on the same folders (as if the game was started again).</summary>
     public void Restart()
     {

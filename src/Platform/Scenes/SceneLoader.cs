@@ -11,7 +11,8 @@ namespace Platform;
 /// position, rotation (Euler degrees, or one number for z), scale (three numbers or one), parent (a path),
 /// template (a resource path to copy), children, and components by class name with their settings by field name.
 /// References to objects are paths in the same file; "{ template: X }" names a template; sprites and clips are
-/// catalog names; method bindings are "{ target: path, method: Name, arg: value }". An unknown class, field,
+/// catalog names; animation controllers are names of files under assets/Animations; method bindings are
+/// "{ target: path, method: Name, arg: value }". An unknown class, field,
 /// reference or method is an error naming the file and the line; nothing of a file with errors is kept.
 /// </summary>
 public static class SceneLoader
@@ -380,6 +381,7 @@ public static class SceneLoader
             if (t == typeof(Sprite)) return IsNull(n) ? null : SpriteCatalog.Current.Get(Yaml.Scalar(n, File, what));
             if (t == typeof(Texture2D)) return IsNull(n) ? null : SpriteCatalog.Current.Get(Yaml.Scalar(n, File, what))?.Texture;
             if (t == typeof(AudioClip)) return IsNull(n) ? null : ClipOrPlaceholder(Yaml.Scalar(n, File, what));
+            if (t == typeof(AnimatorController)) return IsNull(n) ? null : Animation(n, what);
             if (t == typeof(TextAsset))
             {
                 if (IsNull(n)) return null;
@@ -441,6 +443,14 @@ public static class SceneLoader
             if (IsNull(n)) return Array.Empty<YamlNode>();
             if (n is YamlSequenceNode seq) return seq.Children;
             return new[] { n };
+        }
+
+        /// <summary>An animation file by name; its own errors are reported with this file's line as well.</summary>
+        AnimatorController Animation(YamlNode n, string what)
+        {
+            string name = Yaml.Scalar(n, File, what);
+            try { return AnimationFiles.Load(name); }
+            catch (DataFileException e) { throw Err(n, $"{what}: {e.Message}"); }
         }
 
         static AudioClip ClipOrPlaceholder(string name)

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Platform;
+using Raylib_cs;
+using PColor = Platform.Color;
+
+namespace Desktop;
+
+/// <summary>
+/// Draws a frame's <see cref="DrawList"/> into a 1280x720 target, item by item in list order: the background,
+/// then quads, meshes, texts and lines, each inside its clip rectangle when it has one.
+/// </summary>
+public sealed class DrawListRenderer : IDisposable
+{
+    readonly FontBook _fonts;
+    readonly TextPainter _text;
+    readonly TextureCache _textures;
+    readonly Painter _painter = new();
+    readonly List<Vector2> _tris = new();
+    readonly List<float> _along = new();
+
+    public DrawListRenderer(FontBook fonts)
+    {
+        _fonts = fonts;
+        _text = new TextPainter(fonts);
+        _textures = new TextureCache(new SpriteRasterizer(_text), fonts);
+    }
+
+    public void Render(DrawList list, RenderTexture2D target)
+    {
+        // Rasterising and baking use render targets of their own, so they all happen before this frame's target is bound.
+        _textures.BeginFrame();
+        foreach (var item in list.Items)
+        {
+            if (item.Kind == DrawKind.Text) _fonts.Require(item.Text);
+            else if (item.Texture != null && item.Kind is DrawKind.Quad or DrawKind.Mesh) _textures.Prepare(item.Texture);
+        }
+        _fonts.Commit();
+
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Painter.ToRaylib(list.Background.WithAlpha(1f)));
+        _painter.Begin(target.Texture.Height);
+        Rect? clip = null;
+        foreach (var item in list.Items)
+        {
+            if (!SameClip(item.Clip, clip)) { SetClip(item.Clip); clip = item.Clip; }
+            try { Draw(item); }
+            catch (Exception e) when (e is ArgumentException or IndexOutOfRangeException or InvalidOperationException)
+            {
+                Log.Once("drawitem:" + item.Kind + (item.Source?.Name ?? ""), LogLevel.Error, $"a {item.Kind} item of {item.Source?.Name ?? "the frame"} could not be drawn: {e.Message}");
+            }
+        }
+        if (clip != null) SetClip(null);
+        _painter.End();
+        Raylib.EndTextureMode();
+    }
+
+    void Draw(DrawItem item)
+    {
+        switch (item.Kind)
+        {
+            case DrawKind.Quad: DrawQuad(item); break;
+            case DrawKind.Mesh: DrawMesh(item); break;
+            case DrawKind.Text: _text.Draw(_painter, item.Text, item.Position, item.FontSize, item.Align, item.Rotation, item.Color); break;
+            case DrawKind.Line: DrawLine(item); break;
+        }
+    }
+
+    void UseTexture(Platform.Texture2D tex)
+    {
+        if (tex == null) { _painter.UseColour(); return; }
+        var (id, premultiplied) = _textures.Get(tex);
+        _painter.Use(id, premultiplied);
+    }
+
+    void DrawQuad(DrawItem item)
+    {
+        UseTexture(item.Texture);
+        Vector2 u0 = Vector2.Zero, u1 = Vector2.One;
+        if (item.Texture != null)
+        {
+            var r = item.SourceRect;
+            float w = item.Texture.Width, h = item.Texture.Height;
+            u0 = new Vector2(r.XMin / w, r.YMin / h);
+            u1 = new Vector2(r.XMax / w, r.YMax / h);
+        }
+        _painter.Quad(item.P0, item.P1, item.P2, item.P3,
+            u0, new Vector2(u1.X, u0.Y), u1, new Vector2(u0.X, u1.Y), item.Color);
+    }
+
+    void DrawMesh(DrawItem item)
+    {
+        var v = item.Vertices;
+        if (v == null) return;
+        var uv = item.UVs;
+        UseTexture(item.Texture);
+        for (int i = 0; i + 2 < v.Length; i += 3)
+        {
+            Vector2 a = uv != null && uv.Length > i + 2 ? uv[i] : Vector2.Zero;
+            Vector2 b = uv != null && uv.Length > i + 2 ? uv[i + 1] : Vector2.Zero;
+            Vector2 c = uv != null && uv.Length > i + 2 ? uv[i + 2] : Vector2.Zero;
+            _painter.Triangle(v[i], v[i + 1], v[i + 2], a, b, c, item.Color, item.Color, item.Color);
+        }
+    }
+
+    void DrawLine(DrawItem item)
+    {
+        if (item.Points == null || item.Points.Length < 2) return;
+        _tris.Clear();
+        _along.Clear();
+        Geometry.Stroke(item.Points, closed: false, item.Width > 0f ? item.Width : 1f, _tris, _along);
+        _painter.UseColour();
+        for (int i = 0; i + 2 < _tris.Count; i += 3)
+        {
+            PColor ca = PColor.Lerp(item.Color, item.ColorEnd, _along[i]);
+            PColor cb = PColor.Lerp(item.Color, item.ColorEnd, _along[i + 1]);
+            PColor cc = PColor.Lerp(item.Color, item.ColorEnd, _along[i + 2]);
+            _painter.Triangle(_tris[i], _tris[i + 1], _tris[i + 2], Vector2.Zero, Vector2.Zero, Vector2.Zero, ca, cb, cc);
+        }
+    }
+
+    static bool SameClip(Rect? a, Rect? b)
+        => a.HasValue == b.HasValue && (!a.HasValue || (a.Value.X == b.Value.X && a.Value.Y == b.Value.Y && a.Value.Width == b.Value.Width && a.Value.Height == b.Value.Height));
+
+    /// <summary>The GL scissor counts from the bottom-left of the target, as the draw list does, so the rectangle goes in unturned.</summary>
+    static void SetClip(Rect? clip)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (clip is not { } r) { Rlgl.DisableScissorTest(); return; }
+        int x0 = (int)MathF.Floor(r.XMin), y0 = (int)MathF.Floor(r.YMin);
+        int x1 = (int)MathF.Ceiling(r.XMax), y1 = (int)MathF.Ceiling(r.YMax);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    public void Dispose() => _textures.Dispose();
+}

@@ -1,0 +1,197 @@
+using System.Numerics;
+using Platform;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>
+/// The window and its frame loop. The game steps at a fixed 1/60 s of game time: as many steps as keep 60 a
+/// second of wall time (at most <see cref="MaxStepsPerFrame"/> a drawn frame, so a stall slows the game rather
+/// than racing it), or exactly one a drawn frame when the run must repeat (frames, script or screenshots asked for).
+/// Each drawn frame renders the draw list into a 1280x720 target shown letterboxed in the window.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    public const int ExitOk = 0, ExitFailed = 1, ExitBlank = 3, ExitNoWindow = 4;
+    const int MaxStepsPerFrame = 4;
+    const float StepSeconds = Time.DefaultFrameTime;
+
+    readonly LaunchOptions _options;
+    readonly string _dataDir;
+    readonly PointerFeeder _pointer = new();
+    ReplayScript _script;
+    RenderTexture2D _target;
+    FontBook _fonts;
+    DrawListRenderer _renderer;
+    RaylibAudioBackend _audio;
+    bool _audioOpen;
+    Host _host;
+    DrawList _list;
+    double _accumulator;
+    bool _holding;
+    int _steps;
+
+    public GameWindow(LaunchOptions options, string dataDir)
+    {
+        _options = options;
+        _dataDir = dataDir;
+    }
+
+    public int Run()
+    {
+        if (_options.Script != null)
+        {
+            try { _script = ReplayScript.Load(_options.Script); }
+            catch (Exception e) when (e is DataFileException or IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"the replay script cannot be used: {e.Message}");
+                return ExitFailed;
+            }
+        }
+
+        if (DisplayProbe.WhyNot() is { } why)
+        {
+            Log.Error($"the window could not be opened: {why} (without a desktop, run under xvfb-run)");
+            return ExitNoWindow;
+        }
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, "Food Street");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("the window could not be opened (without a desktop, run under xvfb-run)");
+            return ExitNoWindow;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        Raylib.SetWindowMinSize(320, 180);
+        _target = Raylib.LoadRenderTexture(Screen.LogicalWidth, Screen.LogicalHeight);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _fonts = FontBook.Open();
+        _renderer = new DrawListRenderer(_fonts);
+        OpenAudio();
+
+        _host = new Host(new HostOptions { DataDir = _dataDir, Seed = _options.Seed });
+        string scene = _options.Scene ?? SceneManager.List.First;
+        if (string.IsNullOrEmpty(scene) || !_host.LoadScene(scene))
+        {
+            Log.Error($"scene '{scene}' could not be started; the scene list has: {string.Join(", ", SceneManager.List.Scenes)}");
+            return ExitFailed;
+        }
+        Log.Info($"started scene {scene}");
+        return Loop();
+    }
+
+    int Loop()
+    {
+        int frame = 0;
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
+        {
+            int steps = StepsDue();
+            if (_script == null) FeedInput(new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            for (int i = 0; i < steps; i++)
+            {
+                _steps++;
+                _script?.Apply(_steps, _pointer);
+                _host.Step(StepSeconds);
+            }
+            _list = _host.Draw(_list);
+            AudioOutput.Backend?.Update();
+            _renderer.Render(_list, _target);
+
+            frame++;
+            Raylib.BeginDrawing();
+            Present(_target);
+            bool blank = false;
+            foreach (var (_, file) in _options.WindowScreenshots.Where(s => s.Frame == frame))
+                blank |= !Saved(Screenshots.SaveWindow(file), file);
+            Raylib.EndDrawing();
+
+            foreach (var (_, file) in _options.Screenshots.Where(s => s.Frame == frame))
+                blank |= !Saved(Screenshots.SaveTarget(_target, file), file);
+            if (blank) return ExitBlank;
+            if (_options.Frames is { } limit && frame >= limit) break;
+        }
+        Log.Info(Application.QuitRequested ? "the game asked to quit" : $"stopped after {frame} frames");
+        return ExitOk;
+    }
+
+    /// <summary>Shows the logical picture in the window, letterboxed; call between BeginDrawing and EndDrawing.</summary>
+    public static void Present(RenderTexture2D target)
+    {
+        var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // Only the bars need clearing; software GL pays for every pixel of a full-window clear.
+        if (box.X >= 0.5f || box.Y >= 0.5f) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // The target is stored bottom row first; the negative height turns it the right way up.
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height),
+            new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+    }
+
+    int StepsDue()
+    {
+        if (_options.Lockstep) return 1;
+        _accumulator += Math.Min(Raylib.GetFrameTime(), 0.25);
+        // Frame times jitter around 1/60 s; a little slack keeps that from alternating zero and two steps.
+        int steps = (int)((_accumulator + 0.002) / StepSeconds);
+        if (steps > MaxStepsPerFrame) { steps = MaxStepsPerFrame; _accumulator = 0; }
+        else _accumulator -= steps * StepSeconds;
+        return steps;
+    }
+
+    /// <summary>The mouse is the touch pointer; a press on the bars outside the picture is not a touch.</summary>
+    void FeedInput(Letterbox box)
+    {
+        var mouse = Raylib.GetMousePosition();
+        var p = box.ToLogical(mouse);
+        p = Vector2.Clamp(p, Vector2.Zero, new Vector2(Screen.LogicalWidth, Screen.LogicalHeight));
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && box.Contains(mouse) && !_holding)
+        {
+            _holding = true;
+            _pointer.Down(p);
+        }
+        else _pointer.Move(p);
+        if (_holding && !down)
+        {
+            _holding = false;
+            _pointer.Up();
+        }
+        bool back = Raylib.IsKeyDown(KeyboardKey.Escape);
+        if (back != _pointer.State.BackKeyHeld) _pointer.Back(back);
+    }
+
+    bool Saved(bool written, string file)
+    {
+        if (!written) { Log.Error($"screenshot {file} could not be written"); return !_options.FailOnBlank; }
+        Log.Info($"screenshot {file}");
+        if (!_options.FailOnBlank) return true;
+        string problem = Screenshots.CheckNotBlank(file);
+        if (problem == null) return true;
+        Log.Error(problem);
+        return false;
+    }
+
+    void OpenAudio()
+    {
+        if (_options.Mute) { Log.Info("--mute: the game runs silent"); return; }
+        Raylib.InitAudioDevice();
+        _audioOpen = true;
+        if (!Raylib.IsAudioDeviceReady()) { Log.Warning("no audio device: the game runs silent"); return; }
+        _audio = new RaylibAudioBackend();
+        AudioOutput.Backend = _audio;
+    }
+
+    public void Dispose()
+    {
+        _host?.Dispose();
+        if (AudioOutput.Backend == _audio) AudioOutput.Backend = null;
+        _audio?.Dispose();
+        if (_audioOpen) Raylib.CloseAudioDevice();
+        _renderer?.Dispose();
+        _fonts?.Dispose();
+        if (Raylib.IsWindowReady())
+        {
+            if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+            Raylib.CloseWindow();
+        }
+    }
+}

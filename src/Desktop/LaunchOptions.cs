@@ -1,0 +1,142 @@
+using System.Globalization;
+
+namespace Desktop;
+
+/// <summary>
+/// The command line of the desktop host. The two statics are read by code that must not depend on how the game
+/// was started (the language and the collider overlay), so they hold the values of this run.
+/// </summary>
+public sealed class LaunchOptions
+{
+    /// <summary>"zh" or "en" when asked for on the command line, otherwise null (the first scene decides).</summary>
+    public static string Language { get; private set; }
+
+    /// <summary>Set by --colliders: draw the physics shapes over the picture.</summary>
+    public static bool ShowColliders { get; private set; }
+
+    public string Scene;
+    public string DataDir;
+    public string Lang;
+    public int? Frames;
+    public string Script;
+    public readonly List<(int Frame, string File)> Screenshots = new();
+    public readonly List<(int Frame, string File)> WindowScreenshots = new();
+    public bool Colliders;
+    public bool Mute;
+    public int? Seed;
+    public bool Help;
+    public bool FailOnBlank;
+    public string CheckScreenshot;
+    public int WindowWidth = 1280;
+    public int WindowHeight = 720;
+
+    /// <summary>True when the run must repeat exactly: one game step per drawn frame, whatever the drawing rate.</summary>
+    public bool Lockstep => Frames.HasValue || Script != null || Screenshots.Count > 0 || WindowScreenshots.Count > 0;
+
+    public const string Usage =
+        """
+        usage: dotnet run --project src/Desktop -- [options]
+
+          --scene NAME              start in this scene (default: the first scene of the scene list)
+          --data-dir DIR            keep stored state and game.log in DIR (default: the user's data folder)
+          --lang zh|en              play in Chinese or English (default: the first scene's setting)
+          --frames N                quit after N drawn frames (exit code 0)
+          --script FILE             replay pointer and key events at given frames (see README)
+          --screenshot FRAME:FILE   write the 1280x720 picture after frame FRAME to FILE (PNG; repeatable)
+          --window-screenshot FRAME:FILE
+                                    write the whole window, letterbox included, after frame FRAME (repeatable)
+          --fail-on-blank           fail (exit code 3) when a screenshot written has one colour only
+          --check-screenshot FILE   open no window: check that FILE is not one colour (exit code 3 if it is)
+          --window WxH              open the window at this size (default 1280x720)
+          --colliders               draw the physics shapes over the picture
+          --mute                    do not open the audio device
+          --seed N                  seed of the game's random numbers
+          --help                    show this text
+        """;
+
+    /// <summary>Reads the arguments; null with a message when they are wrong.</summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> args, out string error)
+    {
+        var o = new LaunchOptions();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count) throw new FormatException($"{a} needs a value");
+                return args[++i];
+            }
+            try
+            {
+                switch (a)
+                {
+                    case "--scene": o.Scene = Value(); break;
+                    case "--data-dir": o.DataDir = Value(); break;
+                    case "--lang":
+                        o.Lang = Value();
+                        if (o.Lang is not ("zh" or "en")) throw new FormatException($"--lang is zh or en, not '{o.Lang}'");
+                        break;
+                    case "--frames": o.Frames = Positive(a, Value()); break;
+                    case "--script": o.Script = Value(); break;
+                    case "--screenshot": o.Screenshots.Add(FrameAndFile(a, Value())); break;
+                    case "--window-screenshot": o.WindowScreenshots.Add(FrameAndFile(a, Value())); break;
+                    case "--fail-on-blank": o.FailOnBlank = true; break;
+                    case "--check-screenshot": o.CheckScreenshot = Value(); break;
+                    case "--window":
+                        {
+                            string v = Value();
+                            var parts = v.Split('x', 'X');
+                            if (parts.Length != 2) throw new FormatException($"--window is WIDTHxHEIGHT, not '{v}'");
+                            o.WindowWidth = Positive(a, parts[0]);
+                            o.WindowHeight = Positive(a, parts[1]);
+                            break;
+                        }
+                    case "--colliders": o.Colliders = true; break;
+                    case "--mute": o.Mute = true; break;
+                    case "--seed":
+                        {
+                            string v = Value();
+                            if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed)) throw new FormatException($"--seed needs a whole number, not '{v}'");
+                            o.Seed = seed;
+                            break;
+                        }
+                    case "--help" or "-h": o.Help = true; break;
+                    default: throw new FormatException($"unknown option '{a}'");
+                }
+            }
+            catch (FormatException e)
+            {
+                error = e.Message;
+                return null;
+            }
+        }
+        return o;
+    }
+
+    /// <summary>Makes this run's choices visible to the game.</summary>
+    public void Publish()
+    {
+        Language = Lang;
+        ShowColliders = Colliders;
+        if (Lang != null)
+        {
+            Environment.SetEnvironmentVariable("FOODSTREET_LANG", Lang);
+            Game.Core.LanguageLocalization.LaunchLanguage = Lang == "en" ? Game.Core.Language.English : Game.Core.Language.Chinese;
+        }
+    }
+
+    static int Positive(string option, string v)
+    {
+        if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n <= 0)
+            throw new FormatException($"{option} needs a whole number above 0, not '{v}'");
+        return n;
+    }
+
+    static (int, string) FrameAndFile(string option, string v)
+    {
+        int colon = v.IndexOf(':');
+        if (colon <= 0 || colon == v.Length - 1) throw new FormatException($"{option} is FRAME:FILE, not '{v}'");
+        return (Positive(option, v[..colon]), v[(colon + 1)..]);
+    }
+}

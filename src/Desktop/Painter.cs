@@ -1,0 +1,122 @@
+using System.Numerics;
+using Raylib_cs;
+using PColor = Platform.Color;
+
+namespace Desktop;
+
+/// <summary>
+/// Sends triangles and quads to raylib's batch for one render target. Callers give points in the game's
+/// y-up plane; this is the one place where y is turned over into raylib's y-down target coordinates.
+/// Two blend modes keep the target's alpha right: straight colours (solid fills, text, pixel textures) and
+/// premultiplied ones (rasterised sprites, which are stored premultiplied so that their soft edges stay clean).
+/// </summary>
+public sealed class Painter
+{
+    const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
+
+    enum Blend { None, Straight, Premultiplied }
+
+    Blend _blend;
+    uint _texture;
+    float _height;
+
+    /// <summary>The default 1x1 white texture: drawing with it gives plain colour.</summary>
+    public static uint White => Rlgl.GetTextureIdDefault();
+
+    /// <summary>Starts drawing into the current target, which is <paramref name="targetHeight"/> pixels high.</summary>
+    public void Begin(float targetHeight)
+    {
+        _height = targetHeight;
+        _blend = Blend.None;
+        // Mirrored and turned sprites reverse their winding; nothing here is meant to be culled.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public void End()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+        _blend = Blend.None;
+    }
+
+    /// <summary>Chooses the texture (and with it the blend mode) of the next shapes.</summary>
+    public void Use(uint texture, bool premultiplied)
+    {
+        var blend = premultiplied ? Blend.Premultiplied : Blend.Straight;
+        if (blend != _blend)
+        {
+            if (blend == Blend.Straight)
+            {
+                // Colour blends as usual; alpha accumulates so a translucent layer over a clear target keeps its own alpha.
+                Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+                Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            }
+            else Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            _blend = blend;
+        }
+        _texture = texture;
+    }
+
+    public void UseColour() => Use(White, premultiplied: false);
+
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Vector2 ua, Vector2 ub, Vector2 uc, PColor ca, PColor cb, PColor cc)
+    {
+        // A triangle goes as a quad with its last corner twice.
+        BeginQuad();
+        Colour(ca);
+        Point(a, ua);
+        Colour(cb);
+        Point(b, ub);
+        Colour(cc);
+        Point(c, uc);
+        Point(c, uc);
+        Rlgl.End();
+    }
+
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, PColor colour)
+        => Triangle(a, b, c, Vector2.Zero, Vector2.Zero, Vector2.Zero, colour, colour, colour);
+
+    /// <summary>A quad from four corners (bottom-left, bottom-right, top-right, top-left) and their texture coordinates.</summary>
+    public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 u0, Vector2 u1, Vector2 u2, Vector2 u3, PColor colour)
+    {
+        BeginQuad();
+        Colour(colour);
+        Point(p3, u3);
+        Point(p0, u0);
+        Point(p1, u1);
+        Point(p2, u2);
+        Rlgl.End();
+    }
+
+    /// <summary>Triangles given as a flat list of points, all one colour.</summary>
+    public void Triangles(List<Vector2> points, PColor colour)
+    {
+        for (int i = 0; i + 2 < points.Count; i += 3) Triangle(points[i], points[i + 1], points[i + 2], colour);
+    }
+
+    /// <summary>Everything is sent as quads: rlgl forgets the texture when the primitive kind changes.</summary>
+    void BeginQuad()
+    {
+        Rlgl.SetTexture(_texture);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin(DrawMode.Quads);
+    }
+
+    void Colour(PColor c)
+    {
+        float a = Math.Clamp(c.A, 0f, 1f);
+        float k = _blend == Blend.Premultiplied ? a : 1f;
+        Rlgl.Color4ub(Byte(c.R * k), Byte(c.G * k), Byte(c.B * k), Byte(a));
+    }
+
+    void Point(Vector2 p, Vector2 uv)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(p.X, _height - p.Y);
+    }
+
+    internal static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    public static Raylib_cs.Color ToRaylib(PColor c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+}
