@@ -46,7 +46,14 @@ public sealed class SceneLoadingCtrl : Behaviour
 
     void PlayBoneAnimation(string animationName)
     {
-        Log.Once("SceneLoadingCtrl.bone", LogLevel.Info,
-            $"SceneLoadingCtrl: {(_bone ? _bone.Name : "no bone object")} has no skeletal animation to play \"{animationName}\"");
+        var skeleton = _bone ? _bone.GetComponent<SkeletonAnimation>() : null;
+        if (skeleton == null)
+        {
+            Log.Once("SceneLoadingCtrl.bone", LogLevel.Warning,
+                $"SceneLoadingCtrl: {(_bone ? _bone.Name : "no bone object")} has no skeletal animation to play \"{animationName}\"");
+            return;
+        }
+        // As often as the animation itself says: the loading hop repeats until the screen goes.
+        skeleton.Play(animationName);
     }
 }

@@ -60,6 +60,22 @@ public class SceneMgrTests : IDisposable
     }
 
     [Fact]
+    public void TheBoneJumpsWhileTheSceneLoads()
+    {
+        SceneMgr.Instance.LoadNextScene("Smoke");
+        _game.Frames(1);
+        var bone = _game.Find("Bone");
+        var skeleton = bone.GetComponent<SkeletonAnimation>();
+        Assert.Equal("Jump", skeleton.AnimationName);
+        Assert.True(skeleton.IsPlaying);
+        var heights = new List<float>();
+        for (int i = 0; i < 60; i++) { _game.Frames(1); heights.Add(bone.Transform.Position.Y); }
+        Assert.True(heights.Max() - heights.Min() > 0.5f);
+        Assert.InRange(heights.Min(), 0.59f, 0.61f);
+        Assert.False(Log.Contains("no animation 'Jump'"));
+    }
+
+    [Fact]
     public void TheLoadingScreenHidesItsBoneWhenItLetsTheSceneIn()
     {
         SceneMgr.Instance.LoadNextScene("Smoke");
