@@ -91,7 +91,7 @@ public sealed unsafe class TextureCache : IDisposable
             else
             {
                 // Rows go up bottom row first, which is the order the texture coordinates count in.
-                var image = new Image { Data = p, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                var image = new Raylib_cs.Image { Data = p, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 e.Texture = Raylib.LoadTextureFromImage(image);
                 Raylib.SetTextureFilter(e.Texture, TextureFilter.Bilinear);
                 Raylib.SetTextureWrap(e.Texture, TextureWrap.Clamp);

@@ -59,6 +59,8 @@ public sealed class BindingList<T>
     public List<MethodBinding> Bindings = new();
     [NonSerialized] List<Action<T>> _listeners = new();
 
+    public int ListenerCount => (_listeners?.Count ?? 0) + Bindings.Count;
+
     public void AddListener(Action<T> a) => (_listeners ??= new()).Add(a);
     public void RemoveListener(Action<T> a) => _listeners?.Remove(a);
     public void RemoveAllListeners() => _listeners?.Clear();
