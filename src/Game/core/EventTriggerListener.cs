@@ -2,8 +2,14 @@ using Platform;
 
 namespace Game.Core;
 
-/// <summary>Hands the pointer events of its object to plain handler fields, so a screen can wire items it creates at run time.</summary>
-public sealed class EventTriggerListener : Behaviour
+/// <summary>
+/// Hands the pointer events of its object to plain handler fields, so a screen can wire items it creates at run
+/// time: each event calls its field, when set, with this object. It takes no drags, so a scroll view around the
+/// items keeps scrolling.
+/// </summary>
+public sealed class EventTriggerListener : Behaviour,
+    IPointerClickHandler, IPointerDownHandler, IPointerEnterHandler, IPointerExitHandler, IPointerUpHandler,
+    ISelectHandler, IUpdateSelectedHandler
 {
     public delegate void VoidDelegate(GameObject go);
 
@@ -21,4 +27,12 @@ public sealed class EventTriggerListener : Behaviour
         var listener = go.GetComponent<EventTriggerListener>();
         return listener ?? go.AddComponent<EventTriggerListener>();
     }
+
+    public void OnPointerClick(PointerEventData eventData) => onClick?.Invoke(GameObject);
+    public void OnPointerDown(PointerEventData eventData) => onDown?.Invoke(GameObject);
+    public void OnPointerEnter(PointerEventData eventData) => onEnter?.Invoke(GameObject);
+    public void OnPointerExit(PointerEventData eventData) => onExit?.Invoke(GameObject);
+    public void OnPointerUp(PointerEventData eventData) => onUp?.Invoke(GameObject);
+    public void OnSelect(BaseEventData eventData) => onSelect?.Invoke(GameObject);
+    public void OnUpdateSelected(BaseEventData eventData) => onUpdateSelect?.Invoke(GameObject);
 }
