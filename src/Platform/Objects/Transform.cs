@@ -16,6 +16,12 @@ public sealed class Transform : Component
     Transform _parent;
     internal readonly List<Transform> ChildList = new();
 
+    // Physics reads poses only when something changed: every change of the local pose or the parent takes a fresh
+    // value of one clock, so the largest stamp along the parent chain changes whenever the world pose may have.
+    static long _stampClock;
+    internal long Stamp;
+    void Touch() => Stamp = ++_stampClock;
+
     protected override bool CanDisable => false;
 
     public Transform Parent
@@ -29,15 +35,15 @@ public sealed class Transform : Component
     public int ChildCount => ChildList.Count;
     public Transform GetChild(int i) => ChildList[i];
 
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
+    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Touch(); } }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); _eulerValid = false; }
+        set { _localRotation = Quaternion.Normalize(value); _eulerValid = false; Touch(); }
     }
 
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalScale { get => _localScale; set { _localScale = value; Touch(); } }
 
     public Vector3 LocalEulerAngles
     {
@@ -51,6 +57,7 @@ public sealed class Transform : Component
             _localRotation = VectorMath.Euler(value);
             _localEuler = value;
             _eulerValid = true;
+            Touch();
         }
     }
 
@@ -65,7 +72,7 @@ public sealed class Transform : Component
     public Vector3 Position
     {
         get => _parent == null ? _localPosition : Vector3.Transform(_localPosition, _parent.LocalToWorldMatrix);
-        set => _localPosition = _parent == null ? value : Vector3.Transform(value, _parent.WorldToLocalMatrix);
+        set { _localPosition = _parent == null ? value : Vector3.Transform(value, _parent.WorldToLocalMatrix); Touch(); }
     }
 
     public Quaternion Rotation
@@ -125,12 +132,14 @@ public sealed class Transform : Component
         _parent?.ChildList.Remove(this);
         _parent = parent;
         parent?.ChildList.Add(this);
+        Touch();
         if (worldPositionStays)
         {
             Position = wp;
             Rotation = wr;
             var ps = parent?.LossyScale ?? Vector3.One;
             _localScale = new Vector3(Div(ws.X, ps.X), Div(ws.Y, ps.Y), Div(ws.Z, ps.Z));
+            Touch();
         }
         if (!GameObject.IsAsset) World.Current.OnParentChanged(GameObject);
     }
@@ -172,11 +181,13 @@ public sealed class Transform : Component
     {
         child._parent = this;
         ChildList.Add(child);
+        child.Touch();
     }
 
     internal void CopyLocalFrom(Transform o)
     {
         _localPosition = o._localPosition; _localRotation = o._localRotation; _localScale = o._localScale;
         _localEuler = o._localEuler; _eulerValid = o._eulerValid;
+        Touch();
     }
 }
