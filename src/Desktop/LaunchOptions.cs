@@ -119,6 +119,7 @@ public sealed class LaunchOptions
     {
         Language = Lang;
         ShowColliders = Colliders;
+        Platform.PhysicsDebug.Enabled = Colliders;
         if (Lang != null)
         {
             Environment.SetEnvironmentVariable("FOODSTREET_LANG", Lang);
