@@ -210,7 +210,7 @@ public class AudioManagerTests : GameTest
         Assert.True(Log.Contains("找不到音频文件NoVoice"));
         Assert.Null(Audio.PlayEffect("", false));
         Assert.Null(Audio.PlayEffect(null, false));
-        Assert.DoesNotContain(AudioOutput.Played, p => true);
+        Assert.DoesNotContain(AudioOutput.Played, p => p.Clip.StartsWith("Audio/"));
 
         AudioCatalog.Current.Add(new AudioClip("Audio/Effect/没有这个", 0.2f));
         Assert.NotNull(Audio.PlayEffect("没有这个", false));

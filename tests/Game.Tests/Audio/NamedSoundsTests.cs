@@ -7,7 +7,7 @@ namespace Game.Tests.Audio;
 /// <summary>Every sound the game asks AudioManager for by name is in the clip catalog, so none is silent by accident.</summary>
 public class NamedSoundsTests : IDisposable
 {
-    readonly HeadlessGame _game = new();
+    readonly HeadlessGame _game = new("Smoke");
 
     public NamedSoundsTests() => Log.Clear();
 

@@ -3,10 +3,10 @@ using Platform;
 
 namespace Game.Tests.Audio;
 
-/// <summary>The sound player as the game places it (its template with four channels) on the real clip catalog.</summary>
+/// <summary>The sound player as the game places it (its template with four channels) in a scene without one, on the real clip catalog.</summary>
 public class SoundManagerTests : IDisposable
 {
-    readonly HeadlessGame _game = new();
+    readonly HeadlessGame _game = new("Smoke");
     readonly SoundManager _sm;
 
     public SoundManagerTests()
@@ -172,7 +172,7 @@ public class SoundManagerTests : IDisposable
 /// <summary>Scenes without the logo scene's player, and the delayed voice.</summary>
 public class SoundManagerStandInTests : IDisposable
 {
-    readonly HeadlessGame _game = new();
+    readonly HeadlessGame _game = new("Smoke");
 
     public SoundManagerStandInTests() => Log.Clear();
 
@@ -200,5 +200,33 @@ public class SoundManagerStandInTests : IDisposable
         Assert.DoesNotContain(AudioOutput.Played, p => p.Clip == "Sound/IntroVoice");
         _game.Seconds(0.2f);
         Assert.Contains(AudioOutput.NowPlaying, p => p.Clip == "Sound/IntroVoice" && p.Source == "efxSourceChannel2");
+    }
+}
+
+/// <summary>The game from its first scene on.</summary>
+public class SoundManagerFromTheLogoTests : IDisposable
+{
+    readonly HeadlessGame _game;
+
+    public SoundManagerFromTheLogoTests()
+    {
+        Log.Clear();
+        _game = new HeadlessGame();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheLogoScenesPlayerServesEveryLaterScene()
+    {
+        Assert.Equal("Logo", _game.ActiveScene);
+        var sm = EngineObject.FindObjectOfType<SoundManager>();
+        Assert.NotNull(sm);
+        Assert.True(_game.StepUntil(() => _game.ActiveScene == "Home", 400));
+        _game.Frames(2);
+        Assert.Same(sm, SoundManager.instance);
+        Assert.Single(EngineObject.FindObjectsOfType<SoundManager>());
+        Assert.False(Log.Contains("no SoundManager woke"));
+        Assert.Contains(AudioOutput.NowPlaying, p => p.Source == "bgmSource" && p.Loop);
     }
 }

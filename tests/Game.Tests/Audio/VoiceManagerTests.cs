@@ -5,7 +5,7 @@ namespace Game.Tests.Audio;
 
 public class VoiceManagerTests : IDisposable
 {
-    readonly HeadlessGame _game = new();
+    readonly HeadlessGame _game = new("Smoke");
     readonly VoiceManager _vm;
 
     public VoiceManagerTests()
