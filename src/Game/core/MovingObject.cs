@@ -99,7 +99,7 @@ public class MovingObject : Behaviour
         }
         if (!string.IsNullOrEmpty(MethodName))
         {
-            if (clipLand != null) EffectSound.PlaySingle(clipLand);
+            if (clipLand != null) SoundManager.instance.PlaySingle(clipLand);
             NotificationCenter.DefaultCenter.PostNotification(this, MethodName);
         }
         Enabled = false;

@@ -64,6 +64,10 @@ public sealed class FixtureGame : IDisposable
         return line["scene:".Length..].Trim();
     }
 
+    /// <summary>A scene file with the usual camera and the notification ears, then the given object entries.</summary>
+    public static string Scene(string name, string objects) =>
+        $"scene: {name}\ncamera: {{ size: 5, position: [0, 0, -10] }}\nobjects:\n  - name: Ears\n    components: [ Heard ]\n" + objects;
+
     public GameObject Find(string name) => Game.Find(name) ?? throw new InvalidOperationException($"no object {name} in the fixture");
 
     public T Get<T>(string name) where T : class => Find(name).GetComponent<T>() ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}");

@@ -34,7 +34,7 @@ public class MovingObjectTests
         AssertNear(ScallionDest, k.Pos("Scallion"));
         // on the straight line from where it was let go, never back to its start
         Assert.All(path, p => Assert.InRange(p.X, BowlAt.X - 1e-3f, ScallionDest.X + 1e-3f));
-        Assert.Contains(AudioOutput.Played, s => s.Clip == "kitchen/land");
+        Assert.Contains(AudioOutput.Played, s => s.Clip == "kitchen/land" && s.Source == "efxSource");
         Assert.False(k.Get<MovingObject>("Scallion").Enabled);
 
         k.Game.Drag(new Vector2(ScallionDest.X, ScallionDest.Y), new Vector2(-4, 3));
