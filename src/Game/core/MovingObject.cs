@@ -28,6 +28,8 @@ public class MovingObject : Behaviour
     bool isCollided;
     string whowasclicked;
     bool imMovingDontTouchMe;
+    // the landing glide; unlike the mark above it ends with the glide (or with the object)
+    Coroutine landing;
 
     internal bool IsHeld => isMouseDown && whowasclicked == Name;
     internal bool IsCollided => isCollided;
@@ -46,6 +48,8 @@ public class MovingObject : Behaviour
 
     protected override void Update()
     {
+        // a grab during the glide would pull the piece off its landing spot while the landing is still posted
+        if (landing is { IsFinished: false }) return;
         string picked = FoodPick.PressedFood();
         if (picked != null)
         {
@@ -75,7 +79,7 @@ public class MovingObject : Behaviour
             if (!imMovingDontTouchMe)
             {
                 imMovingDontTouchMe = true;
-                StartCoroutine(Land(Transform.Position, destPos));
+                landing = StartCoroutine(Land(Transform.Position, destPos));
             }
         }
         else

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Game.Tests.Behaviours;
 
 /// <summary>
-/// A small kitchen for the drag helpers: the two hint hands wired to each other, a bowl that takes food on the right,
+/// A small kitchen for the drag helpers: the game's two hint hands, a bowl that takes food on the right,
 /// a scallion on the left that lands in the bowl and, when asked for, a pepper below it; each piece has a kinematic
 /// body so that the bowl's trigger sees it.
 /// </summary>
@@ -24,27 +24,14 @@ public static class DragKitchenScene
     /// <param name="pepper">the pepper's, or null for a kitchen without a pepper</param>
     public static string Yaml(string scallionTag = "Ingrediant", string scallion = ScallionLands, string pepper = null)
     {
-        var yaml = """
-            scene: DragKitchen
-            camera: { size: 5, position: [0, 0, -10] }
-            objects:
-              - name: Ears
-                components: [ Heard ]
-              - name: DragTips
-                template: Core/DragTips
-                components:
-                  - DragTips: { clickTips: ClickTips }
-              - name: ClickTips
-                template: Core/ClickTips
-                components:
-                  - ClickTips: { dragTips: DragTips }
+        var yaml = FixtureGame.Scene("DragKitchen", FixtureGame.HintHands + """
               - name: Bowl
                 position: [3, 0, 0]
                 components:
                   - BoxCollider2D: { Size: [2, 2], IsTrigger: true }
                   - StaticObject
 
-            """;
+            """);
         yaml += Piece("Scallion", scallionTag, ScallionAt, "t/green", scallion);
         if (pepper != null) yaml += Piece("Pepper", "Ingrediant", PepperAt, "t/red", pepper);
         return yaml;

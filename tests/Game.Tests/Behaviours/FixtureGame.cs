@@ -64,6 +64,19 @@ public sealed class FixtureGame : IDisposable
         return line["scene:".Length..].Trim();
     }
 
+    /// <summary>The game's two hint hands, wired to each other as a kitchen scene places them.</summary>
+    public const string HintHands = """
+          - name: DragTips
+            template: Core/DragTips
+            components:
+              - DragTips: { clickTips: ClickTips }
+          - name: ClickTips
+            template: Core/ClickTips
+            components:
+              - ClickTips: { dragTips: DragTips }
+
+        """;
+
     /// <summary>A scene file with the usual camera and the notification ears, then the given object entries.</summary>
     public static string Scene(string name, string objects) =>
         $"scene: {name}\ncamera: {{ size: 5, position: [0, 0, -10] }}\nobjects:\n  - name: Ears\n    components: [ Heard ]\n" + objects;

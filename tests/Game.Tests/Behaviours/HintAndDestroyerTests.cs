@@ -6,20 +6,7 @@ namespace Game.Tests.Behaviours;
 
 public class HintAndDestroyerTests
 {
-    const string Hands = """
-        scene: Hints
-        camera: { size: 5, position: [0, 0, -10] }
-        objects:
-          - name: Ears
-            components: [ Heard ]
-          - name: DragTips
-            template: Core/DragTips
-            components:
-              - DragTips: { clickTips: ClickTips }
-          - name: ClickTips
-            template: Core/ClickTips
-            components:
-              - ClickTips: { dragTips: DragTips }
+    static readonly string Hands = FixtureGame.Scene("Hints", FixtureGame.HintHands + """
           - name: Salt
             position: [1, 2, 0]
             components:
@@ -32,7 +19,7 @@ public class HintAndDestroyerTests
             components:
               - StaticObject
 
-        """;
+        """);
 
     static FixtureGame Open()
     {

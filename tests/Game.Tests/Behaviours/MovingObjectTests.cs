@@ -44,6 +44,21 @@ public class MovingObjectTests
     }
 
     [Fact]
+    public void AGrabDuringTheGlide_DoesNotStopTheLanding()
+    {
+        using var k = new FixtureGame(Yaml());
+        k.Frames(1);
+        k.DragAndHold(ScallionAt, BowlAt);
+        k.Release();
+        k.Frames(5);
+        var midway = k.Pos("Scallion");
+        k.Game.Drag(new Vector2(midway.X, midway.Y), new Vector2(-2, -3), frames: 20, release: false);
+        AssertNear(ScallionDest, k.Pos("Scallion"));
+        k.Release();
+        Assert.Single(Heard.Of("Bowl_AddScallion"));
+    }
+
+    [Fact]
     public void DraggedIntoTheBowlAndOutAgain_EndsWhereItStarted()
     {
         using var k = new FixtureGame(Yaml());
@@ -145,11 +160,13 @@ public class MovingObjectTests
         k.Release();
         k.Seconds(0.5f);
         k.Get<MovingObject>("Scallion").Enabled = true;
-
-        var dest = new Vector2(ScallionDest.X, ScallionDest.Y);
-        k.DragAndHold(dest, new Vector2(-1, 3));
-        k.Release();
+        // still the last food picked and no longer touching the bowl once it is home, so home it goes
         k.Frames(2);
+        Assert.Equal(At(ScallionAt), k.Pos("Scallion"));
+
+        k.DragAndHold(ScallionAt, new Vector2(-1, 3));
+        AssertNear(new Vector3(-1, 3, 0), k.Pos("Scallion"));
+        k.Release();
         Assert.Equal(At(ScallionAt), k.Pos("Scallion"));
 
         var over = new Vector2(2.5f, -0.5f);
