@@ -31,9 +31,6 @@ public class MovingObject : Behaviour
     // the landing glide; unlike the mark above it ends with the glide (or with the object)
     Coroutine landing;
 
-    internal bool IsHeld => isMouseDown && whowasclicked == Name;
-    internal bool IsCollided => isCollided;
-
     protected override void Start()
     {
         var p = Transform.Position;
