@@ -45,13 +45,13 @@ public sealed class TestAReadQuestion : Behaviour
         UiSet.Text(m_Gameplay_Text_TestID, "题目" + IQProgress.Number(r.Id));
         int n = GameData2.GetIQIndex();
         _voice = n - 1 < ClipVoices.Length ? ClipVoices[n - 1] : null;
-        if (_voice != null) IQSound.PlayChannel2(_voice);
+        if (_voice != null) SoundManager.instance.PlayChannel2(_voice);
         StartCheck = true;
     }
 
     protected override void Update()
     {
-        if (!StartCheck || _voice == null || IQSound.Channel2IsPlaying()) return;
+        if (!StartCheck || _voice == null || SoundManager.instance.Channel2IsPlaying()) return;
         // The voice has ended: open the puzzle once; should the puzzle not load, Next stays there to try again.
         StartCheck = false;
         GamePlay_Button_Next();
@@ -60,8 +60,8 @@ public sealed class TestAReadQuestion : Behaviour
     public void GamePlay_Button_Next()
     {
         StartCheck = false;
-        IQSound.StopChannel2();
-        IQSound.PlaySingle2(ClipClick);
+        SoundManager.instance.StopChannel2();
+        SoundManager.instance.PlaySingle2(ClipClick);
         Log.Info("通知GameManager");
         IQProgress.EnsureList();
         var r = IQProgress.CurrentRecord();

@@ -107,12 +107,12 @@ public sealed class UICommon : Behaviour
         if (!Playing()) return;
         if (GameData2.GetPotionNumber() <= 0 || !ItemAddTimeInteractable)
         {
-            IQSound.PlayRefuse();
+            IQUiKit.PlayRefuse();
             RestartCoolDown(ref ItemAddTimeCoolDownTime, ref ItemAddTimeInteractable, AddTimeSlider);
             return;
         }
         HasUsePotion = true;
-        IQSound.PlayClick();
+        IQUiKit.PlayClick();
         GameData2.SetPotionNumber(GameData2.GetPotionNumber() - 1);
         UiSet.Text(ItemAddTimeText, IQProgress.Number(GameData2.GetPotionNumber()));
         TimeLeft += MaxAddTimeSeconds;
@@ -124,13 +124,13 @@ public sealed class UICommon : Behaviour
         if (!Playing()) return;
         if (GameData2.GetAnswerNumber() <= 0 || !ItemAnswerInteractable)
         {
-            IQSound.PlayRefuse();
+            IQUiKit.PlayRefuse();
             RestartCoolDown(ref ItemAnswerCoolDownTime, ref ItemAnswerInteractable, AnswerSlider);
             return;
         }
         // Marked before the reveal, so a puzzle that wins inside its reveal is still scored as revealed.
         HasUseAnswer = true;
-        IQSound.PlayClick();
+        IQUiKit.PlayClick();
         GameData2.SetAnswerNumber(GameData2.GetAnswerNumber() - 1);
         UiSet.Text(ItemAnswerText, IQProgress.Number(GameData2.GetAnswerNumber()));
         NotificationCenter.DefaultCenter.PostNotification(this, LookAtAnswerNotification);

@@ -40,7 +40,7 @@ public sealed class UI_RadarChart : Behaviour
     IEnumerator Reveal()
     {
         _revealing = true;
-        IQSound.PlaySingle(ClipTitle);
+        SoundManager.instance.PlaySingle(ClipTitle);
         foreach (var canvas in CvsNeedToShow)
         {
             yield return new WaitForSeconds(RevealStep);

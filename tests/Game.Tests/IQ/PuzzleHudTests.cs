@@ -138,7 +138,7 @@ public class PuzzleHudTests : IQGame
         Assert.Equal("0", TextOf("ItemAnswerText"));
         Assert.Equal(2, GameData2.GetIQIndex());
         Assert.Equal(2, GameData2.GetCoins());
-        Assert.Equal(1, PlayedCount(IQSound.ClickClip));
+        Assert.Equal(1, PlayedCount(IQUiKit.ClickClip));
         Game.Seconds(3f);
         Assert.True(StarShown(1));
         Assert.False(StarShown(2));
@@ -150,7 +150,7 @@ public class PuzzleHudTests : IQGame
         OpenPuzzle();
         Game.Seconds(10f);
         TapUi("ItemAnswer");
-        Assert.Equal(1, PlayedCount(IQSound.RefuseClip));
+        Assert.Equal(1, PlayedCount(IQUiKit.RefuseClip));
         Assert.Equal(1, GameData2.GetAnswerNumber());
         Assert.Equal(0, Puzzle.Reveals);
         Assert.InRange(Hud.ItemAnswerCoolDownTime, 0f, 0.02f);
@@ -168,7 +168,7 @@ public class PuzzleHudTests : IQGame
         Assert.False(Hud.ItemAnswerInteractable);
         TapUi("ItemAnswer");
         TapUi("ItemAddTime");
-        Assert.Equal(2, PlayedCount(IQSound.RefuseClip));
+        Assert.Equal(2, PlayedCount(IQUiKit.RefuseClip));
         Assert.Equal(0, GameData2.GetAnswerNumber());
         Assert.Equal(0, GameData2.GetPotionNumber());
         Assert.Equal(0, Puzzle.Reveals);
@@ -285,12 +285,13 @@ public class PuzzleHudTests : IQGame
     }
 
     [Fact]
-    public void TheClearPanelsHomeButtonAsksForTheStreet()
+    public void TheClearPanelsHomeButtonOpensTheStreet()
     {
         OpenPuzzle();
         Post("WinTheGame");
         TapUi("Home");
-        Assert.True(Log.Contains("'Home'"));
+        Game.Frames(1);
+        Assert.Equal("Home", Game.ActiveScene);
     }
 
     [Fact]

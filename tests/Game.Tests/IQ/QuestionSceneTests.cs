@@ -14,12 +14,12 @@ public class QuestionSceneTests : IQGame
         Assert.Equal("在60秒内找出两个图片4个不同的地方", TextOf("Description"));
         Assert.Equal("题目1", TextOf("TestID"));
         Assert.Equal(1, PlayedCount("IQ/Voice/Question1"));
-        Assert.True(IQSound.Channel2IsPlaying());
+        Assert.True(SoundManager.instance.Channel2IsPlaying());
         Game.Seconds(1f);
         Assert.Equal(Question, Game.ActiveScene);
 
         TapUi("Next");
-        Assert.False(IQSound.Channel2IsPlaying());
+        Assert.False(SoundManager.instance.Channel2IsPlaying());
         Assert.True(Log.Contains("通知GameManager"));
         Game.Frames(1);
         Assert.Equal("Test_A_6_1", Game.ActiveScene);
@@ -33,6 +33,16 @@ public class QuestionSceneTests : IQGame
         Assert.True(Game.StepUntil(() => Game.ActiveScene != Question, 6 * 60));
         Assert.Equal("Test_A_1_2", Game.ActiveScene);
         Assert.Equal(1, Log.Count("通知GameManager"));
+    }
+
+    [Fact]
+    public void WithEffectsOffThereIsNoVoiceAndThePuzzleFollowsAtOnce()
+    {
+        Open(Question, step: false);
+        SoundManager.instance.EffectEnable = false;
+        Game.Frames(3);
+        Assert.Equal(0, PlayedCount("IQ/Voice/Question1"));
+        Assert.Equal("Test_A_6_1", Game.ActiveScene);
     }
 
     [Fact]
