@@ -105,37 +105,25 @@ public sealed class UICommon : Behaviour
     public void UICommon_AddTimeSliderClick()
     {
         if (!Playing()) return;
-        if (GameData2.GetPotionNumber() <= 0 || !ItemAddTimeInteractable)
+        if (TakeItem(GameData2.GetPotionNumber, GameData2.SetPotionNumber, ItemAddTimeText, ItemAddTimeInteractable))
         {
-            IQUiKit.PlayRefuse();
-            RestartCoolDown(ref ItemAddTimeCoolDownTime, ref ItemAddTimeInteractable, AddTimeSlider);
-            return;
+            HasUsePotion = true;
+            TimeLeft += MaxAddTimeSeconds;
         }
-        HasUsePotion = true;
-        IQUiKit.PlayClick();
-        GameData2.SetPotionNumber(GameData2.GetPotionNumber() - 1);
-        UiSet.Text(ItemAddTimeText, IQProgress.Number(GameData2.GetPotionNumber()));
-        TimeLeft += MaxAddTimeSeconds;
         RestartCoolDown(ref ItemAddTimeCoolDownTime, ref ItemAddTimeInteractable, AddTimeSlider);
     }
 
     public void UICommon_AnswerSliderClick()
     {
         if (!Playing()) return;
-        if (GameData2.GetAnswerNumber() <= 0 || !ItemAnswerInteractable)
+        if (TakeItem(GameData2.GetAnswerNumber, GameData2.SetAnswerNumber, ItemAnswerText, ItemAnswerInteractable))
         {
-            IQUiKit.PlayRefuse();
-            RestartCoolDown(ref ItemAnswerCoolDownTime, ref ItemAnswerInteractable, AnswerSlider);
-            return;
+            // Marked before the reveal, so a puzzle that wins inside its reveal is still scored as revealed.
+            HasUseAnswer = true;
+            NotificationCenter.DefaultCenter.PostNotification(this, LookAtAnswerNotification);
+            Log.Info("公布答案");
+            WinTheGame();
         }
-        // Marked before the reveal, so a puzzle that wins inside its reveal is still scored as revealed.
-        HasUseAnswer = true;
-        IQUiKit.PlayClick();
-        GameData2.SetAnswerNumber(GameData2.GetAnswerNumber() - 1);
-        UiSet.Text(ItemAnswerText, IQProgress.Number(GameData2.GetAnswerNumber()));
-        NotificationCenter.DefaultCenter.PostNotification(this, LookAtAnswerNotification);
-        Log.Info("公布答案");
-        WinTheGame();
         RestartCoolDown(ref ItemAnswerCoolDownTime, ref ItemAnswerInteractable, AnswerSlider);
     }
 
@@ -186,6 +174,23 @@ public sealed class UICommon : Behaviour
         yield return new WaitForSeconds(1f);
         IQUiKit.LoadLevel(this, IQProgress.LevelSelectScene, 0f);
         StopCountDown = false;
+    }
+
+    /// <summary>
+    /// The rule both items share: without a stored count or before its cool-down is full an item is refused;
+    /// otherwise one is taken from the store and the count shown. Either way its cool-down starts again.
+    /// </summary>
+    static bool TakeItem(Func<int> stored, Action<int> store, Text countText, bool ready)
+    {
+        if (stored() <= 0 || !ready)
+        {
+            IQUiKit.PlayRefuse();
+            return false;
+        }
+        IQUiKit.PlayClick();
+        store(stored() - 1);
+        UiSet.Text(countText, IQProgress.Number(stored()));
+        return true;
     }
 
     // The items work only while the puzzle is being played: not once it is cleared or its time is up.
