@@ -64,6 +64,9 @@ public class PuzzleHudTests : IQGame
         Assert.Equal(2, GameData2.GetIQIndex());
         Assert.Equal(7, GameData2.GetCoins());
         Assert.Equal(88, GameData2.GetBestScore());
+        Assert.All(Find("GoParticle").GetComponentsInChildren<ParticleSystem>(), p => Assert.True(p.IsPlaying));
+        Game.Frames(2);
+        Assert.NotEmpty(Find("ConfettiLeftA").GetComponentsInChildren<Image>());
 
         // the stars come in one by one, then the new-best badge; the clock stands still behind the panel
         Assert.False(StarShown(1));
@@ -142,6 +145,21 @@ public class PuzzleHudTests : IQGame
         Game.Seconds(3f);
         Assert.True(StarShown(1));
         Assert.False(StarShown(2));
+    }
+
+    [Fact]
+    public void AFullCoolDownSparklesOnItsRingAndTheSparkleGoesWhenPlayed()
+    {
+        OpenPuzzle();
+        Assert.True(Game.StepUntil(() => Hud.ItemAddTimeInteractable, 4 * 60));
+        var burst = Find("AddTimeSlider").Transform.Find("FullFillBurst(Clone)");
+        Assert.NotNull(burst);
+        Game.Frames(2);
+        var sparks = burst.GameObject.GetComponentsInChildren<Image>();
+        Assert.NotEmpty(sparks);
+        Assert.All(sparks, i => Assert.False(i.RaycastTarget));
+        Game.Seconds(1f);
+        Assert.True(burst.IsDestroyed);
     }
 
     [Fact]
