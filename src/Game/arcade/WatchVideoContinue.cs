@@ -92,11 +92,7 @@ public sealed class WatchVideoContinue : Behaviour
 
     public void FailVideoBasketBall()
     {
-        if (!AwaitingAnswer(nameof(FailVideoBasketBall))) return;
-        _offer = Offer.Closed;
-        Time.TimeScale = 1f;
-        HidePrompt();
-        FailurePath();
+        if (AwaitingAnswer(nameof(FailVideoBasketBall))) CloseOnRetryPanel();
     }
 
     public void ShowLoadFail()
@@ -124,11 +120,8 @@ public sealed class WatchVideoContinue : Behaviour
     void OnRefuse()
     {
         if (_offer is not (Offer.Open or Offer.Showing)) return;
-        _offer = Offer.Closed;
         Log.Info("看广告 按否");
-        Time.TimeScale = 1f;
-        HidePrompt();
-        FailurePath();
+        CloseOnRetryPanel();
     }
 
     void OnLoadFailButton()
@@ -159,6 +152,14 @@ public sealed class WatchVideoContinue : Behaviour
             harvestingFruitManager?.WatchVideoAddArrow();
             harvestingFruitManager?.SetTime();
         }
+    }
+
+    void CloseOnRetryPanel()
+    {
+        _offer = Offer.Closed;
+        Time.TimeScale = 1f;
+        HidePrompt();
+        FailurePath();
     }
 
     void FailurePath()

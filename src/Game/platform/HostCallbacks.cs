@@ -24,8 +24,6 @@ public sealed class HostCallbacks : EngineModule
     /// <summary>The object answers go to from now on: the last one to claim it.</summary>
     public static void SetReceiver(GameObject receiver) => Current._receiver = receiver;
 
-    public static GameObject Receiver => EngineObject.IsAlive(Current._receiver) ? Current._receiver : null;
-
     /// <summary>Sends an answer to the present receiver; it arrives on a later frame.</summary>
     public static void Send(string method)
     {
