@@ -31,6 +31,10 @@ public sealed class InterstitialOverlay : Behaviour
         Refresh();
     }
 
+    // The card covers the whole screen, as a phone's ad does: the game under it hears no press or back key.
+    protected override void OnEnable() => Input.Capture(this);
+    protected override void OnDisable() => Input.ReleaseCapture(this);
+
     protected override void Update()
     {
         _shown += Time.UnscaledDeltaTime;

@@ -119,6 +119,40 @@ public class DesktopHostAdTests
         Assert.Equal(2, clicks.Count);
     }
 
+    public class PollingProbe : Behaviour
+    {
+        public int Presses, Backs;
+        protected override void Update()
+        {
+            if (Input.GetMouseButtonDown(0)) Presses++;
+            if (Input.GetKeyDown(KeyCode.Escape)) Backs++;
+        }
+    }
+
+    [Fact]
+    public void GameCodeThatPollsThePointerOrTheBackKeyHearsNothingUnderAnOverlay()
+    {
+        using var g = new StandInGame();
+        var probe = new GameObject("Probe").AddComponent<PollingProbe>();
+        g.Frames(1);
+        g.Tap(Middle);
+        g.Game.Back();
+        Assert.Equal((1, 1), (probe.Presses, probe.Backs));
+
+        var ad = ShowInterstitial(g);
+        g.Frames(1);
+        g.Tap(Middle);
+        g.Game.Back();
+        Assert.Equal((1, 1), (probe.Presses, probe.Backs));
+
+        g.Seconds(2f);
+        ad.Close();
+        g.Frames(2);
+        g.Tap(Middle);
+        g.Game.Back();
+        Assert.Equal((2, 2), (probe.Presses, probe.Backs));
+    }
+
     [Fact]
     public void NotesTakeNoPresses()
     {
