@@ -20,7 +20,7 @@ public class UI_CountDown : Behaviour
     public AudioClip clipTimesUp;
     public GameObject ui_WinTimesUp;
 
-    public Behaviour zio;
+    public ZoomInOut zio;
     public Sprite[] currentSprites;
     public bool pauseCountDown;
 
@@ -43,8 +43,8 @@ public class UI_CountDown : Behaviour
         maskImage.FillAmount = 0f;
         maskImage.Color = colors[0];
         characterImage.Sprite = currentSprites[0];
-        zio = PulseOf(GameObject);
-        SetPulse(0f);
+        zio = GetComponent<ZoomInOut>();
+        zio.floatStrength = 0f;
     }
 
     protected override void Update()
@@ -61,8 +61,8 @@ public class UI_CountDown : Behaviour
         maskImage.FillAmount = r;
         if (r >= 0f && r < 0.5f) Band(0);
         if (r >= 0.5f && r < 0.7f) Band(1);
-        if (r >= 0.7f && r < 0.9f) { Band(2); SetPulse(0.2f); }
-        if (r >= 0.9f && r < 1f) { Band(3); SetPulse(0.4f); }
+        if (r >= 0.7f && r < 0.9f) { Band(2); zio.floatStrength = 0.2f; }
+        if (r >= 0.9f && r < 1f) { Band(3); zio.floatStrength = 0.4f; }
     }
 
     void UI_CountDown_Show()
@@ -76,11 +76,6 @@ public class UI_CountDown : Behaviour
         pauseCountDown = true;
         HudCanvas.SwitchAbove(this, false);
     }
-
-    // The pulse behaviour is not part of the game yet; it is reached by its class and setting names until it is.
-    static Behaviour PulseOf(GameObject go) => go.GetComponents<Behaviour>().FirstOrDefault(b => b.GetType().Name == "ZoomInOut");
-
-    void SetPulse(float strength) => zio?.GetType().GetField("floatStrength")?.SetValue(zio, strength);
 
     void Band(int band)
     {

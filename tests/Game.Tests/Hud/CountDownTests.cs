@@ -12,15 +12,15 @@ public class CountDownTests : HudWorld
     Canvas TimesUpCanvas => Part("TimesUpCanvas").GetComponent<Canvas>();
 
     [Theory]
-    [InlineData(0, 0f, 0)]
-    [InlineData(1, 49f, 0)]
-    [InlineData(2, 50f, 1)]
-    [InlineData(0, 69f, 1)]
-    [InlineData(1, 70f, 2)]
-    [InlineData(2, 89f, 2)]
-    [InlineData(0, 90f, 3)]
-    [InlineData(1, 99f, 3)]
-    public void TheBarsColourAndTheCustomersFaceFollowTheShareOfTheRoundGone(int animal, float secondsPassed, int band)
+    [InlineData(0, 0f, 0, 0f)]
+    [InlineData(1, 49f, 0, 0f)]
+    [InlineData(2, 50f, 1, 0f)]
+    [InlineData(0, 69f, 1, 0f)]
+    [InlineData(1, 70f, 2, 0.2f)]
+    [InlineData(2, 89f, 2, 0.2f)]
+    [InlineData(0, 90f, 3, 0.4f)]
+    [InlineData(1, 99f, 3, 0.4f)]
+    public void TheBarsColourTheCustomersFaceAndThePulseFollowTheShareOfTheRoundGone(int animal, float secondsPassed, int band, float pulse)
     {
         GameData2.CurrentCharactorIndex = animal;
         GameData2.SecondsThisRound = 100f;
@@ -34,6 +34,21 @@ public class CountDownTests : HudWorld
         var shown = SpritesShown();
         Assert.Contains($"hud/{Animals[animal]}{band}", shown);
         Assert.DoesNotContain(shown, s => s.StartsWith("hud/" + Animals[animal], StringComparison.Ordinal) && s != $"hud/{Animals[animal]}{band}");
+        Assert.Equal(pulse, countDown.zio.floatStrength);
+        Assert.Same(countDown.GetComponent<ZoomInOut>(), countDown.zio);
+
+        // the pulse is seen: the whole countdown swells and shrinks, or stands still
+        var sizes = new List<float>();
+        for (int i = 0; i < 80; i++) { StillFrameAfter(1f / 60f); sizes.Add(countDown.Transform.LocalScale.X); }
+        Assert.Equal(pulse * 0.2f, sizes.Max() - sizes.Min(), 0.03f);
+    }
+
+    void StillFrameAfter(float dt)
+    {
+        // time passes for the pulse while the round's seconds are put back, so the band stays
+        float passed = GameData2.SecondsPassed;
+        Game.Host.Step(dt);
+        GameData2.SecondsPassed = passed;
     }
 
     [Fact]
