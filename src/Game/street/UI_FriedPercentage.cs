@@ -26,16 +26,7 @@ public class UI_FriedPercentage : Behaviour
 
     protected override void Update()
     {
-        if (pauseCountDown) return;
-        if (DelaySecond >= 0f)
-        {
-            DelaySecond -= Time.DeltaTime;
-            return;
-        }
-        if (maskImage.FillAmount < 0f || maskImage.FillAmount >= 1f) return;
-        GameData2.FriedTimePass += Time.DeltaTime;
-        float r = GameData2.FriedTimePass / GameData2.TotalFriedTime;
-        maskImage.FillAmount = r;
+        if (pauseCountDown || !FriedClock.Tick(ref DelaySecond, maskImage, out float r)) return;
         var center = NotificationCenter.DefaultCenter;
         if (r >= 0f && r < 0.3f) maskImage.Sprite = SpritePercentage[0];
         else if (r >= 0.3f && r < 0.7f)

@@ -29,16 +29,7 @@ public class UI_HotPotPercentage : Behaviour
 
     protected override void Update()
     {
-        if (pauseCountDown) return;
-        if (DelaySecond >= 0f)
-        {
-            DelaySecond -= Time.DeltaTime;
-            return;
-        }
-        if (maskImage.FillAmount < 0f || maskImage.FillAmount >= 1f) return;
-        GameData2.FriedTimePass += Time.DeltaTime;
-        float r = GameData2.FriedTimePass / GameData2.TotalFriedTime;
-        maskImage.FillAmount = r;
+        if (pauseCountDown || !FriedClock.Tick(ref DelaySecond, maskImage, out float r)) return;
         if (r >= 0.58f && !IsExcuted)
         {
             if (!string.IsNullOrEmpty(MethodName)) NotificationCenter.DefaultCenter.PostNotification(this, MethodName);

@@ -6,6 +6,25 @@ namespace Game.Tests.Hud;
 
 public class HeartAndProgressTests : HudWorld
 {
+    /// <summary>What a kitchen does when a piece is scored: the piece's score and number set, then the redraw posted.</summary>
+    static void ScorePiece(int pieceNumber, int score)
+    {
+        switch (pieceNumber)
+        {
+            case 1: GameData2.Piece1Score = score; break;
+            case 2: GameData2.Piece2Score = score; break;
+            case 3: GameData2.Piece3Score = score; break;
+        }
+        GameData2.PieceNumber = pieceNumber;
+        Post("UI_Heart_UpdateHeart");
+    }
+
+    void AddStartedHud()
+    {
+        AddHud();
+        Game.Frames(1);
+    }
+
     float[] HeartFills() => new[] { "Heart1Content", "Heart2Content", "Heart3Content" }.Select(n => Part(n).GetComponent<Image>().FillAmount).ToArray();
 
     [Fact]
@@ -27,11 +46,9 @@ public class HeartAndProgressTests : HudWorld
     [InlineData(4)]
     public void UpdateHeartRaisesOnlyTheHeartOfThePieceNumber(int pieceNumber)
     {
-        AddHud();
-        Game.Frames(1);
+        AddStartedHud();
         GameData2.Piece1Score = GameData2.Piece2Score = GameData2.Piece3Score = 4;
-        GameData2.PieceNumber = pieceNumber;
-        Post("UI_Heart_UpdateHeart");
+        ScorePiece(pieceNumber, 4);
         Game.Seconds(1f);
         var expected = new float[3];
         if (pieceNumber is >= 1 and <= 3) expected[pieceNumber - 1] = 0.8f;
@@ -42,11 +59,8 @@ public class HeartAndProgressTests : HudWorld
     [Fact]
     public void AHeartRisesInSmallStepsToTheLastStepNotAboveItsScore()
     {
-        AddHud();
-        Game.Frames(1);
-        GameData2.Piece2Score = 3;
-        GameData2.PieceNumber = 2;
-        Post("UI_Heart_UpdateHeart");
+        AddStartedHud();
+        ScorePiece(2, 3);
         var seen = new List<float>();
         for (int i = 0; i < 45; i++) { Game.Frames(1); seen.Add(HeartFills()[1]); }
         for (int i = 1; i < seen.Count; i++)
@@ -61,11 +75,8 @@ public class HeartAndProgressTests : HudWorld
     [Fact]
     public void AFullScoreFillsTheHeart()
     {
-        AddHud();
-        Game.Frames(1);
-        GameData2.Piece1Score = 5;
-        GameData2.PieceNumber = 1;
-        Post("UI_Heart_UpdateHeart");
+        AddStartedHud();
+        ScorePiece(1, 5);
         Game.Seconds(1.5f);
         Assert.InRange(HeartFills()[0], 0.98f, 1f);
     }
@@ -74,11 +85,8 @@ public class HeartAndProgressTests : HudWorld
     public void AHeartNeverFalls()
     {
         GameData2.Piece3Score = 4;
-        AddHud();
-        Game.Frames(1);
-        GameData2.Piece3Score = 1;
-        GameData2.PieceNumber = 3;
-        Post("UI_Heart_UpdateHeart");
+        AddStartedHud();
+        ScorePiece(3, 1);
         Game.Seconds(1f);
         Assert.Equal(0.8f, HeartFills()[2]);
     }
@@ -88,8 +96,7 @@ public class HeartAndProgressTests : HudWorld
     [Fact]
     public void FourAdvancesRaiseTheBarThroughItsLevels_AFifthSaysSoAndChangesNothing()
     {
-        AddHud();
-        Game.Frames(1);
+        AddStartedHud();
         Assert.Equal(0f, Bar.FillAmount);
         foreach (var level in new[] { 0.32f, 0.5f, 0.7f, 1f })
         {
@@ -109,8 +116,7 @@ public class HeartAndProgressTests : HudWorld
     [Fact]
     public void TheBarRisesAtAThirdOfItsLengthASecond()
     {
-        AddHud();
-        Game.Frames(1);
+        AddStartedHud();
         Post("UI_GameProgress_UpdateLevel");
         Game.Seconds(0.5f);
         Assert.Equal(0.15f, Bar.FillAmount, 0.01f);
