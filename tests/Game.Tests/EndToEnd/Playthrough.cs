@@ -1,0 +1,131 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Game.Core;
+using Game.Tests.Support;
+using Platform;
+
+namespace Game.Tests.EndToEnd;
+
+/// <summary>
+/// The real game played from its first scene on an empty data folder, as a child would: wait for a scene, tap an
+/// object where it shows on screen, drag one object onto another, and read back what was stored (prefs.json and
+/// Game.db) from the files themselves. Every error the game logs on the way is kept; <see cref="AssertNoErrors"/>
+/// fails on them.
+/// </summary>
+public sealed class Playthrough : IDisposable
+{
+    /// <summary>Where a drag lets go, in world units beside the target's centre: a drop right on the centre scores as a miss in the ranked targets.</summary>
+    public static readonly Vector2 DropOffset = new(0.12f, 0.08f);
+
+    readonly List<string> _scenes = new();
+
+    public HeadlessGame Game { get; }
+    public ErrorWatch Watch { get; } = new();
+    public string DataDir => Game.DataDir;
+
+    /// <summary>Every scene loaded so far, in order, the first one included.</summary>
+    public IReadOnlyList<string> ScenesSeen => _scenes;
+
+    public string Scene => Game.ActiveScene;
+
+    public Playthrough(int seed = 1234)
+    {
+        GameState.Reset();
+        Log.Clear();
+        Time.TimeScale = 1f;
+        Game = new HeadlessGame(seed: seed, loadScene: false);
+        SceneManager.SceneLoaded += name => _scenes.Add(name);
+        if (!Game.Host.LoadScene()) throw new InvalidOperationException($"the first scene '{SceneManager.List.First}' did not load:\n{ErrorWatch.Describe(Watch.Errors)}");
+    }
+
+    public void Frames(int n) => Game.Frames(n);
+    public void Seconds(float s) => Game.Seconds(s);
+
+    /// <summary>Plays on until the scene is the active one; fails naming the scene the game is stuck in.</summary>
+    public void WaitForScene(string name, float maxSeconds = 15f)
+    {
+        int limit = (int)MathF.Ceiling(maxSeconds * 60f);
+        if (Game.StepUntil(() => Scene == name, limit)) return;
+        Assert.Fail($"waited {maxSeconds} s for scene '{name}' but the game is still in '{Scene}' (scenes so far: {string.Join(" → ", _scenes)})"
+            + (Watch.Errors.Count > 0 ? "\nerrors:\n" + ErrorWatch.Describe(Watch.Errors) : ""));
+    }
+
+    /// <summary>An active object of the scene by name or path; fails naming the scene when there is none.</summary>
+    public GameObject Object(string nameOrPath)
+    {
+        var go = Game.World.Find(nameOrPath);
+        if (go != null) return go;
+        var names = Game.World.Objects.Where(o => o.ActiveInHierarchy && o.Transform.Parent == null).Select(o => o.Name).Distinct();
+        Assert.Fail($"no active object '{nameOrPath}' in scene '{Scene}'; its active root objects: {string.Join(", ", names)}");
+        return null;
+    }
+
+    /// <summary>
+    /// Where the object shows on screen (logical pixels, origin bottom-left): the middle of its UI rectangle, else of
+    /// its collider, else its position seen through the main camera.
+    /// </summary>
+    public Vector2 ScreenPointOf(string nameOrPath) => ScreenPoints.Of(Object(nameOrPath));
+
+    /// <summary>Presses on the object for a frame and lets go the next, as a quick tap.</summary>
+    public void Tap(string nameOrPath)
+    {
+        var at = ScreenPointOf(nameOrPath);
+        Game.Pointer.Down(at);
+        Frames(1);
+        Game.Pointer.Up();
+        Frames(1);
+    }
+
+    /// <summary>
+    /// Presses on one object, carries it over some frames to another and lets go a little beside the target's middle
+    /// (<see cref="DropOffset"/> unless told otherwise).
+    /// </summary>
+    public void Drag(string nameOrPath, string toNameOrPath, int frames = 20, Vector2? offset = null, bool release = true)
+    {
+        var from = ScreenPointOf(nameOrPath);
+        var to = ScreenPointOf(toNameOrPath) + (offset ?? DropOffset) * ScreenPoints.PixelsPerUnit;
+        Game.Pointer.Down(from);
+        Frames(1);
+        for (int i = 1; i <= frames; i++)
+        {
+            Game.Pointer.Move(Vector2.Lerp(from, to, i / (float)frames));
+            Frames(1);
+        }
+        if (!release) return;
+        Game.Pointer.Up();
+        Frames(1);
+    }
+
+    public void Back() => Game.Back();
+
+    /// <summary>A stored preference as prefs.json holds it (written at the end of each frame); null when the key is not stored.</summary>
+    public string StoredPref(string key)
+    {
+        string file = Path.Combine(DataDir, PlayerPrefs.FileName);
+        if (!File.Exists(file)) return null;
+        var entry = JsonNode.Parse(File.ReadAllText(file))?[key];
+        return entry?["value"]?.ToString();
+    }
+
+    /// <summary>Rows of a query on the game's Game.db, columns joined by '#'.</summary>
+    public List<string> DbRows(string sql)
+    {
+        string file = Path.Combine(DataDir, GameDb.FileName);
+        Assert.True(File.Exists(file), $"there is no {GameDb.FileName} in the data folder yet (scene '{Scene}')");
+        return DbFile.Query(file, sql);
+    }
+
+    public void AssertNoErrors()
+    {
+        var errors = Watch.Errors;
+        Assert.True(errors.Count == 0, $"the game logged {errors.Count} error(s):\n{ErrorWatch.Describe(errors)}");
+    }
+
+    public void Dispose()
+    {
+        Watch.Dispose();
+        Game.Dispose();
+        GameState.Reset();
+        Time.TimeScale = 1f;
+    }
+}

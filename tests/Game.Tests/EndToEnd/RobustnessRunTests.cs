@@ -1,0 +1,77 @@
+using Game.Tests.Support;
+using Platform;
+
+namespace Game.Tests.EndToEnd;
+
+/// <summary>The robustness run on small scenes of its own, each with one fault (or way out) it must see.</summary>
+public class RobustnessRunTests
+{
+    const string Camera = "camera: { size: 5.4, position: [0, 0, -10] }\n";
+
+    static RobustnessRun Run(string first, params (string Name, string Yaml)[] scenes)
+    {
+        GameState.Reset();
+        Log.Clear();
+        using var assets = new TempAssets(scenes);
+        using var game = new HeadlessGame(assets: assets.Root, loadScene: false);
+        try { return RobustnessRun.Play(game, first, 1200, 7); }
+        finally { Time.TimeScale = 1f; }
+    }
+
+    static string Scene(string name, string objects) => $"scene: {name}\n{Camera}objects:\n{objects}";
+
+    [Fact]
+    public void ABehaviourThatThrowsAtAPressIsReportedWithItsSceneAndFrame()
+    {
+        var run = Run("Broken", ("Broken", Scene("Broken", """
+              - name: Button
+                components:
+                  - BoxCollider2D: { Size: [2, 2] }
+                  - ThrowsWhenPressed
+            """)));
+        Assert.Null(run.Thrown);
+        var first = Assert.IsType<ErrorWatch.Entry>(run.Errors.First());
+        Assert.Equal("Broken", first.Scene);
+        Assert.Contains("Button.ThrowsWhenPressed.Update failed: InvalidOperationException: pressed", first.Text);
+        Assert.InRange(first.Frame, 1, 1200);
+    }
+
+    [Fact]
+    public void ObjectsMadeAndNeverRemovedAreASteadyRise()
+    {
+        var run = Run("Leaky", ("Leaky", Scene("Leaky", "  - name: Spawner\n    components: [ SpawnsForever ]\n")));
+        Assert.True(run.SteadyRise, string.Join(" ", run.Counts));
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void ASceneThatLeadsOnIsLoadedAgainAfterAFewFramesOfTheNext()
+    {
+        var run = Run("Start",
+            ("Start", Scene("Start", "  - name: Logo\n    components:\n      - Logo: { sleepTime: 2, nextSceneName: Next }\n")),
+            ("Next", Scene("Next", "  - name: Leak\n    components: [ SpawnsForever ]\n")));
+        Assert.Equal(1200, run.Frames);
+        Assert.InRange(run.Reloads, 7, 9);
+        Assert.All(run.LedTo, s => Assert.Equal("Next", s));
+        Assert.False(run.SteadyRise, string.Join(" ", run.Counts));
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void AskingForASceneThatIsNotWrittenYetIsNotedApartFromTheErrors()
+    {
+        var run = Run("Start", ("Start", Scene("Start", "  - name: Logo\n    components:\n      - Logo: { sleepTime: 1, nextSceneName: StillToCome }\n")));
+        Assert.Equal(new[] { "StillToCome" }, run.MissingScenes.Distinct());
+        Assert.Empty(run.Errors);
+        Assert.Empty(run.LedTo);
+    }
+
+    [Theory]
+    [InlineData(new[] { 40, 41, 40, 42, 41, 40, 41, 42, 40, 41, 40, 42 }, false)]
+    [InlineData(new[] { 40, 60, 40, 70, 40, 65, 40, 80, 40, 62, 40, 75 }, false)]
+    [InlineData(new[] { 40, 42, 44, 46, 48, 50, 52, 54, 56, 58, 60, 62 }, true)]
+    [InlineData(new[] { 40, 40, 40, 41, 41, 41, 42, 42, 42, 43, 43, 43 }, false)]
+    [InlineData(new[] { 100, 100, 100, 120, 120, 120, 140, 140, 140, 160, 160, 160 }, true)]
+    [InlineData(new[] { 40, 80, 120, 160 }, false)]
+    public void ARiseCountsOnlyWhenItGoesOnThroughTheRun(int[] counts, bool rising) => Assert.Equal(rising, RobustnessRun.Rises(counts));
+}

@@ -1,0 +1,43 @@
+using Game.Tests.Support;
+using Platform;
+using Xunit.Abstractions;
+
+namespace Game.Tests.EndToEnd;
+
+/// <summary>
+/// Every scene of the scene list, played for 3,000 frames by a restless child (seeded random taps, presses, drags
+/// and back presses) on a fresh game with an empty data folder: nothing may throw, the game may log no error, and
+/// the number of objects may not keep rising. A new scene in the list is covered without a change here.
+/// </summary>
+public class RobustnessTests
+{
+    const int FramesPerScene = 3000;
+
+    readonly ITestOutputHelper _out;
+
+    public RobustnessTests(ITestOutputHelper output) => _out = output;
+
+    public static IEnumerable<object[]> Scenes() =>
+        SceneList.Load(Path.Combine(AssetsLocator.Find(), "Scenes")).Scenes.Select(s => new object[] { s });
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void ASceneStandsThreeThousandFramesOfRandomInput(string scene)
+    {
+        GameState.Reset();
+        Log.Clear();
+        int seed = RobustnessRun.StableSeed(scene);
+        using var game = new HeadlessGame(loadScene: false, seed: seed);
+        try
+        {
+            Assert.Contains(scene, SceneManager.List.Scenes);
+            var run = RobustnessRun.Play(game, scene, FramesPerScene, seed);
+            _out.WriteLine(run.Summary());
+            Assert.True(run.Thrown == null, $"an exception escaped frame {run.ThrownAt} in '{run.ThrownIn}': {run.Thrown}");
+            Assert.True(run.Errors.Count == 0, $"{run.Errors.Count} error line(s) while playing '{scene}':\n{ErrorWatch.Describe(run.Errors.Take(5))}");
+            Assert.True(run.Frames == FramesPerScene, $"'{scene}' was played for {run.Frames} frames only");
+            Assert.False(run.SteadyRise, $"the objects of '{scene}' keep growing: {string.Join(" ", run.Counts)} (a count every {RobustnessRun.SampleEvery} frames)");
+        }
+        finally { Time.TimeScale = 1f; GameState.Reset(); }
+    }
+}
