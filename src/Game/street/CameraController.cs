@@ -34,23 +34,21 @@ public class CameraController : Behaviour
     IEnumerator Pan()
     {
         SetDrag(false);
-        yield return Glide(minPosX, maxPosX);
-        yield return Glide(maxPosX, minPosX);
-        SetDrag(true);
-    }
-
-    IEnumerator Glide(float fromX, float toX)
-    {
-        float t = 0f;
-        while (true)
+        foreach (var (fromX, toX) in new[] { (minPosX, maxPosX), (maxPosX, minPosX) })
         {
-            var p = Transform.Position;
-            p.X = Mathf.SmoothStep(fromX, toX, t);
-            Transform.Position = p;
-            if (t >= 1f) yield break;
-            yield return null;
-            t = MathF.Min(1f, t + speed * Time.DeltaTime);
+            // Summed in double, so that 120 frames of a 60th of a second make exactly the two seconds of a leg.
+            double t = 0;
+            while (true)
+            {
+                var p = Transform.Position;
+                p.X = Mathf.SmoothStep(fromX, toX, (float)t);
+                Transform.Position = p;
+                if (t >= 1) break;
+                yield return null;
+                t = Math.Min(1, t + speed * Time.DeltaTime);
+            }
         }
+        SetDrag(true);
     }
 
     void SetDrag(bool on)
