@@ -86,6 +86,36 @@ public class HomeDragTests : StreetTest, IClassFixture<StreetAssets>
     }
 
     [Fact]
+    public void APressOverTheExitDialogNeitherDragsNorTaps()
+    {
+        Open();
+        var dialog = new GameObject("UI_ExitGame新", typeof(Canvas), typeof(GraphicRaycaster), typeof(UI_Avoider));
+        var panel = new GameObject("Panel");
+        panel.Transform.SetParent(dialog.Transform);
+        panel.AddComponent<RectTransform>().SizeDelta = new Vector2(800, 500);
+        panel.AddComponent<Image>();
+        ClearWalkers();
+        var walker = PlaceWalker("Frog", -12f);
+        Game.Frames(1);
+
+        float start = CameraX;
+        Log.Clear();
+        TapAt(ShopPoint("BaoZi"));
+        Game.Pointer.Down(new Vector2(640, 150)); Game.Frames(1);
+        Game.Pointer.Move(new Vector2(400, 150)); Game.Frames(2);
+        Game.Pointer.Up(); Game.Frames(1);
+        Assert.Equal(start, CameraX);
+        Assert.False(walker.IsWalkingIn);
+        Assert.False(Log.Contains("被认定为点击"));
+
+        // once the dialog is gone the same tap reaches the shop
+        dialog.SetActive(false);
+        Game.Frames(1);
+        TapAt(ShopPoint("BaoZi"));
+        Assert.True(walker.IsWalkingIn);
+    }
+
+    [Fact]
     public void AnOpenShopSendsTheWalkerNearestTheCameraToTheMiddleOfTheViewAndOpensItsLoadingSceneOnce()
     {
         Open();
