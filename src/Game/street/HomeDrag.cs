@@ -99,7 +99,7 @@ public class HomeDrag : Behaviour
             case "Donut": Restaurant("n", "LoadingToDonut"); break;
             case "IQRoom":
                 if (GameData2.GetPlayedFood() == "y") SceneManager.LoadScene(IQLevelList);
-                else StreetSound.PlayChannel2(ClipTheShopIsUnlock);
+                else SoundManager.instance.PlayChannel2(ClipTheShopIsUnlock);
                 break;
             default:
                 Log.Once("HomeDrag.shop:" + hit.Collider.Name, LogLevel.Warning,
@@ -110,10 +110,10 @@ public class HomeDrag : Behaviour
 
     void Restaurant(string isLock, string sceneName)
     {
-        StreetSound.PlaySingle2(ClipButton);
+        SoundManager.instance.PlaySingle2(ClipButton);
         if (isLock == "y")
         {
-            StreetSound.PlayChannel2(ClipTheShopIsUnlock);
+            SoundManager.instance.PlayChannel2(ClipTheShopIsUnlock);
             return;
         }
         var camera = Transform.Position;

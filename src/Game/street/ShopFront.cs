@@ -1,3 +1,4 @@
+using Game.Core;
 using Platform;
 
 namespace Game.Street;
@@ -21,9 +22,6 @@ internal static class ShopFront
     /// <summary>Switches the blink of an object (its own or among its children).</summary>
     public static void SetBlinking(GameObject obj, bool on)
     {
-        // The blink behaviour is the generic one of the core pieces, reached by its name so that a street without
-        // it still draws its fronts.
-        foreach (var b in obj.GetComponentsInChildren<Behaviour>(includeInactive: true))
-            if (b.GetType().Name == "Blink") b.Enabled = on;
+        foreach (var b in obj.GetComponentsInChildren<Blink>(includeInactive: true)) b.Enabled = on;
     }
 }

@@ -54,14 +54,14 @@ public class UnlockAll : Behaviour
 
         var drag = FindObjectOfType<HomeDrag>();
         SetDrag(drag, false);
-        StreetSound.PlaySingle(ClipUnlock);
+        SoundManager.instance.PlaySingle(ClipUnlock);
         MoveCamera(drag, cameraAt);
         if (UnlockParticle != null)
         {
             var effect = Instantiate(UnlockParticle, effectAt, Quaternion.Identity);
             effect.Name = UnlockParticle.Name;
         }
-        StreetSound.PlayChannel2(ClipUnlockNewShop);
+        SoundManager.instance.PlayChannel2(ClipUnlockNewShop);
         setLock("n");
         int left = GameData2.GetCoins() - CoinsToUnlock;
         GameData2.SetCoins(left);

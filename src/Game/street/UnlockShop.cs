@@ -54,8 +54,8 @@ public class UnlockShop : Behaviour
             if (coins >= CoinsToUnlock && GameData2.GetKaoYaIsLock() == "y")
             {
                 if (UnlockParticle != null) Instantiate(UnlockParticle, Transform.Position, Quaternion.Identity);
-                StreetSound.PlaySingle(ClipUnlock);
-                StreetSound.PlayChannel2(ClipUnlockVoice);
+                SoundManager.instance.PlaySingle(ClipUnlock);
+                SoundManager.instance.PlayChannel2(ClipUnlockVoice);
                 IsLock = "n";
                 GameData2.SetKaoYaIsLock("n");
                 GameData2.SetCoins(coins - CoinsToUnlock);

@@ -77,7 +77,7 @@ public class charactorCreator : Behaviour
     /// </summary>
     static int MillisecondNow()
     {
-        if (Host.Current?.Options.Seed != null) return (int)(Time.UnscaledTime * 1000f) % 1000;
+        if (Platform.Host.Current?.Options.Seed != null) return (int)(Time.UnscaledTime * 1000f) % 1000;
         return DateTime.Now.Millisecond;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core;
 using Platform;
 
 namespace Game.Street;
@@ -36,7 +37,7 @@ public class charactorEnterToShop : Behaviour
             return;
         }
 
-        StreetSound.PlaySingle(clip);
+        SoundManager.instance.PlaySingle(clip);
         float doorX = doorCurtain.Transform.Position.X;
         float x = Transform.Position.X;
         if ((facingLeft && x <= doorX) || (!facingLeft && x > doorX))

@@ -99,7 +99,7 @@ public class ShopUnlockTests : StreetTest, IClassFixture<StreetAssets>
         Locks("n", "y", "y");
         Open(coins: 5);
         Game.Frames(1);
-        var sounds = AudioOutput.Played.Select(p => p.Clip).ToList();
+        var sounds = AudioOutput.Played.Where(p => !p.Loop).Select(p => p.Clip).ToList();
         Assert.Equal(new[] { "Sound/Unlock", "Sound/ShopUnlockedVoice" }, sounds);
         Assert.Contains(AudioOutput.NowPlaying, p => p.Clip == "Sound/Unlock");
     }
@@ -113,6 +113,21 @@ public class ShopUnlockTests : StreetTest, IClassFixture<StreetAssets>
         Assert.Equal(locked ? LockColor : Color.White, front.Color);
         Assert.Equal(locked, label.ActiveSelf);
         Assert.Equal(!locked, lights.Enabled);
+        Assert.Equal(!locked, lights.GetComponent<Blink>().Enabled);
+    }
+
+    [Fact]
+    public void TheLightsOfAnOpenShopBlink()
+    {
+        Locks("n", "y", "y");
+        Open();
+        Game.Frames(1);
+        var lights = Game.Find("BaoZi/Lights");
+        Assert.True(lights.GetComponent<Blink>().Enabled);
+        Assert.False(Game.Find("Steak/Lights").GetComponent<Blink>().Enabled);
+        var alphas = new HashSet<float>();
+        for (int i = 0; i < 30; i++) { Game.Frames(1); alphas.Add(MathF.Round(lights.GetComponent<SpriteRenderer>().Color.A, 2)); }
+        Assert.True(alphas.Count > 10);
     }
 
     [Fact]
@@ -138,8 +153,11 @@ public class ShopUnlockTests : StreetTest, IClassFixture<StreetAssets>
         Game.Frames(1);
         var room = Game.Find("IQRoom");
         Assert.Equal(lit, room.GetComponent<Animator>().Enabled);
+        var glow = Game.Find("IQRoom/Bulb/Glow");
+        Assert.Equal(lit, glow.GetComponent<Blink>().Enabled);
         var sprites = room.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
         Assert.Equal(3, sprites.Length);
-        Assert.All(sprites, s => Assert.Equal(lit ? Color.White : LockColor, s.Color));
+        // a blinking glow is white with its alpha following the blink
+        Assert.All(sprites, s => Assert.Equal(lit ? Color.White : LockColor, s.GameObject == glow && lit ? s.Color with { A = 1f } : s.Color));
     }
 }

@@ -13,7 +13,7 @@ namespace Game.Tests.Street;
 public abstract class StreetTest : GameTest
 {
     protected List<string> Loads { get; } = new();
-    Host _listening;
+    Platform.Host _listening;
 
     protected StreetTest(StreetAssets assets) : base(assets.Root) { }
 
