@@ -1,4 +1,3 @@
-using System.Numerics;
 using Game.Core;
 using Platform;
 
@@ -85,13 +84,12 @@ public class HomeDrag : Behaviour
 
     void Tap()
     {
-        var cam = GetComponent<Camera>() ?? Camera.Main;
-        var hit = Physics2D.Raycast(cam.ScreenToWorldPoint(Input.MousePosition).XY(), Vector2.Zero);
-        if (hit.Collider == null || !hit.Collider.Tag.Contains("Shop", StringComparison.Ordinal)) return;
+        var hit = StreetWalkers.PickUnderPointer(GetComponent<Camera>());
+        if (hit == null || !hit.Tag.Contains("Shop", StringComparison.Ordinal)) return;
         // One walk, one scene load: while a walker is on its way in, the street takes no other order.
         if (walkingCharactor.AnyWalkingIn()) return;
 
-        switch (hit.Collider.Name)
+        switch (hit.Name)
         {
             case "BaoZi": Restaurant(GameData2.GetBaoZiIsLock(), "LoadingToBaoZi"); break;
             case "RoastDuck": Restaurant(GameData2.GetKaoYaIsLock(), "LoadingToKaoYa"); break;
@@ -102,8 +100,7 @@ public class HomeDrag : Behaviour
                 else SoundManager.instance.PlayChannel2(ClipTheShopIsUnlock);
                 break;
             default:
-                Log.Once("HomeDrag.shop:" + hit.Collider.Name, LogLevel.Warning,
-                    $"HomeDrag: the shop '{hit.Collider.Name}' opens no scene; the tap is ignored");
+                Log.Once("HomeDrag.shop:" + hit.Name, LogLevel.Warning, $"HomeDrag: the shop '{hit.Name}' opens no scene; the tap is ignored");
                 break;
         }
     }

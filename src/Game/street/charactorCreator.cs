@@ -49,11 +49,7 @@ public class charactorCreator : Behaviour
 
             var at = new Vector3(left ? rightSpawnPosX : leftSpawnPosX, Rng.Range(minSpawnPosY, maxSpawnPosY), backgroundProp.Transform.Position.Z);
             var copy = Instantiate(backgroundProp, at, Quaternion.Identity);
-            if (!left)
-            {
-                var s = copy.Transform.LocalScale;
-                copy.Transform.LocalScale = new Vector3(-s.X, s.Y, s.Z);
-            }
+            if (!left) StreetWalkers.Turn(copy.Transform);
             float speed = Rng.Range(minSpeed, maxSpeed);
             copy.Velocity = new Vector2(left ? -speed : speed, 0f);
 

@@ -27,10 +27,8 @@ public class charactorEnterToShop : Behaviour
     protected override void Update()
     {
         if (!canInteract || !Input.GetMouseButtonDown(0)) return;
-        var cam = Camera.Main;
-        if (cam == null) return;
-        var hit = Physics2D.Raycast(cam.ScreenToWorldPoint(Input.MousePosition).XY(), Vector2.Zero);
-        if (hit.Collider == null || hit.Collider.Name != Name || !hit.Collider.CompareTag("Player")) return;
+        var hit = StreetWalkers.PickUnderPointer();
+        if (hit == null || hit.Name != Name || !hit.CompareTag("Player")) return;
         if (doorCurtain == null)
         {
             Log.Error($"{Name}: charactorEnterToShop has no door to walk to");
@@ -40,11 +38,7 @@ public class charactorEnterToShop : Behaviour
         SoundManager.instance.PlaySingle(clip);
         float doorX = doorCurtain.Transform.Position.X;
         float x = Transform.Position.X;
-        if ((facingLeft && x <= doorX) || (!facingLeft && x > doorX))
-        {
-            var s = Transform.LocalScale;
-            Transform.LocalScale = new Vector3(-s.X, s.Y, s.Z);
-        }
+        if ((facingLeft && x <= doorX) || (!facingLeft && x > doorX)) StreetWalkers.Turn(Transform);
         if (creators != null)
             foreach (var lane in creators.GetComponentsInChildren<charactorCreator>()) lane.Enabled = false;
         foreach (var other in GameObject.FindGameObjectsWithTag("Player"))

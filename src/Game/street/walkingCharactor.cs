@@ -40,8 +40,7 @@ public class walkingCharactor : Behaviour
         float x = Transform.Position.X;
         if ((facingLeft && x <= targetX) || (!facingLeft && x > targetX))
         {
-            var s = Transform.LocalScale;
-            Transform.LocalScale = new Vector3(-s.X, s.Y, s.Z);
+            StreetWalkers.Turn(Transform);
             facingLeft = !facingLeft;
         }
         StartCoroutine(Walk(targetX, sceneName));

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Game.Core;
 using Platform;
 
@@ -18,10 +17,8 @@ public class welcomToOurShop : Behaviour
     {
         if (!Input.GetMouseButtonDown(0)) return;
         if (ui != null && ui.GetComponent<UI_Avoider>() is { } avoider && avoider.isTouchOnUI()) return;
-        var cam = Camera.Main;
-        if (cam == null) return;
-        var hit = Physics2D.Raycast(cam.ScreenToWorldPoint(Input.MousePosition).XY(), Vector2.Zero);
-        if (hit.Collider == null || hit.Collider.Name != Name) return;
+        var hit = StreetWalkers.PickUnderPointer();
+        if (hit == null || hit.Name != Name) return;
         if (RestaurantIndex == 1 && GameData2.GetKaoYaIsLock() == "y") return;
         StreetWalkers.SendNearest(Transform.Position, Transform.Position.X, nextSceneName);
     }

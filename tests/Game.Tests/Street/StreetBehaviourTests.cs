@@ -111,6 +111,12 @@ public class StreetBehaviourTests : StreetTest, IClassFixture<StreetTestScenes>
         Game.Pointer.Up(); Game.Frames(1);
     }
 
+    void TapUI(GameObject element)
+    {
+        Game.Pointer.Down(element.GetComponent<RectTransform>().ScreenRect.Center); Game.Frames(1);
+        Game.Pointer.Up(); Game.Frames(1);
+    }
+
     [Fact]
     public void TheCameraStepperGlidesForwardAndBackAndSwapsItsButtons()
     {
@@ -120,12 +126,10 @@ public class StreetBehaviourTests : StreetTest, IClassFixture<StreetTestScenes>
         var forward = Game.Find("Canvas/Forward");
         var back = Game.Find("Canvas/Back");
 
-        Game.Pointer.Down(back.GetComponent<RectTransform>().ScreenRect.Center); Game.Frames(1);
-        Game.Pointer.Up(); Game.Frames(1);
+        TapUI(back);
         Assert.Equal(0, stepper.currentIndex);
 
-        Game.Pointer.Down(forward.GetComponent<RectTransform>().ScreenRect.Center); Game.Frames(1);
-        Game.Pointer.Up(); Game.Frames(1);
+        TapUI(forward);
         Assert.Equal(1, stepper.currentIndex);
         Assert.False(forward.GetComponent<Button>().Enabled);
         Assert.False(forward.GetComponent<Image>().Enabled);
@@ -138,8 +142,7 @@ public class StreetBehaviourTests : StreetTest, IClassFixture<StreetTestScenes>
 
         stepper.Forward();
         Assert.Equal(1, stepper.currentIndex);
-        Game.Pointer.Down(back.GetComponent<RectTransform>().ScreenRect.Center); Game.Frames(1);
-        Game.Pointer.Up(); Game.Frames(1);
+        TapUI(back);
         Assert.Equal(0, stepper.currentIndex);
         Assert.True(forward.GetComponent<Button>().Enabled);
         Assert.False(back.GetComponent<Button>().Enabled);
