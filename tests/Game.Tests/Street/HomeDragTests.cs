@@ -72,7 +72,7 @@ public class HomeDragTests : StreetTest, IClassFixture<StreetAssets>
     public void APressOverTheCoinCounterNeitherDragsNorTaps()
     {
         Open();
-        var panel = Game.Find("CoinCanvas/CoinPanel").GetComponent<RectTransform>().ScreenRect;
+        var panel = Game.Find("CoinCanvas/UI_Coins").GetComponent<RectTransform>().ScreenRect;
         float start = CameraX;
         Log.Clear();
         Game.Pointer.Down(panel.Center); Game.Frames(1);

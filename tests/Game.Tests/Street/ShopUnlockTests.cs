@@ -76,6 +76,18 @@ public class ShopUnlockTests : StreetTest, IClassFixture<StreetAssets>
         World.Current.Objects.Where(o => !o.IsDestroyed && o.GetComponent<ParticleSystem>() != null && o.Transform.Parent == null);
 
     [Fact]
+    public void TheCoinCounterShowsTheCoinsLeftAfterEachPayment()
+    {
+        Locks("n", "y", "y");
+        Open(coins: 12);
+        var counter = Game.Find("CoinCanvas/UI_Coins/CoinsText").GetComponent<Text>();
+        Game.Frames(1);
+        Assert.Equal("7", counter.Value);
+        Game.Seconds(2.1f);
+        Assert.Equal("2", counter.Value);
+    }
+
+    [Fact]
     public void WithTooFewCoinsNothingMovesAndTheDragIsNeverTakenAway()
     {
         Locks("y", "y", "y");
