@@ -28,6 +28,11 @@ public sealed class ErrorWatch : IDisposable
 
     public IReadOnlyList<Entry> Errors { get { lock (_errors) return _errors.ToList(); } }
 
+    public int Count { get { lock (_errors) return _errors.Count; } }
+
+    /// <summary>The errors from the given index on.</summary>
+    public IReadOnlyList<Entry> Since(int index) { lock (_errors) return _errors.Skip(index).ToList(); }
+
     /// <summary>The errors, a few lines each, for a failure message.</summary>
     public static string Describe(IEnumerable<Entry> entries) =>
         string.Join("\n", entries.Select(e => string.Join("\n", e.ToString().Split('\n').Take(6))));

@@ -88,8 +88,13 @@ public sealed class RandomInput
         world.CollectLive(_colliders);
         world.CollectLive(_graphics);
         if (Camera.Main != null)
-            foreach (var c in _colliders) _targets.Add(ScreenPoints.FromWorld(c.Bounds.Center));
+            foreach (var c in _colliders) AddOnScreen(ScreenPoints.FromWorld(c.Bounds.Center));
         foreach (var g in _graphics)
-            if (g.RaycastTarget && ScreenPoints.UIRect(g.GameObject) is { } rt) _targets.Add(rt.ScreenRect.Center);
+            if (g.RaycastTarget && ScreenPoints.UIRect(g.GameObject) is { } rt) AddOnScreen(rt.ScreenRect.Center);
+    }
+
+    void AddOnScreen(Vector2 p)
+    {
+        if (p.X >= 0 && p.Y >= 0 && p.X <= Screen.Width && p.Y <= Screen.Height) _targets.Add(p);
     }
 }

@@ -6,7 +6,9 @@ namespace Game.Tests.EndToEnd;
 /// <summary>
 /// One scene played for a number of frames by <see cref="RandomInput"/>. When the scene leads elsewhere, a few frames
 /// of the scene it led to are played (so each way out is tried with the state the scene left) and then the scene
-/// under test is loaded again, so that the frames go to the scene under test. What the run found: an exception that
+/// under test is loaded again, so that the frames go to the scene under test. A scene that asks for a scene the game
+/// does not have yet is loaded again at once, as if it had been left: a child would have gone, and a scene that
+/// waits for a load that never comes (a walker walking in for good) would take no more input. What the run found: an exception that
 /// escaped a frame, the error lines, the scenes it led to, and the object count taken at intervals in the scene
 /// under test.
 /// </summary>
@@ -42,16 +44,16 @@ public sealed class RobustnessRun
             run.Errors.AddRange(watch.Errors);
             return run;
         }
-        run.Loop(game, frames);
+        run.Loop(game, frames, watch);
         run.Sort(watch.Errors);
         return run;
     }
 
-    void Loop(HeadlessGame game, int frames)
+    void Loop(HeadlessGame game, int frames, ErrorWatch watch)
     {
         string loaded = null;
         SceneManager.SceneLoaded += name => loaded = name;
-        int away = -1, sinceLoad = 0;
+        int away = -1, sinceLoad = 0, seen = 0;
         for (int frame = 0; frame < frames; frame++)
         {
             Input.Next();
@@ -70,6 +72,16 @@ public sealed class RobustnessRun
                 sinceLoad = 0;
                 loaded = null;
             }
+            if (watch.Count > seen)
+            {
+                var missing = watch.Since(seen).FirstOrDefault(e => IsMissingScene(e.Text));
+                if (away < 0 && missing.Text != null)
+                {
+                    LedTo.Add(MissingScene.Match(missing.Text).Groups[1].Value);
+                    away = FramesInNextScene;
+                }
+                seen = watch.Count;
+            }
             if (away >= 0 && ++away >= FramesInNextScene)
             {
                 Input.LetGo();
@@ -87,13 +99,17 @@ public sealed class RobustnessRun
 
     void Sort(IReadOnlyList<ErrorWatch.Entry> entries)
     {
-        string folder = SceneManager.List.Folder;
         foreach (var e in entries)
         {
-            var m = MissingScene.Match(e.Text);
-            if (m.Success && !File.Exists(Path.Combine(folder, m.Groups[1].Value + ".yaml"))) MissingScenes.Add(m.Groups[1].Value);
+            if (IsMissingScene(e.Text)) MissingScenes.Add(MissingScene.Match(e.Text).Groups[1].Value);
             else Errors.Add(e);
         }
+    }
+
+    static bool IsMissingScene(string text)
+    {
+        var m = MissingScene.Match(text);
+        return m.Success && !File.Exists(Path.Combine(SceneManager.List.Folder, m.Groups[1].Value + ".yaml"));
     }
 
     /// <summary>

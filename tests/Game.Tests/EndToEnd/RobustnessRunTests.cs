@@ -58,12 +58,13 @@ public class RobustnessRunTests
     }
 
     [Fact]
-    public void AskingForASceneThatIsNotWrittenYetIsNotedApartFromTheErrors()
+    public void AskingForASceneThatIsNotWrittenYetIsNotedApartFromTheErrorsAndLoadsTheSceneAgain()
     {
         var run = Run("Start", ("Start", Scene("Start", "  - name: Logo\n    components:\n      - Logo: { sleepTime: 1, nextSceneName: StillToCome }\n")));
         Assert.Equal(new[] { "StillToCome" }, run.MissingScenes.Distinct());
         Assert.Empty(run.Errors);
-        Assert.Empty(run.LedTo);
+        Assert.InRange(run.Reloads, 18, 20);
+        Assert.All(run.LedTo, s => Assert.Equal("StillToCome", s));
     }
 
     [Theory]
