@@ -35,6 +35,14 @@ public class FirstPlaythroughTests
         Assert.Equal("Home", play.Scene);
         Assert.Equal(voices + 1, AudioOutput.Played.Count(p => p.Clip == "Sound/ShopLockedVoice"));
 
+        // The street follows a finger drawn from the bun shop to the IQ room, one to one.
+        var camera = play.Object("Main Camera").Transform;
+        float before = camera.Position.X;
+        float apart = play.Object("BaoZi").Transform.Position.X - play.Object("IQRoom").Transform.Position.X;
+        play.Drag("BaoZi", "IQRoom");
+        Assert.Equal(before + apart - Playthrough.DropOffset.X, camera.Position.X, 1);
+        Assert.Equal("Home", play.Scene);
+
         // The bun shop is open from the start: the walker nearest the view walks in and becomes the customer.
         play.Tap("BaoZi");
         var walker = Assert.Single(GameObject.FindGameObjectsWithTag("Player"), w => w.GetComponent<walkingCharactor>().IsWalkingIn);

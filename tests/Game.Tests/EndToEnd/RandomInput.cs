@@ -31,6 +31,17 @@ public sealed class RandomInput
         _pointer = pointer;
     }
 
+    /// <summary>A seed of a name that is the same in every run and on every machine (string hashes are not).</summary>
+    public static int SeedOf(string s)
+    {
+        unchecked
+        {
+            int h = (int)2166136261;
+            foreach (char c in s) h = (h ^ c) * 16777619;
+            return h & 0x7FFFFFFF;
+        }
+    }
+
     public void Next()
     {
         if (_backHeld) { _pointer.Back(false); _backHeld = false; return; }

@@ -138,15 +138,4 @@ public sealed class RobustnessRun
         + $"objects {Counts.DefaultIfEmpty().Min()}..{Counts.DefaultIfEmpty().Max()}; "
         + (LedTo.Count == 0 ? "stayed" : $"left {Reloads} times, to {string.Join(", ", LedTo.GroupBy(s => s).Select(g => $"{g.Key} x{g.Count()}"))}")
         + string.Concat(MissingScenes.Distinct().Select(m => $"; asks for '{m}', which the game does not have yet"));
-
-    /// <summary>A seed of a name that is the same in every run and on every machine (string hashes are not).</summary>
-    public static int StableSeed(string s)
-    {
-        unchecked
-        {
-            int h = (int)2166136261;
-            foreach (char c in s) h = (h ^ c) * 16777619;
-            return h & 0x7FFFFFFF;
-        }
-    }
 }

@@ -26,7 +26,7 @@ public class RobustnessTests
     {
         GameState.Reset();
         Log.Clear();
-        int seed = RobustnessRun.StableSeed(scene);
+        int seed = RandomInput.SeedOf(scene);
         using var game = new HeadlessGame(loadScene: false, seed: seed);
         try
         {
