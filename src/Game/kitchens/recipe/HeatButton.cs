@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using Game.Street;
 using Platform;
 
 namespace Game.Kitchens.Recipe;
@@ -104,8 +105,9 @@ public abstract class HeatButton : Behaviour
             return;
         }
         var p = Transform.Position;
-        var popup = Instantiate(template, new Vector3(p.X, p.Y, -9f), Quaternion.Identity);
-        popup.SendMessage("SetScore", e);
+        var popup = Instantiate(template, new Vector3(p.X, p.Y, -9f), Quaternion.Identity).GetComponent<AddScore2>();
+        if (popup != null) popup.SetScore(e);
+        else Log.Error($"{GetType().Name}: the template \"{AddScoreTemplate}\" has no AddScore2 to show the score with");
     }
 
     void StopParticles(GameObject holder, string what)
