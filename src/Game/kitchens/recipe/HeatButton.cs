@@ -21,14 +21,10 @@ public abstract class HeatButton : Behaviour
     public AudioClip ClipButton;
 
     bool canHit;
-    bool pressed;
     ZoomInOut pulse;
 
     /// <summary>True once the fire is lit, so a press switches the heat off.</summary>
     public bool CanHit => canHit;
-
-    /// <summary>True once the heat was switched off; the button then stays as it is.</summary>
-    public bool Pressed => pressed;
 
     /// <summary>The particle object of the pot itself (steam or oil bubbles), stopped with the flame.</summary>
     protected abstract GameObject PotParticles { get; }
@@ -50,7 +46,7 @@ public abstract class HeatButton : Behaviour
 
     void ButtonFire_TurnItOff()
     {
-        if (!pressed && pulse != null) pulse.Enabled = true;
+        if (pulse != null) pulse.Enabled = true;
     }
 
     protected override void Update()
@@ -58,13 +54,12 @@ public abstract class HeatButton : Behaviour
         if (!Input.GetMouseButtonDown(0)) return;
         var pointer = FoodPick.PointerWorld();
         var hit = Physics2D.OverlapPoint(new Vector2(pointer.X, pointer.Y));
-        if (hit == null || hit.GameObject.Name != Name || !canHit || pressed) return;
+        if (hit == null || hit.GameObject.Name != Name || !canHit) return;
         Press();
     }
 
     void Press()
     {
-        pressed = true;
         SoundManager.instance.StopSingle();
         var center = NotificationCenter.DefaultCenter;
         center.PostNotification(this, "UI_FriedPercentage_Hide");
@@ -80,6 +75,7 @@ public abstract class HeatButton : Behaviour
         StopParticles(PotParticles, "its pot's particles");
         HeatOff();
 
+        // With its collider off the button can never be picked again: the press is final.
         var collider = GetComponent<Collider2D>();
         if (collider != null) collider.Enabled = false;
 
