@@ -11,6 +11,7 @@ public class HeatButtonTests
 
     [Theory]
     [InlineData(HeatScene.Steam)]
+    [InlineData(HeatScene.DumplingSteam)]
     [InlineData(HeatScene.Fry)]
     public void TheFireTheAnimationLightsArmsTheButton(string scene)
     {
@@ -25,6 +26,7 @@ public class HeatButtonTests
 
     [Theory]
     [InlineData(HeatScene.Steam)]
+    [InlineData(HeatScene.DumplingSteam)]
     [InlineData(HeatScene.Fry)]
     public void APressBeforeTheFireIsLitDoesNothingEvenWhilePulsing(string scene)
     {
@@ -53,6 +55,7 @@ public class HeatButtonTests
 
     [Theory]
     [InlineData(HeatScene.Steam)]
+    [InlineData(HeatScene.DumplingSteam)]
     [InlineData(HeatScene.Fry)]
     public void AnArmedPressScoresBothPiecesOnceAndEndsTheRoundInTheHudsOrder(string scene)
     {
@@ -98,6 +101,7 @@ public class HeatButtonTests
 
     [Theory]
     [InlineData(HeatScene.Steam)]
+    [InlineData(HeatScene.DumplingSteam)]
     [InlineData(HeatScene.Fry)]
     public void TheFryingBarMakesTheButtonPulseOnceTheFoodIsDone(string scene)
     {
@@ -113,6 +117,7 @@ public class HeatButtonTests
 
     [Theory]
     [InlineData(HeatScene.Steam)]
+    [InlineData(HeatScene.DumplingSteam)]
     [InlineData(HeatScene.Fry)]
     public void TheBarEndingTheRoundWithoutAPressLeavesNoHeatPoints(string scene)
     {

@@ -15,6 +15,7 @@ namespace Game.Tests.Steamer;
 public sealed class HeatScene : IDisposable
 {
     public const string Steam = "BaoZiSteam";
+    public const string DumplingSteam = "JiaoZiSteam";
     public const string Fry = "SpringRollFried";
 
     /// <summary>Frames of slack around a timed event: the waits resume on the first frame at or after their time.</summary>
@@ -30,7 +31,7 @@ public sealed class HeatScene : IDisposable
         Game = new HeadlessGame(scene);
         HudRecorder.Posts.Clear();
         HudRecorder.Listen();
-        ButtonName = scene == Steam ? "SteamButton" : "FireButton";
+        ButtonName = scene == Fry ? "FireButton" : "SteamButton";
     }
 
     public static float Now => Platform.Time.TimeSinceStart;

@@ -9,13 +9,15 @@ public class SteamAndFryTests
 {
     const int NotWritten = -1;
 
-    [Fact]
-    public void SwitchingTheSteamOffStopsTheSteamAndLiftsTheLidOffTheBuns()
+    [Theory]
+    [InlineData(HeatScene.Steam, "BaoZi", "steamer/bun")]
+    [InlineData(HeatScene.DumplingSteam, "JiaoZi", "steamer/dumpling")]
+    public void SwitchingTheSteamOffStopsTheSteamAndLiftsTheLidOffThePieces(string scene, string piece, string sprite)
     {
-        using var s = new HeatScene(HeatScene.Steam);
+        using var s = new HeatScene(scene);
         var steamer = s.Get<Animator>("Steamer");
         s.Until(2f);
-        Assert.Equal((s.Find("BaoZi1"), s.Find("BaoZi2")), s.Get<ButtonSteam>("SteamButton").Pieces);
+        Assert.Equal((s.Find(piece + "1"), s.Find(piece + "2")), s.Get<ButtonSteam>("SteamButton").Pieces);
         Assert.True(s.Emitting("Steam"));
         float lidClosed = s.Find("Lid").Transform.Position.Y;
 
@@ -26,9 +28,9 @@ public class SteamAndFryTests
         Assert.False(s.Emitting("Fire"));
         Assert.True(steamer.IsInState("Open"));
         var lid = s.Find("Lid").Transform.Position;
-        var bun = s.Find("BaoZi1").Transform.Position;
-        Assert.True(lid.X < bun.X - 1.5f, $"the lid at {lid} still covers the bun at {bun} (closed at y {lidClosed})");
-        Assert.Contains("steamer/bun", s.Drawn());
+        var first = s.Find(piece + "1").Transform.Position;
+        Assert.True(lid.X < first.X - 1.5f, $"the lid at {lid} still covers the piece at {first} (closed at y {lidClosed})");
+        Assert.Contains(sprite, s.Drawn());
     }
 
     // The rolls brown a level at each check, 2.7 s after the start and then every 0.7 s; the level of the first
