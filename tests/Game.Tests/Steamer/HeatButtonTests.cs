@@ -10,9 +10,7 @@ public class HeatButtonTests
     const float FireLit = 0.8f;
 
     [Theory]
-    [InlineData(HeatScene.Steam)]
-    [InlineData(HeatScene.DumplingSteam)]
-    [InlineData(HeatScene.Fry)]
+    [MemberData(nameof(HeatScene.All), MemberType = typeof(HeatScene))]
     public void TheFireTheAnimationLightsArmsTheButton(string scene)
     {
         using var s = new HeatScene(scene);
@@ -25,46 +23,38 @@ public class HeatButtonTests
     }
 
     [Theory]
-    [InlineData(HeatScene.Steam)]
-    [InlineData(HeatScene.DumplingSteam)]
-    [InlineData(HeatScene.Fry)]
+    [MemberData(nameof(HeatScene.All), MemberType = typeof(HeatScene))]
     public void APressBeforeTheFireIsLitDoesNothingEvenWhilePulsing(string scene)
     {
         using var s = new HeatScene(scene);
-        GameData2.Score = 5;
-        GameData2.Piece1Score = 3;
-        GameData2.Piece2Score = 2;
+        HeatScene.Round = (5, 3, 2);
         s.Until(0.2f);
         NotificationCenter.DefaultCenter.PostNotification(null, "ButtonFire_TurnItOff");
-        Assert.True(s.Get<ZoomInOut>(s.ButtonName).Enabled);
+        Assert.True(s.Pulse.Enabled);
 
         s.PressButton();
 
         Assert.True(Platform.Time.TimeSinceStart < FireLit);
-        Assert.Equal((5, 3, 2), (GameData2.Score, GameData2.Piece1Score, GameData2.Piece2Score));
+        Assert.Equal((5, 3, 2), HeatScene.Round);
         Assert.Empty(HeatScene.HudPosts());
         Assert.Equal(0, s.Popups);
-        Assert.True(s.Get<Collider2D>(s.ButtonName).Enabled);
+        Assert.True(s.ButtonCollider.Enabled);
         Assert.Contains("steamer/heatButton", s.Drawn());
 
         // Once the fire burns the same button takes the press.
         s.Until(FireLit + HeatScene.Slack);
         s.PressButton();
-        Assert.Equal((9, 5, 4), (GameData2.Score, GameData2.Piece1Score, GameData2.Piece2Score));
+        Assert.Equal((9, 5, 4), HeatScene.Round);
     }
 
     [Theory]
-    [InlineData(HeatScene.Steam)]
-    [InlineData(HeatScene.DumplingSteam)]
-    [InlineData(HeatScene.Fry)]
+    [MemberData(nameof(HeatScene.All), MemberType = typeof(HeatScene))]
     public void AnArmedPressScoresBothPiecesOnceAndEndsTheRoundInTheHudsOrder(string scene)
     {
         using var s = new HeatScene(scene);
-        GameData2.Score = 6;
-        GameData2.Piece1Score = 3;
-        GameData2.Piece2Score = 3;
+        HeatScene.Round = (6, 3, 3);
         s.Until(4f);
-        Assert.True(s.Get<ZoomInOut>(s.ButtonName).Enabled);
+        Assert.True(s.Pulse.Enabled);
         Assert.Contains("hud/fryBack", s.Drawn());
         Assert.DoesNotContain("hud/nextButton", s.Drawn());
         Hud.HudRecorder.Posts.Clear();
@@ -72,7 +62,7 @@ public class HeatButtonTests
         s.PressButton();
 
         Assert.Equal(new[] { "UI_FriedPercentage_Hide", "UI_CountDown_Hide", "UI_Next_Show" }, HeatScene.HudPosts());
-        Assert.Equal((10, 5, 5), (GameData2.Score, GameData2.Piece1Score, GameData2.Piece2Score));
+        Assert.Equal((10, 5, 5), HeatScene.Round);
         Assert.Equal(1, s.Popups);
         Assert.Contains("+2", s.Texts());
         var drawn = s.Drawn();
@@ -81,9 +71,9 @@ public class HeatButtonTests
         Assert.DoesNotContain("hud/timerBack", drawn);
         Assert.Contains("steamer/heatButtonOff", drawn);
         Assert.DoesNotContain("steamer/heatButton", drawn);
-        Assert.False(s.Get<ZoomInOut>(s.ButtonName).Enabled);
+        Assert.False(s.Pulse.Enabled);
         Assert.Equal(System.Numerics.Vector3.One, s.Find(s.ButtonName).Transform.LocalScale);
-        Assert.False(s.Get<Collider2D>(s.ButtonName).Enabled);
+        Assert.False(s.ButtonCollider.Enabled);
         Assert.False(s.Emitting("Fire"));
         Assert.Contains(AudioOutput.Played, p => p.Clip == "Sound/Button");
 
@@ -94,44 +84,38 @@ public class HeatButtonTests
         s.PressButton();
         Assert.Equal(fried, GameData2.FriedTimePass);
         Assert.Empty(HeatScene.HudPosts());
-        Assert.Equal((10, 5, 5), (GameData2.Score, GameData2.Piece1Score, GameData2.Piece2Score));
+        Assert.Equal((10, 5, 5), HeatScene.Round);
         Assert.Equal(1, s.Popups);
-        Assert.False(s.Get<ZoomInOut>(s.ButtonName).Enabled);
+        Assert.False(s.Pulse.Enabled);
     }
 
     [Theory]
-    [InlineData(HeatScene.Steam)]
-    [InlineData(HeatScene.DumplingSteam)]
-    [InlineData(HeatScene.Fry)]
+    [MemberData(nameof(HeatScene.All), MemberType = typeof(HeatScene))]
     public void TheFryingBarMakesTheButtonPulseOnceTheFoodIsDone(string scene)
     {
         using var s = new HeatScene(scene);
         s.Until(3f - HeatScene.Slack);
-        Assert.False(s.Get<ZoomInOut>(s.ButtonName).Enabled);
+        Assert.False(s.Pulse.Enabled);
         s.Until(3f + HeatScene.Slack);
-        Assert.True(s.Get<ZoomInOut>(s.ButtonName).Enabled);
+        Assert.True(s.Pulse.Enabled);
         float small = s.Find(s.ButtonName).Transform.LocalScale.X;
         s.Game.Seconds(0.3f);
         Assert.NotEqual(small, s.Find(s.ButtonName).Transform.LocalScale.X);
     }
 
     [Theory]
-    [InlineData(HeatScene.Steam)]
-    [InlineData(HeatScene.DumplingSteam)]
-    [InlineData(HeatScene.Fry)]
+    [MemberData(nameof(HeatScene.All), MemberType = typeof(HeatScene))]
     public void TheBarEndingTheRoundWithoutAPressLeavesNoHeatPoints(string scene)
     {
         using var s = new HeatScene(scene);
-        GameData2.Score = 6;
-        GameData2.Piece1Score = 3;
-        GameData2.Piece2Score = 3;
+        HeatScene.Round = (6, 3, 3);
         s.Until(9.9f);
         Assert.DoesNotContain("hud/nextButton", s.Drawn());
         s.Until(10.1f);
 
         Assert.Contains("hud/nextButton", s.Drawn());
         Assert.Equal(new[] { "UI_FriedPercentage_Hide", "UI_CountDown_Hide", "UI_Next_Show" }, HeatScene.HudPosts());
-        Assert.Equal((6, 3, 3), (GameData2.Score, GameData2.Piece1Score, GameData2.Piece2Score));
+        Assert.Equal((6, 3, 3), HeatScene.Round);
         Assert.Equal(0, s.Popups);
         Assert.DoesNotContain(Log.Recent, l => l.Level == LogLevel.Error);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core;
 using Game.Kitchens.Recipe;
 using Game.Street;
 using Game.Tests.Hud;
@@ -34,9 +35,23 @@ public sealed class HeatScene : IDisposable
         ButtonName = scene == Fry ? "FireButton" : "SteamButton";
     }
 
+    /// <summary>Every heat scene, for tests that hold for each.</summary>
+    public static TheoryData<string> All => new() { Steam, DumplingSteam, Fry };
+
     public static float Now => Platform.Time.TimeSinceStart;
 
+    /// <summary>The round's total and the two piece scores, as the kitchen left them.</summary>
+    public static (int Score, int Piece1, int Piece2) Round
+    {
+        get => (GameData2.Score, GameData2.Piece1Score, GameData2.Piece2Score);
+        set => (GameData2.Score, GameData2.Piece1Score, GameData2.Piece2Score) = value;
+    }
+
     public HeatButton Button => Get<HeatButton>(ButtonName);
+
+    public ZoomInOut Pulse => Get<ZoomInOut>(ButtonName);
+
+    public Collider2D ButtonCollider => Get<Collider2D>(ButtonName);
 
     public GameObject Find(string name) => Game.Find(name) ?? throw new InvalidOperationException($"no {name} in the scene");
 

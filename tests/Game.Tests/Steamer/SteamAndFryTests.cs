@@ -88,7 +88,7 @@ public class SteamAndFryTests
         s.PressButton();
         s.Until(2.7f + HeatScene.Slack);
 
-        Assert.Equal((4, 2, 2), (GameData2.Score, GameData2.Piece1Score, GameData2.Piece2Score));
+        Assert.Equal((4, 2, 2), HeatScene.Round);
         Assert.Equal(0, GameData.SpringRollFriedLevel);
     }
 
