@@ -101,11 +101,13 @@ public sealed class GameManager : Behaviour
 
     public void OnShapeClickUp(Shape shape)
     {
-        if (!interactable || currentShape == null) return;
+        if (!interactable) return;
         var current = currentShape;
         var pressed = previousShape;
-        // the partner relation is read from the shape under the finger, so a one-way partner pairs one way only
-        if (pressed != null && current.partner == pressed && !current.connected && !pressed.connected)
+        // The partner relation is read from the shape under the finger, so a one-way partner pairs one way only.
+        // A release with no shape current (the finger last crossed a linked shape) still ends the drag: the line
+        // must not stay behind, or follow a mouse whose button is up.
+        if (current != null && pressed != null && current.partner == pressed && !current.connected && !pressed.connected)
             Connect(pressed, current);
 
         foreach (var s in new[] { current, pressed })
