@@ -1,6 +1,6 @@
 using Platform;
 
-namespace Platform.Tests.Scenes;
+namespace Game.Tests.Assets;
 
 /// <summary>Every scene, template, animation and catalog file of the game's assets folder loads without an error.</summary>
 public class AssetFilesTests

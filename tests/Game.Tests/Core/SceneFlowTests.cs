@@ -1,0 +1,172 @@
+using Game.Core;
+using Platform;
+
+namespace Game.Tests.Core;
+
+/// <summary>Stands in for a database seeder of a loading scene: it announces the end of its work while the scene starts.</summary>
+public class TestSeeder : Behaviour
+{
+    public static int Posts;
+    protected override void Start()
+    {
+        Posts++;
+        NotificationCenter.DefaultCenter.PostNotification(this, "UI_Loading_LoadFinish");
+    }
+}
+
+public class SceneFlowTests : IDisposable
+{
+    HeadlessGame _game;
+    readonly List<(string Scene, int Frame)> _loads = new();
+
+    public SceneFlowTests() { Log.Clear(); TestSeeder.Posts = 0; }
+
+    public void Dispose() => _game?.Dispose();
+
+    HeadlessGame Start(string scene, string assets = null)
+    {
+        _game = new HeadlessGame(scene, assets: assets);
+        SceneManager.SceneLoaded += name => _loads.Add((name, Time.FrameCount));
+        return _game;
+    }
+
+    static void AddSeeders(int count)
+    {
+        for (int i = 0; i < count; i++) new GameObject("Seeder" + i).AddComponent<TestSeeder>();
+    }
+
+    [Fact]
+    public void TheGameOpensOnTheLogoAndMovesOnToTheStreetAfterFiveSeconds()
+    {
+        using var game = new HeadlessGame();
+        Assert.Equal("Logo", game.ActiveScene);
+        Assert.Contains("core/logo", game.Draw().SpriteNames);
+        game.Seconds(4.9f);
+        Assert.Equal("Logo", game.ActiveScene);
+        game.Seconds(0.2f);
+        Assert.Equal("Home", game.ActiveScene);
+        Assert.Contains("Food Street", game.Draw().Texts);
+    }
+
+    [Fact]
+    public void TheLogoLoadsItsSceneOnlyAsScaledTimePasses()
+    {
+        Start("Logo");
+        Time.TimeScale = 0f;
+        _game.Seconds(20);
+        Assert.Equal("Logo", _game.ActiveScene);
+        Time.TimeScale = 2f;
+        _game.Seconds(2.4f);
+        Assert.Equal("Logo", _game.ActiveScene);
+        _game.Seconds(0.2f);
+        Assert.Equal(new[] { "Home" }, _loads.Select(l => l.Scene));
+    }
+
+    [Theory]
+    [InlineData("", 0.5f)]
+    [InlineData(null, 0.5f)]
+    public void ALogoWithoutASceneNameStays(string next, float sleep)
+    {
+        Start("Logo");
+        var logo = _game.Find("Logo").GetComponent<Logo>();
+        logo.nextSceneName = next;
+        logo.sleepTime = sleep;
+        _game.Seconds(3);
+        Assert.Equal("Logo", _game.ActiveScene);
+        Assert.Empty(_loads);
+        Assert.DoesNotContain(Log.Recent, l => l.Level != LogLevel.Info);
+    }
+
+    [Theory]
+    [InlineData("LoadingToBaoZi", 0)]
+    [InlineData("LoadingToBaoZi", 1)]
+    [InlineData("LoadingToBaoZi", 2)]
+    [InlineData("LoadingToKaoYa", 1)]
+    [InlineData("LoadingToDonut", 0)]
+    [InlineData("LoadingToSteak", 3)]
+    public void ALoadingSceneLoadsItsNextSceneOnceAtTwoPointTwoSeconds(string scene, int seeders)
+    {
+        Start(scene);
+        AddSeeders(seeders);
+        var next = _game.Find("UI_Loading").GetComponent<UI_Loading>().nextScene;
+
+        _game.Frames(1);
+        Assert.Equal(seeders, TestSeeder.Posts);
+        _game.Seconds(2.1f);
+        Assert.Equal(scene, _game.ActiveScene);
+        _game.Seconds(0.2f);
+        Assert.Equal(next, _game.ActiveScene);
+        _game.Seconds(5);
+
+        Assert.Equal(new[] { next }, _loads.Select(l => l.Scene));
+        Assert.InRange(_loads[0].Frame, 133, 134);
+        // A second load asked for in the same frame would be refused by the engine; none may even be asked for.
+        Assert.DoesNotContain(Log.Recent, l => l.Text.Contains("ignored"));
+    }
+
+    [Fact]
+    public void TheBunLoadingSceneSeedsItsTableInTheFirstFrameAndStillLeavesOnce()
+    {
+        Start("LoadingToBaoZi");
+        _game.Frames(1);
+        Assert.Equal(new[] { 1, 2, 3 }, GameDb.ReadCookingInfos(DishTables.BaoZi).Select(r => r.OrderID));
+        _game.Seconds(2.3f);
+        _game.Seconds(3);
+        Assert.Equal(new[] { "Home" }, _loads.Select(l => l.Scene));
+        Assert.DoesNotContain(Log.Recent, l => l.Level == LogLevel.Error || l.Text.Contains("ignored"));
+    }
+
+    [Fact]
+    public void TheDefaultAnnouncementHasNoListenerAndIsOnlyLogged()
+    {
+        Start("LoadingToSteak");
+        Assert.Equal("AdmobInterstitial_Load", _game.Find("UI_Loading").GetComponent<UI_Loading>().SendLoadMethodName);
+        _game.Frames(1);
+        Assert.Equal(1, Log.Count("Notify list not found in PostNotification."));
+    }
+
+    [Fact]
+    public void AnEmptyAnnouncementPostsNothingAndStillLeaves()
+    {
+        Start("LoadingToDonut");
+        _game.Find("UI_Loading").GetComponent<UI_Loading>().SendLoadMethodName = "";
+        _game.Seconds(2.3f);
+        Assert.False(Log.Contains("Notify list not found"));
+        Assert.Single(_loads);
+    }
+
+    [Fact]
+    public void ASeederThatStartsFirstStillReachesTheLoadingBehaviour()
+    {
+        using var scratch = new ScratchAssets(("Loading", """
+            scene: Loading
+            objects:
+              - name: Seeder
+                components: [ TestSeeder: {} ]
+              - name: UI_Loading
+                components: [ UI_Loading: { nextScene: B, SendLoadMethodName: "" } ]
+            """));
+        SceneManager.LoadScene("Loading");
+        var game = scratch.Game;
+        game.Frames(1);
+        var loads = new List<string>();
+        SceneManager.SceneLoaded += loads.Add;
+        game.Frames(1);
+        Assert.Equal(1, TestSeeder.Posts);
+        Assert.False(Log.Contains("Notify list not found"));
+        game.Seconds(2.3f);
+        Assert.Equal(new[] { "B" }, loads);
+    }
+
+    [Fact]
+    public void AtTimeScaleZeroALoadingSceneWaits()
+    {
+        Start("LoadingToSteak");
+        Time.TimeScale = 0f;
+        _game.Seconds(10);
+        Assert.Empty(_loads);
+        Time.TimeScale = 1f;
+        _game.Seconds(2.3f);
+        Assert.Single(_loads);
+    }
+}
