@@ -1,21 +1,19 @@
+using Game.Core;
 using Platform;
 
 namespace Game.IQTest;
 
-/// <summary>
-/// The two sound calls the puzzles make: the main effect channel when it is idle and the voice channel. They go
-/// through here so that the puzzles do not depend on how the sound service is put together.
-/// </summary>
+/// <summary>The sound calls of the puzzles: the sound service's main effect channel when idle and its voice channel, and the matching board's sounds at the camera.</summary>
 internal static class PuzzleSounds
 {
     public static void PlaySingle2(AudioClip clip)
     {
-        if (clip != null) AudioSource.PlayClipAtPoint(clip, Camera.Main?.Transform.Position ?? default);
+        if (clip != null) SoundManager.instance.PlaySingle2(clip);
     }
 
     public static void PlayChannel2(AudioClip clip)
     {
-        if (clip != null) AudioSource.PlayClipAtPoint(clip, Camera.Main?.Transform.Position ?? default);
+        if (clip != null) SoundManager.instance.PlayChannel2(clip);
     }
 
     /// <summary>A clip at the main camera's position at full volume, as the matching board plays its sounds.</summary>

@@ -86,8 +86,9 @@ public class OddToolTests : PuzzleSceneTest
     public void AnIndexWithoutAClipPlaysNothingAndStillLogs()
     {
         var answer = Component<TestA23Answer>("GoRights");
+        int before = AudioOutput.Played.Count;
         answer.PlaySound(7);
         Assert.True(Log.Contains("index:7"));
-        Assert.Empty(AudioOutput.Played);
+        Assert.Equal(before, AudioOutput.Played.Count);
     }
 }
