@@ -23,6 +23,24 @@ internal static class TapPick
         return true;
     }
 
+    /// <summary>
+    /// One frame of a tap item that keeps the name picked at each press: true on the release of a press that picked
+    /// the item's own name, wherever the finger is let go. A press on nothing (or on an untagged collider) keeps the
+    /// last name but leaves no press pending; every release clears the pending press.
+    /// </summary>
+    public static bool ReleasedOnOwnName(string ownName, ref string whowasclicked, ref bool isMouseDown, string requiredTag = null)
+    {
+        if (Input.GetMouseButtonDown(0) && TryPick(out var picked, requiredTag))
+        {
+            whowasclicked = picked;
+            isMouseDown = true;
+        }
+        if (!Input.GetMouseButtonUp(0)) return false;
+        bool mine = isMouseDown && whowasclicked == ownName;
+        isMouseDown = false;
+        return mine;
+    }
+
     /// <summary>The pointer in world space on the plane z = 0.</summary>
     public static Vector3 PointerWorld()
     {

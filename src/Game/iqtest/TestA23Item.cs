@@ -23,15 +23,7 @@ public sealed class TestA23Item : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetMouseButtonDown(0) && TapPick.TryPick(out var picked))
-        {
-            whowasclicked = picked;
-            isMouseDown = true;
-        }
-        if (!Input.GetMouseButtonUp(0)) return;
-        bool mine = isMouseDown && whowasclicked == Name;
-        isMouseDown = false;
-        if (!mine) return;
+        if (!TapPick.ReleasedOnOwnName(Name, ref whowasclicked, ref isMouseDown)) return;
         if (IsAnswer)
         {
             NotificationCenter.DefaultCenter.PostNotification(this, "TestA23Manager_Right");

@@ -27,15 +27,7 @@ public sealed class TestA61Item : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetMouseButtonDown(0) && TapPick.TryPick(out var picked, "InteractObject"))
-        {
-            whowasclicked = picked;
-            isMouseDown = true;
-        }
-        if (!Input.GetMouseButtonUp(0)) return;
-        bool mine = isMouseDown && whowasclicked == Name;
-        isMouseDown = false;
-        if (!mine) return;
+        if (!TapPick.ReleasedOnOwnName(Name, ref whowasclicked, ref isMouseDown, "InteractObject")) return;
         if (IsAnswer) Right();
         else Wrong();
     }
