@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core;
 using Game.IQTest;
 using Platform;
 
@@ -75,6 +76,8 @@ public class AnimalLinkTests : PuzzleSceneTest
 
         Game.Seconds(1f);
         Assert.Equal(1, Wins);
+        Assert.True(Object("Panel_Clear").ActiveInHierarchy);
+        Assert.Equal(2, GameData2.GetIQIndex());
     }
 
     public static TheoryData<string, string> Misses => new()

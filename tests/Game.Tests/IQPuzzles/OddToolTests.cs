@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.IQTest;
 using Platform;
 
@@ -57,6 +58,8 @@ public class OddToolTests : PuzzleSceneTest
 
         Game.Seconds(3f);
         Assert.Equal(1, Wins);
+        Assert.True(Object("Panel_Clear").ActiveInHierarchy);
+        Assert.Equal(2, GameData2.GetIQIndex());
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core;
 using Game.IQTest;
 using Platform;
 
@@ -14,6 +15,8 @@ public class SpotTheDifferenceTests : PuzzleSceneTest
 
     bool Circled(string name) => Component<SpriteRenderer>(name + "/Circle").Enabled;
 
+    static int Bursts() => EngineObject.FindObjectsOfType<ParticleSystem>().Count(p => p.Name == "Celebrate(Clone)");
+
     [Theory]
     [MemberData(nameof(Scenes))]
     public void TheFourDifferencesTappedInEitherPictureWinOnce(string scene)
@@ -28,19 +31,22 @@ public class SpotTheDifferenceTests : PuzzleSceneTest
 
         for (int k = 0; k < Differences.Length; k++)
         {
-            string side = k % 2 == 0 ? "_Left" : "_Right";
+            string side = k % 2 == 0 ? "_Left" : "_Right", other = k % 2 == 0 ? "_Right" : "_Left";
             TapWorldObject(Differences[k] + side);
             Assert.True(Circled(Differences[k] + "_Left") && Circled(Differences[k] + "_Right"), Differences[k]);
             Assert.Equal(k < 3 ? 0 : 1, Wins);
+            Assert.Equal(k + 1, Watch.Count("GameManagerA11_Right"));
+            // the other half of a found pair takes no more taps (after the last pair the clear panel is up)
+            if (k < 3) TapWorldObject(Differences[k] + other);
+            Assert.Equal(k + 1, Watch.Count("GameManagerA11_Right"));
         }
         var manager = Object("TestA61GameManager").GetComponent<TestA61GameManager>();
         Assert.True(manager.AppleFound && manager.ToyCarFound && manager.FlowerFound && manager.BellFound);
 
-        // the other halves take no more taps, so the win stays single
-        foreach (var d in Differences) { TapWorldObject(d + "_Left"); TapWorldObject(d + "_Right"); }
         Game.Seconds(1f);
         Assert.Equal(1, Wins);
-        Assert.Equal(4, Watch.Count("GameManagerA11_Right"));
+        Assert.True(Object("Panel_Clear").ActiveInHierarchy);
+        Assert.Equal(2, GameData2.GetIQIndex());
     }
 
     [Fact]
@@ -50,7 +56,7 @@ public class SpotTheDifferenceTests : PuzzleSceneTest
         Game.Seconds(2f);
         TapWorldObject("Apple_Right");
         Assert.Equal(new[] { "GameManagerA11_Right:Apple_Right" }, Watch.Received);
-        Assert.Equal(2, EngineObject.FindObjectsOfType<ParticleSystem>().Length);
+        Assert.Equal(2, Bursts());
         Assert.Equal(1, PlayedCount("Sound/Right"));
 
         TapWorldObject("Apple_Left");
@@ -60,7 +66,7 @@ public class SpotTheDifferenceTests : PuzzleSceneTest
         Assert.False(manager.ToyCarFound || manager.FlowerFound || manager.BellFound);
 
         Game.Seconds(1.1f);
-        Assert.Empty(EngineObject.FindObjectsOfType<ParticleSystem>());
+        Assert.Equal(0, Bursts());
     }
 
     [Fact]
