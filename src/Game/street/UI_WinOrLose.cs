@@ -168,11 +168,9 @@ public class UI_WinOrLose : Behaviour
         if (image != null) image.Enabled = on;
     }
 
-    // The pulse is the scene behaviours' ZoomInOut, switched by its class name.
     static void SetPulse(GameObject go, bool on)
     {
-        if (go == null) return;
-        foreach (var c in go.AllComponents)
-            if (c is Behaviour b && b.GetType().Name == "ZoomInOut") b.Enabled = on;
+        var pulse = go != null ? go.GetComponent<ZoomInOut>() : null;
+        if (pulse != null) pulse.Enabled = on;
     }
 }

@@ -38,6 +38,67 @@ public class EatingCustomerTests : RestaurantTest
         Assert.True(Log.Contains("no customer template for animal 7"));
     }
 
+    [Fact]
+    public void APieceCarriedToTheMouthIsEatenAndTheOtherCannotBeCarriedUntilTheReactionIsOver()
+    {
+        Scores(4, 1, 0);
+        Open("SpringRollRestaurant");
+        var other = GameObject.Find("SpringRoll2");
+        var otherHome = other.Transform.Position;
+
+        var roll = GameObject.Find("SpringRoll1");
+        var from = roll.Transform.Position;
+        Game.Press(new System.Numerics.Vector2(from.X, from.Y));
+        Game.Frames(3);
+        Assert.Equal("restaurant/cat_open", Look);
+        Game.Release();
+        Game.Frames(2);
+        Assert.Equal("restaurant/cat_normal", Look);
+
+        DragToMouth("SpringRoll1");
+        Game.Frames(2);
+        Assert.Null(GameObject.Find("SpringRoll1"));
+        Assert.StartsWith("restaurant/cat_eat", Look);
+        Assert.Equal("SpringRoll1", Eater.SushiName);
+
+        // while the customer eats and reacts, the second roll stays on the plate
+        Game.Drag(new System.Numerics.Vector2(otherHome.X, otherHome.Y), new System.Numerics.Vector2(0, 1));
+        Assert.Equal(otherHome, other.Transform.Position);
+        Assert.False(other.GetComponent<MovingObject3>().Enabled);
+
+        Assert.True(ShowsLook("restaurant/cat_good"));
+        Assert.True(ShowsLook("restaurant/cat_normal"));
+        Assert.True(other.GetComponent<MovingObject3>().Enabled);
+        DragToMouth("SpringRoll2");
+        Assert.True(ShowsLook("restaurant/cat_bad"));
+        Assert.Equal(2, Eater.SushiCount);
+    }
+
+    [Fact]
+    public void APieceLetGoAwayFromTheMouthGoesBackAndTheFaceWithIt()
+    {
+        Open("BaoZiRestaurant");
+        var bun = GameObject.Find("BaoZi2");
+        var home = bun.Transform.Position;
+        Game.Drag(new System.Numerics.Vector2(home.X, home.Y), new System.Numerics.Vector2(5, 0));
+        Game.Frames(1);
+        Assert.Equal(home, bun.Transform.Position);
+        Assert.Equal("restaurant/cat_normal", Look);
+        Assert.Equal(0, Eater.SushiCount);
+        Assert.Null(Eater.SushiName);
+    }
+
+    [Fact]
+    public void TheHotPotsEatingLeavesTheDragsOn()
+    {
+        Open("KaoYaRestaurant");
+        NotificationCenter.DefaultCenter.PostNotification(null, "charactorEat_Eat2", "KaoYa1");
+        Game.Frames(2);
+        Assert.StartsWith("restaurant/cat_eat", Look);
+        Assert.Null(GameObject.Find("KaoYa1"));
+        Assert.True(GameObject.Find("KaoYa2").GetComponent<MovingObject3>().Enabled);
+    }
+
     [Theory]
     [InlineData(3, 3, 2, true)]
     [InlineData(3, 3, 1, false)]
@@ -50,7 +111,7 @@ public class EatingCustomerTests : RestaurantTest
         Open("BaoZiRestaurant");
         Assert.NotNull(GameObject.Find("BaoZi1"));
 
-        Feed("BaoZi1");
+        DragToMouth("BaoZi1");
         Game.Frames(2);
         Assert.Null(GameObject.Find("BaoZi1"));
         Assert.NotNull(GameObject.Find("BaoZi2"));

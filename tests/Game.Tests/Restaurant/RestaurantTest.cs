@@ -43,6 +43,23 @@ public abstract class RestaurantTest : GameTest
 
     protected static charactorEat Eater => Customer.GetComponent<charactorEat>();
 
+    /// <summary>
+    /// Carries a served piece from where it lies to the customer's mouth and lets go there, as a child would.
+    /// Picked up, the piece is held for a moment before it moves, so the customer has opened its mouth.
+    /// </summary>
+    protected void DragToMouth(string piece)
+    {
+        var from = GameObject.Find(piece).Transform.Position;
+        var mouth = GameObject.Find("mouth").Transform.Position;
+        var start = new Vector2(from.X, from.Y);
+        var end = new Vector2(mouth.X, mouth.Y);
+        Game.Press(start);
+        Game.Frames(5);
+        for (int i = 1; i <= 20; i++) Game.MoveTo(Vector2.Lerp(start, end, i / 20f));
+        Game.Frames(3);
+        Game.Release();
+    }
+
     /// <summary>What the feeding drag posts when a piece is let go on the mouth.</summary>
     protected static void Feed(string piece) => NotificationCenter.DefaultCenter.PostNotification(null, "charactorEat_Eat", piece);
 

@@ -11,7 +11,7 @@ public class ResultBoardTests : RestaurantTest
     static GameObject Part(string name) => GameObject.Find("ResultBoard/Panel/" + name);
     static Text TextOf(string name) => Part(name).GetComponent<Text>();
     static bool Shows(string button) => Part(button).GetComponent<Image>().Enabled;
-    static bool Pulses(string button) => Part(button).AllComponents.OfType<Behaviour>().Any(b => b.GetType().Name == "ZoomInOut" && b.Enabled);
+    static bool Pulses(string button) => Part(button).GetComponent<ZoomInOut>().Enabled;
     static int LitStars() => new[] { "Star1", "Star2", "Star3" }.Count(s => Part(s).GetComponent<Image>().Sprite?.Name == "restaurant/board_star_on");
 
     bool Finished() => Shows("Home");
@@ -80,8 +80,10 @@ public class ResultBoardTests : RestaurantTest
         Assert.Equal(stars, LitStars());
         Assert.Equal(10 + coins, GameData.GetCoins());
         Assert.Equal(title == "Complete", SecondRollOpen());
-        Assert.True(Shows("Forward"));
-        Assert.False(Shows("Replay"));
+        Assert.True(Shows("Forward") && Pulses("Forward"));
+        Assert.False(Shows("Replay") || Pulses("Replay"));
+        Assert.True(Shows("Home"));
+        Assert.False(Pulses("Home"));
         Assert.Contains(title == "Complete" ? "Sound/Win" : "Sound/Lose", Heard("efxSource"));
     }
 
@@ -93,8 +95,8 @@ public class ResultBoardTests : RestaurantTest
         NotificationCenter.DefaultCenter.PostNotification(null, "WinOrLose_Lose");
         Assert.True(StepUntil(Finished, 10));
         Assert.Equal("Complete", TextOf("Title").Value);
-        Assert.False(Shows("Forward"));
-        Assert.True(Shows("Replay"));
+        Assert.False(Shows("Forward") || Pulses("Forward"));
+        Assert.True(Shows("Replay") && Pulses("Replay"));
         Assert.Equal(20, GameData.GetCoins());
     }
 

@@ -10,6 +10,8 @@ public class RewardTests : RestaurantTest
 {
     static GameObject Coin(int n) => GameObject.Find($"RewardCoin{n}(Clone)");
 
+    static string Counter => GameObject.Find("CoinCounter/UI_Coins/CoinsText").GetComponent<Text>().Value;
+
     static List<string> CoinsOnTheCounter() =>
         Enumerable.Range(1, 5).Select(n => Coin(n)).Where(c => c != null).Select(c => c.Name.Replace("(Clone)", "")).ToList();
 
@@ -48,8 +50,9 @@ public class RewardTests : RestaurantTest
         GameData2.SetCoins(2);
         Scores(5, 5, 0);
         Open("BaoZiRestaurant");
+        Assert.Equal("2", Counter);
 
-        Feed("BaoZi1");
+        DragToMouth("BaoZi1");
         Assert.True(StepUntil(() => Ears.Of("DumplingRestaurantManager_Reward").Count > 0, 5));
         int asked = Time.FrameCount;
         Assert.True(StepUntil(() => Coin(1) != null, 7));
@@ -67,6 +70,7 @@ public class RewardTests : RestaurantTest
             Collect(n);
             stored++;
             Assert.Equal(stored, GameData2.GetCoins());
+            Assert.Equal(stored.ToString(), Counter);
             var refresh = Ears.Of("UI_Coins_Refresh").Last();
             // the counter already shows the new total while the coin is still owed
             Assert.Equal(stored, refresh.StoredCoins);
