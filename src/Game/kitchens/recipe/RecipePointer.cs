@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core;
 using Platform;
 
 namespace Game.Kitchens.Recipe;
@@ -12,13 +13,7 @@ public static class RecipePointer
     /// <summary>The pointer in world units through the main camera, at depth 0.</summary>
     public static Vector3 World()
     {
-        var cam = Camera.Main;
-        if (cam == null)
-        {
-            Log.Once("RecipePointer.noCamera", LogLevel.Error, "the kitchen has no camera, so nothing in it can be picked or dragged");
-            return Vector3.Zero;
-        }
-        var w = cam.ScreenToWorldPoint(Input.MousePosition);
+        var w = FoodPick.PointerWorld();
         return new Vector3(w.X, w.Y, 0f);
     }
 
