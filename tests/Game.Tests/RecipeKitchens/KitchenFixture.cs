@@ -38,6 +38,18 @@ public sealed class KitchenFixture : IDisposable
         k/sauceVoice: { length: 0.2 }
         """;
 
+    const string Pour = """
+        parameters: { Pour: trigger }
+        default: Idle
+        states:
+          Idle: {}
+          Pour: { clip: Pour }
+        transitions:
+          - { from: Idle, to: Pour, when: [Pour] }
+        clips:
+          Pour: { length: 0.5, tracks: [ { rotation: [[0, 0], [0.5, -100]] } ] }
+        """;
+
     readonly TempAssets _assets;
     readonly string _dataDir = Path.Combine(Path.GetTempPath(), "foodstreet-kitchen-" + Guid.NewGuid().ToString("N"));
 
@@ -56,6 +68,8 @@ public sealed class KitchenFixture : IDisposable
         _assets = new TempAssets((name, sceneYaml));
         File.WriteAllText(Path.Combine(_assets.Root, "Sprites", "fixture.yaml"), Sprites);
         File.WriteAllText(Path.Combine(_assets.Root, "Audio", "fixture.yaml"), Clips);
+        Directory.CreateDirectory(Path.Combine(_assets.Root, "Animations"));
+        File.WriteAllText(Path.Combine(_assets.Root, "Animations", "TestPour.yaml"), Pour);
         foreach (var (path, text) in resources ?? Array.Empty<(string, string)>())
         {
             string file = Path.Combine(_assets.Root, "Resources", path);
