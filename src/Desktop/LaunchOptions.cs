@@ -23,6 +23,7 @@ public sealed class LaunchOptions
     public readonly List<(int Frame, string File)> WindowScreenshots = new();
     public bool Colliders;
     public bool Mute;
+    public bool OpenLinks;
     public int? Seed;
     public bool Help;
     public bool FailOnBlank;
@@ -48,6 +49,8 @@ public sealed class LaunchOptions
           --fail-on-blank           fail (exit code 3) when a screenshot written has one colour only
           --check-screenshot FILE   open no window: check that FILE is not one colour (exit code 3 if it is)
           --window WxH              open the window at this size (default 1280x720)
+          --open-links              let store pages and contact links open the system browser or mail client
+                                    (otherwise they are only shown as a note in the game)
           --colliders               draw the physics shapes over the picture
           --mute                    do not open the audio device
           --seed N                  seed of the game's random numbers
@@ -94,6 +97,7 @@ public sealed class LaunchOptions
                         }
                     case "--colliders": o.Colliders = true; break;
                     case "--mute": o.Mute = true; break;
+                    case "--open-links": o.OpenLinks = true; break;
                     case "--seed":
                         {
                             string v = Value();
@@ -120,6 +124,7 @@ public sealed class LaunchOptions
         Language = Lang;
         ShowColliders = Colliders;
         Platform.PhysicsDebug.Enabled = Colliders;
+        Game.Host.HostActivity.Install(new Game.Host.DesktopHostActivity(new Game.Host.DesktopHostSettings { OpenExternal = OpenLinks }));
         if (Lang != null)
         {
             Environment.SetEnvironmentVariable("FOODSTREET_LANG", Lang);

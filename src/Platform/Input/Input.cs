@@ -49,21 +49,37 @@ public static class Input
 
     static bool _pressSeen, _releaseSeen;
 
+    static readonly HashSet<object> _captures = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// While anything holds a capture (an advertisement card over the game), the game's own polling sees no press,
+    /// no touch and no back key; the UI event system still reads the real state, so the card's buttons work.
+    /// </summary>
+    public static void Capture(object owner) { if (owner != null) _captures.Add(owner); }
+    public static void ReleaseCapture(object owner) { if (owner != null) _captures.Remove(owner); }
+    public static bool IsCaptured => _captures.Count > 0;
+
     public static Vector3 MousePosition => new(_now.PointerPosition.X, _now.PointerPosition.Y, 0f);
     public static Vector2 PointerPosition => _now.PointerPosition;
     public static Vector2 PointerDelta => _now.PointerPosition - _prev.PointerPosition;
 
-    public static bool GetMouseButtonDown(int button) => button == 0 && _pointerDownEdge;
-    public static bool GetMouseButton(int button) => button == 0 && _now.PointerHeld;
-    public static bool GetMouseButtonUp(int button) => button == 0 && _pointerUpEdge;
+    public static bool GetMouseButtonDown(int button) => !IsCaptured && RawPointerDown(button);
+    public static bool GetMouseButton(int button) => !IsCaptured && RawPointerHeld(button);
+    public static bool GetMouseButtonUp(int button) => !IsCaptured && RawPointerUp(button);
 
-    public static bool GetKeyDown(KeyCode key) => key == KeyCode.Escape && _backDownEdge;
-    public static bool GetKey(KeyCode key) => key == KeyCode.Escape && _now.BackKeyHeld;
-    public static bool GetKeyUp(KeyCode key) => key == KeyCode.Escape && !_now.BackKeyHeld && _prev.BackKeyHeld;
+    public static bool GetKeyDown(KeyCode key) => !IsCaptured && key == KeyCode.Escape && _backDownEdge;
+    public static bool GetKey(KeyCode key) => !IsCaptured && key == KeyCode.Escape && _now.BackKeyHeld;
+    public static bool GetKeyUp(KeyCode key) => !IsCaptured && key == KeyCode.Escape && !_now.BackKeyHeld && _prev.BackKeyHeld;
 
-    public static int TouchCount => _touches.Length;
-    public static Touch GetTouch(int index) => _touches[index];
-    public static Touch[] Touches => _touches;
+    public static int TouchCount => IsCaptured ? 0 : _touches.Length;
+    public static Touch GetTouch(int index) => IsCaptured ? throw new IndexOutOfRangeException("input is captured") : _touches[index];
+    public static Touch[] Touches => IsCaptured ? Array.Empty<Touch>() : _touches;
+
+    // The real state, for the UI event system (which must keep serving a capturing card).
+    internal static bool RawPointerDown(int button) => button == 0 && _pointerDownEdge;
+    internal static bool RawPointerHeld(int button) => button == 0 && _now.PointerHeld;
+    internal static bool RawPointerUp(int button) => button == 0 && _pointerUpEdge;
+    internal static Touch[] RawTouches => _touches;
     public static bool TouchSupported => true;
     public static bool MultiTouchEnabled { get; set; } = true;
 
@@ -74,6 +90,7 @@ public static class Input
         _pressSeen = _releaseSeen = false;
         _touches = Array.Empty<Touch>();
         _lastTouchPos.Clear();
+        _captures.Clear();
     }
 
     /// <summary>Takes the snapshot for this frame.</summary>

@@ -38,7 +38,7 @@ public sealed class EventSystem : EngineModule
     public static bool IsPointerOverGameObject(int pointerId)
     {
         if (pointerId < 0) return IsPointerOverGameObject();
-        foreach (var t in Input.Touches) if (t.FingerId == pointerId) return Current.IsOver(t.Position);
+        foreach (var t in Input.RawTouches) if (t.FingerId == pointerId) return Current.IsOver(t.Position);
         return false;
     }
 
@@ -92,14 +92,14 @@ public sealed class EventSystem : EngineModule
         _frameElements = null;
         bool delivered = false;
         var seen = new HashSet<int>();
-        foreach (var touch in Input.Touches)
+        foreach (var touch in Input.RawTouches)
         {
             int id = touch.FingerId;
             seen.Add(id);
             bool began = touch.Phase == TouchPhase.Began;
             bool ended = touch.Phase is TouchPhase.Ended or TouchPhase.Canceled;
             // a press and a release inside one frame
-            if (id == 0 && began && !Input.GetMouseButton(0)) ended = true;
+            if (id == 0 && began && !Input.RawPointerHeld(0)) ended = true;
             if (_pointers.TryGetValue(id, out var data))
             {
                 if (began) { Process(data, data.Position, pressed: false, released: true); data = null; }

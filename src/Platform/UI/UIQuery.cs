@@ -14,7 +14,7 @@ public static class UIQuery
     /// <summary>The same for one touch by id; false when that touch is not down.</summary>
     public static bool IsPointerOverGraphicUnder(GameObject root, int pointerId)
     {
-        foreach (var t in Input.Touches) if (t.FingerId == pointerId) return IsScreenPointOverGraphicUnder(root, t.Position);
+        foreach (var t in Input.RawTouches) if (t.FingerId == pointerId) return IsScreenPointOverGraphicUnder(root, t.Position);
         return false;
     }
 

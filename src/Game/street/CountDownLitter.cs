@@ -1,0 +1,31 @@
+using Game.Core;
+using Platform;
+
+namespace Game.Street;
+
+/// <summary>
+/// The 3-2-1 popup. Its animation does the counting: it calls <see cref="PlayDo"/> at each tick and
+/// <see cref="SelfDestroy"/> at its end, which tells the kitchen, by the set name, that it may go on.
+/// </summary>
+public class CountDownLitter : Behaviour
+{
+    public AudioClip clipDo;
+    public AudioClip clipStar;
+    public string MethodName;
+
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, "CountDownLitter_CountDown");
+
+    protected override void Start() => CountDownLitter_CountDown();
+
+    void CountDownLitter_CountDown() => GetComponent<Animator>().SetTrigger("CountDown");
+
+    void PlayDo() => SoundManager.instance.PlaySingle(clipDo);
+
+    void PlayStar() { }
+
+    void SelfDestroy()
+    {
+        if (!string.IsNullOrEmpty(MethodName)) NotificationCenter.DefaultCenter.PostNotification(this, MethodName);
+        GetComponent<Animator>().SetTrigger("Normal");
+    }
+}

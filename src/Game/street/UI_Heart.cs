@@ -1,0 +1,50 @@
+using System.Collections;
+using Game.Core;
+using Platform;
+
+namespace Game.Street;
+
+/// <summary>
+/// The three piece hearts. Each fills with its piece's score out of the total; a redraw only ever raises a heart,
+/// one small step every hundredth of a second, so the child sees it fill up.
+/// </summary>
+public class UI_Heart : Behaviour
+{
+    public GameObject Heart1Content;
+    public GameObject Heart2Content;
+    public GameObject Heart3Content;
+
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, "UI_Heart_UpdateHeart");
+
+    protected override void Start()
+    {
+        Heart1Content.GetComponent<Image>().FillAmount = GameData2.Piece1Score / GameData2.TotalScore;
+        Heart2Content.GetComponent<Image>().FillAmount = GameData2.Piece2Score / GameData2.TotalScore;
+        Heart3Content.GetComponent<Image>().FillAmount = GameData2.Piece3Score / GameData2.TotalScore;
+    }
+
+    void UI_Heart_UpdateHeart()
+    {
+        GameObject heart;
+        int score;
+        switch (GameData2.PieceNumber)
+        {
+            case 1: heart = Heart1Content; score = GameData2.Piece1Score; break;
+            case 2: heart = Heart2Content; score = GameData2.Piece2Score; break;
+            case 3: heart = Heart3Content; score = GameData2.Piece3Score; break;
+            default: return;
+        }
+        StartCoroutine(Raise(heart.GetComponent<Image>(), score / GameData2.TotalScore));
+    }
+
+    static IEnumerator Raise(Image heart, float target)
+    {
+        float f = heart.FillAmount;
+        while (target >= f)
+        {
+            yield return new WaitForSeconds(0.01f);
+            heart.FillAmount = f;
+            f += 0.02f;
+        }
+    }
+}
