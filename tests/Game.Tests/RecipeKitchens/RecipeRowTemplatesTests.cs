@@ -30,6 +30,7 @@ public class RecipeRowTemplatesTests
     public void EachNameOfARecipeStep_IsATemplateBearingThatName(string table, int order, int step, string name)
     {
         using var game = new HeadlessGame(loadScene: false);
+        Log.Clear();
         var template = Resources.Load<GameObject>(name);
         Assert.True(template != null, $"{table} order {order} step {step} names '{name}', which has no template");
         Assert.Equal(name, template.Name);
