@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Tests.Support;
 using Platform;
 using Xunit.Abstractions;
@@ -9,6 +10,10 @@ namespace Game.Tests.EndToEnd;
 /// and back presses) on a fresh game with an empty data folder: nothing may throw, the game may log no error, and
 /// the number of objects may not keep rising. A new scene in the list is covered without a change here.
 /// </summary>
+/// <remarks>
+/// Game.db holds the tables the loading scenes seed before the scene opens: a child only reaches a menu, kitchen or
+/// restaurant through its dish's loading scene, and without its table a menu has nothing to show.
+/// </remarks>
 public class RobustnessTests
 {
     const int FramesPerScene = 3000;
@@ -31,6 +36,7 @@ public class RobustnessTests
         try
         {
             Assert.Contains(scene, SceneManager.List.Scenes);
+            foreach (var table in DishTables.All) Assert.True(GameDb.Seed(table), $"{table} could not be seeded");
             var run = RobustnessRun.Play(game, scene, FramesPerScene, seed);
             _out.WriteLine(run.Summary());
             Assert.True(run.Thrown == null, $"an exception escaped frame {run.ThrownAt} in '{run.ThrownIn}': {run.Thrown}");
