@@ -1,12 +1,14 @@
 using Game.Core;
+using Game.Kitchens.Recipe;
 using Game.Street;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.EndToEnd;
 
 /// <summary>
-/// The game as a child first plays it, from the logo on an empty data folder. The road of one dish goes on as its
-/// scenes arrive: the skipped test lists the steps still to be played.
+/// The game as a child first plays it, from the logo on an empty data folder: the street, then the road of the bun
+/// from the shop through its menu, kitchen, steamer and counter back to the street with the coins it paid.
 /// </summary>
 public class FirstPlaythroughTests
 {
@@ -62,30 +64,127 @@ public class FirstPlaythroughTests
         play.AssertNoErrors();
     }
 
-    [Fact(Skip = "the bun menu, BaoZiKitchen, the steamer and the eating scene are still to come")]
-    public void TheRoadOfTheBunFromTheStreetBackToTheStreetWithCoins()
+    [Fact]
+    public void TheBunGoesFromTheStreetThroughTheMenuKitchenSteamerAndCounterAndPaysItsCoins()
     {
-        // 1. Logo, then "Home" (wait 5 s and the first pan); tap "BaoZi"; wait for "LoadingToBaoZi" (as above).
-        // 2. "LoadingToBaoZi": tb_baozi has rows 1-3, only row 1 open; its UI_Loading.nextScene is the bun menu.
-        // 3. Bun menu: the label shows the stored coins (0), orders 2 and 3 tinted locked; tap order 2: only the
-        //    refusal clip, no scene load; tap order 1: GameData2.CurrentOrderID = 1 and "BaoZiKitchen" loads.
-        // 4. "BaoZiKitchen", about 30 s of play:
-        //    step 1: Drag("Scallion", blender zone); the blend takes 4.5 s; stage 2 is built about 3 s later.
-        //    step 2: Drag("SaltBottle", meat), wait 3.1 s; Drag("SoySaurceBottle", meat), wait 3.1 s.
-        //    step 3: as step 1 with "Pork".
-        //    step 4: Drag(scoop, bowl): FillIndex 2; Drag(scoop, "BaoZiOne1") released beside its middle
-        //    (Playthrough.DropOffset): score 3, popup "+3", Piece1Score 3; Tap("BaoZiOne1") four times at least
-        //    0.22 s apart; then the same for "BaoZiOne2" (Piece2Score 3); the empty stage 5 posts
-        //    "UI_CountDown_Hide" and "UI_Next_Show": the progress bar is full and the countdown stopped.
-        //    Tap the next button: its NextScene is the steaming scene.
-        // 5. Steaming scene: wait for the gauge to arm the heat button; tap it: pieces 5 and 5, Score 10, popup
-        //    "+2"; tap next.
-        // 6. Eating scene: Drag("BaoZi1", the customer's mouth); the good-taste reaction (rounded mean 3 > 2);
-        //    StoredPref("PlayedFood") == "y".
-        // 7. Coins: about 5.8 s after the reward RewardCoin1..3 appear; Tap each: StoredPref("Coins") goes 1, 2, 3;
-        //    after the last, tb_baozi row 2 has IsLock 0 and the customer walks out; "Home" loads about 3.2 s later.
-        // 8. "Home" again: the counter shows 3, nothing unlocks (the steak shop costs 5), Tap("IQRoom") now opens
-        //    "IQTest Level Select".
-        // AssertNoErrors at the end.
+        using var play = new Playthrough();
+        play.WaitForScene("Home", maxSeconds: 6f);
+        var drag = play.Object("Main Camera").GetComponent<HomeDrag>();
+        play.WaitUntil(() => drag.Enabled, 5f, "the drag after the first pan");
+        play.Tap("BaoZi");
+        play.WaitForScene("LoadingToBaoZi", maxSeconds: 6f);
+        int animal = GameData2.CurrentCharactorIndex;
+
+        // The menu: the stored coins, the first bun open, the others refused.
+        play.WaitForScene("BaoZiMenu", maxSeconds: 3f);
+        Assert.Equal("0", play.Object("Canvas/Coins/Label").GetComponent<Text>().Value);
+        play.Tap("Canvas/Order_2_");
+        play.Frames(10);
+        Assert.Equal("BaoZiMenu", play.Scene);
+        play.Tap("Canvas/Order_1_");
+        play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
+        Assert.Equal(1, GameData2.CurrentOrderID);
+
+        // Step 1: the scallion into its blender.
+        Appears(play, "Scallion");
+        play.Drag("Scallion", "BlenderScallion");
+        Gone(play, "Scallion", 8f);
+
+        // Step 2: salt, then soy sauce, onto the pork.
+        Appears(play, "SaltBottle", 6f);
+        play.Frames(30);
+        play.Drag("SaltBottle", "PorkAddIngrediant");
+        Gone(play, "SaltBottle", 5f);
+        play.Drag("SoySaurceBottle", "PorkAddIngrediant");
+        Gone(play, "SoySaurceBottle", 5f);
+
+        // Step 3: the pork into its blender.
+        Appears(play, "Pork", 6f);
+        play.Frames(30);
+        play.Drag("Pork", "BlenderPork");
+        Gone(play, "Pork", 8f);
+
+        // Step 4: a scoop of filling onto each bun, close to its mark, and four taps to roll it.
+        Appears(play, "PutTogetherBaoZiScoopOne", 6f);
+        foreach (var bun in new[] { "BaoZiOne1", "BaoZiOne2" })
+        {
+            Appears(play, bun, 3f);
+            play.Frames(30);
+            play.Press("PutTogetherBaoZiScoopOne");
+            play.CarryTo("PutTogetherBaoZiBowlOne", carrying: "PutTogetherBaoZiScoopOne/scoopCenter");
+            play.CarryTo(bun + "/Filling", carrying: "PutTogetherBaoZiScoopOne/scoopCenter");
+            play.Release();
+            for (int tap = 0; tap < 4; tap++)
+            {
+                play.Tap(bun);
+                play.Frames(20);
+            }
+            Gone(play, bun, 3f);
+        }
+        Assert.Equal((3, 3), (GameData2.Piece1Score, GameData2.Piece2Score));
+        var next = play.Object("KitchenHud").GetComponentInChildren<UI_Next2>(includeInactive: true);
+        play.WaitUntil(() => next.GameObject.Transform.Find("NextCanvas").GameObject.GetComponent<Canvas>().Enabled, 5f, "the next button");
+        play.Tap("NextButton");
+
+        // The steamer: once the buns are done the heat button pulses; a press scores both.
+        play.WaitForScene("BaoZiSteam", maxSeconds: 2f);
+        var button = play.Object("SteamButton").GetComponent<ButtonSteam>();
+        play.WaitUntil(() => button.CanHit && button.GetComponent<ZoomInOut>().Enabled, 15f, "the heat button to pulse");
+        play.Tap("SteamButton");
+        Assert.Equal((5, 5), (GameData2.Piece1Score, GameData2.Piece2Score));
+        play.WaitUntil(() => play.Game.World.Find("NextButton") != null && play.Object("NextCanvas").GetComponent<Canvas>().Enabled, 5f, "the next button");
+        play.Tap("NextButton");
+
+        // The counter: the customer from the street eats a bun, likes it and pays in coins.
+        play.WaitForScene("BaoZiRestaurant", maxSeconds: 2f);
+        play.Frames(30);
+        var seated = Assert.Single(GameObject.FindGameObjectsWithTag("Charactor"));
+        Assert.StartsWith(new[] { "FrogSit", "CatSit", "BeeSit" }[animal], seated.Name);
+        play.Drag("PlateServed/BaoZi1", "mouth");
+        play.WaitUntil(() => play.Game.World.Find("RewardCoin1(Clone)") != null, 10f, "the reward coins");
+        play.Seconds(1f);
+        int coins = 0;
+        for (int n = 1; play.Game.World.Find($"RewardCoin{n}(Clone)") != null; n++)
+        {
+            play.Tap($"RewardCoin{n}(Clone)");
+            coins++;
+            play.WaitUntil(() => play.StoredPref("Coins") == coins.ToString(), 2f, $"coin {n} stored");
+        }
+        Assert.Contains(AudioOutput.Played, p => p.Clip == "Sound/TasteGoodVoice");
+        // pieces 5 and 5 make a score of 10: three coins at the bun counter
+        Assert.Equal(3, coins);
+        Assert.Equal("y", play.StoredPref("PlayedFood"));
+
+        // Back on the street: the next bun is open, the coins show, nothing else unlocks, and the IQ room opens now.
+        play.WaitForScene("Home", maxSeconds: 8f);
+        Assert.Equal(new[] { "1#0", "2#0", "3#1" }, play.DbRows("select ID, IsLock from tb_baozi order by ID"));
+        Assert.Equal("3", play.Object("CoinsText").GetComponent<Text>().Value);
+        Assert.Equal("y", GameData2.GetSteakIsLock());
+        drag = play.Object("Main Camera").GetComponent<HomeDrag>();
+        play.WaitUntil(() => drag.Enabled, 3f, "the street's drag");
+        play.Tap("IQRoom");
+        play.WaitForScene("IQTest Level Select", maxSeconds: 2f);
+
+        Assert.Equal(new[] { "Logo", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "BaoZiSteam", "BaoZiRestaurant", "Home", "IQTest Level Select" }, play.ScenesSeen);
+        play.AssertNoErrors();
     }
+
+    [Theory]
+    [InlineData("BaoZiRestaurant")]
+    [InlineData("JiaoZiRestaurant")]
+    [InlineData("SpringRollRestaurant")]
+    [InlineData("KaoYaRestaurant")]
+    public void EveryCounterWhereADishIsServedOpensTheIQRoom(string scene)
+    {
+        GameState.Reset();
+        using var game = new HeadlessGame(scene);
+        game.Frames(1);
+        Assert.Equal("y", GameData2.GetPlayedFood());
+    }
+
+    static void Appears(Playthrough play, string name, float seconds = 3f) =>
+        play.WaitUntil(() => play.Game.World.Find(name) != null, seconds, $"'{name}' to appear");
+
+    static void Gone(Playthrough play, string name, float seconds) =>
+        play.WaitUntil(() => play.Game.World.Find(name) == null, seconds, $"'{name}' to be gone");
 }

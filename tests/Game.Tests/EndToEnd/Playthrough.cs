@@ -78,22 +78,57 @@ public sealed class Playthrough : IDisposable
 
     /// <summary>
     /// Presses on one object, carries it over some frames to another and lets go a little beside the target's middle
-    /// (<see cref="DropOffset"/> unless told otherwise).
+    /// (<see cref="DropOffset"/> unless told otherwise). See <see cref="CarryTo"/> for a tool held by its handle.
     /// </summary>
-    public void Drag(string nameOrPath, string toNameOrPath, int frames = 20, Vector2? offset = null, bool release = true)
+    public void Drag(string nameOrPath, string toNameOrPath, int frames = 20, Vector2? offset = null, string carrying = null)
     {
-        var from = ScreenPointOf(nameOrPath);
-        var to = ScreenPointOf(toNameOrPath) + (offset ?? DropOffset) * ScreenPoints.PixelsPerUnit;
-        Game.Pointer.Down(from);
-        Frames(1);
+        Press(nameOrPath);
+        CarryTo(toNameOrPath, frames, offset, carrying);
+        Release();
+    }
+
+    Vector2 _finger;
+
+    /// <summary>Puts the finger down on the object and rests it there a few frames.</summary>
+    public void Press(string nameOrPath)
+    {
+        _finger = ScreenPointOf(nameOrPath);
+        Game.Pointer.Down(_finger);
+        Frames(HoldFrames);
+    }
+
+    /// <summary>
+    /// Moves the held finger in even steps to a little beside the target's middle and rests it there. A tool held by
+    /// its handle names the part of it that must reach the target (<paramref name="carrying"/>, such as a scoop's
+    /// centre): the finger then moves so that part ends on the target.
+    /// </summary>
+    public void CarryTo(string toNameOrPath, int frames = 20, Vector2? offset = null, string carrying = null)
+    {
+        var target = ScreenPointOf(toNameOrPath) + (offset ?? DropOffset) * ScreenPoints.PixelsPerUnit;
+        var from = _finger;
+        _finger = carrying == null ? target : from + target - ScreenPoints.FromWorld(Object(carrying).Transform.Position);
         for (int i = 1; i <= frames; i++)
         {
-            Game.Pointer.Move(Vector2.Lerp(from, to, i / (float)frames));
+            Game.Pointer.Move(Vector2.Lerp(from, _finger, i / (float)frames));
             Frames(1);
         }
-        if (!release) return;
+        Frames(HoldFrames);
+    }
+
+    public void Release()
+    {
         Game.Pointer.Up();
         Frames(1);
+    }
+
+    const int HoldFrames = 3;
+
+    /// <summary>Plays on until the condition holds; fails naming what was awaited and the scene the game is in.</summary>
+    public void WaitUntil(Func<bool> condition, float maxSeconds, string what)
+    {
+        if (Game.StepUntil(condition, (int)MathF.Ceiling(maxSeconds * 60f))) return;
+        Assert.Fail($"waited {maxSeconds} s in scene '{Scene}' for {what}"
+            + (Watch.Errors.Count > 0 ? "\nerrors:\n" + ErrorWatch.Describe(Watch.Errors) : ""));
     }
 
     public void Back() => Game.Back();
