@@ -8,7 +8,8 @@ namespace Game.Tests.EndToEnd;
 
 /// <summary>
 /// The game as a child first plays it, from the logo on an empty data folder: the street, then the road of the bun
-/// from the shop through its menu, kitchen, steamer and counter back to the street with the coins it paid.
+/// from the shop through its menu, kitchen, steamer and counter back to the street with the coins it paid, and the
+/// IQ room that a served dish opens, up to the first cleared puzzle.
 /// </summary>
 public class FirstPlaythroughTests
 {
@@ -169,6 +170,48 @@ public class FirstPlaythroughTests
         play.AssertNoErrors();
     }
 
+    [Fact]
+    public void AfterADishTheIQRoomLeadsToThePuzzlesAndTheFirstClearedPuzzleKeepsItsStars()
+    {
+        using var play = new Playthrough(before: () =>
+        {
+            GameData2.SetPlayedFood("y");
+            GameData2.SetFirstTimeEnter("n");
+            GameData2.SetFirstTimeParade("n");
+        });
+        play.WaitForScene("Home", maxSeconds: 6f);
+        var drag = play.Object("Main Camera").GetComponent<HomeDrag>();
+        play.WaitUntil(() => drag.Enabled, 1f, "the street's drag");
+        play.Tap("IQRoom");
+
+        // The level list writes the nine puzzles, none starred; only the first is open.
+        play.WaitForScene("IQTest Level Select", maxSeconds: 2f);
+        Assert.Equal(Enumerable.Repeat(0, 9), play.StoredPuzzleStars());
+        play.Seconds(0.7f);
+        Assert.Equal("GoUnlocked", LevelLook(play, 1));
+        Assert.Equal("GoLocked", LevelLook(play, 2));
+        play.Tap("Level1");
+        play.WaitForScene("Test_A_ReadQuestion", maxSeconds: 2f);
+        play.Tap("Next");
+
+        // The garden's spot-the-difference: one half of each of the four differences, once the pictures show.
+        play.WaitForScene("Test_A_6_1", maxSeconds: 1f);
+        play.Seconds(2f);
+        foreach (var half in new[] { "Apple_Left", "ToyCar_Right", "Flower_Left", "Bell_Right" }) play.Tap(half);
+        Assert.Equal("2", play.StoredPref("IQIndex"));
+        Assert.Equal("2", play.StoredPref("Coins"));
+        Assert.Equal(3, play.StoredPuzzleStars()[0]);
+
+        // Back to the list from the clear panel: the first puzzle shows cleared, the second is open.
+        play.WaitUntil(() => play.Game.World.Find("Replay") != null, 4f, "the clear panel's replay button");
+        play.Tap("Replay");
+        play.WaitForScene("IQTest Level Select", maxSeconds: 1f);
+        play.Seconds(0.7f);
+        Assert.Equal("Cleared", LevelLook(play, 1));
+        Assert.Equal("GoUnlocked", LevelLook(play, 2));
+        play.AssertNoErrors();
+    }
+
     [Theory]
     [InlineData("BaoZiRestaurant")]
     [InlineData("JiaoZiRestaurant")]
@@ -180,6 +223,14 @@ public class FirstPlaythroughTests
         using var game = new HeadlessGame(scene);
         game.Frames(1);
         Assert.Equal("y", GameData2.GetPlayedFood());
+    }
+
+    /// <summary>Which of its three looks a level button of the IQ list shows.</summary>
+    static string LevelLook(Playthrough play, int level)
+    {
+        var button = play.Object("Level" + level).Transform;
+        var shown = new[] { "GoUnlocked", "GoLocked", "Cleared" }.Where(look => button.Find(look).GameObject.ActiveSelf).ToList();
+        return Assert.Single(shown);
     }
 
     static void Appears(Playthrough play, string name, float seconds = 3f) =>

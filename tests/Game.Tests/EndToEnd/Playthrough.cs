@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
+using System.Xml.Linq;
 using Game.Core;
 using Game.Tests.Support;
 using Platform;
@@ -28,12 +30,14 @@ public sealed class Playthrough : IDisposable
 
     public string Scene => Game.ActiveScene;
 
-    public Playthrough(int seed = 1234)
+    /// <param name="before">stored state to set before the first scene opens, as an earlier run would have left it</param>
+    public Playthrough(int seed = 1234, Action before = null)
     {
         GameState.Reset();
         Log.Clear();
         Time.TimeScale = 1f;
         Game = new HeadlessGame(seed: seed, loadScene: false);
+        before?.Invoke();
         SceneManager.SceneLoaded += name => _scenes.Add(name);
         if (!Game.Host.LoadScene()) throw new InvalidOperationException($"the first scene '{SceneManager.List.First}' did not load:\n{ErrorWatch.Describe(Watch.Errors)}");
     }
@@ -148,6 +152,14 @@ public sealed class Playthrough : IDisposable
         string file = Path.Combine(DataDir, GameDb.FileName);
         Assert.True(File.Exists(file), $"there is no {GameDb.FileName} in the data folder yet (scene '{Scene}')");
         return DbFile.Query(file, sql);
+    }
+
+    /// <summary>The stars of each IQ puzzle as Xml.xml holds them, in the file's order; null when there is no file yet.</summary>
+    public List<int> StoredPuzzleStars()
+    {
+        string file = Path.Combine(DataDir, HelperXML2.FileName);
+        if (!File.Exists(file)) return null;
+        return XDocument.Load(file).Root!.Elements("Item").Select(i => int.Parse(i.Element("Star")!.Value, CultureInfo.InvariantCulture)).ToList();
     }
 
     public void AssertNoErrors()
