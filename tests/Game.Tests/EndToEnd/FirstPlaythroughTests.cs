@@ -8,8 +8,8 @@ namespace Game.Tests.EndToEnd;
 
 /// <summary>
 /// The game as a child first plays it, from the logo on an empty data folder: the street, then the road of the bun
-/// from the shop through its menu, kitchen, steamer and counter back to the street with the coins it paid, and the
-/// IQ room that a served dish opens, up to the first cleared puzzle.
+/// (and of the dumpling) from the shop through its menu, kitchen, steamer and counter back to the street with the
+/// coins it paid, and the IQ room that a served dish opens, up to the first cleared puzzle.
 /// </summary>
 public class FirstPlaythroughTests
 {
@@ -65,25 +65,28 @@ public class FirstPlaythroughTests
         play.AssertNoErrors();
     }
 
-    [Fact]
-    public void TheBunGoesFromTheStreetThroughTheMenuKitchenSteamerAndCounterAndPaysItsCoins()
+    /// <summary>The bun and the dumpling take the same road under their own names: shop, prefix of the scenes and tools, table.</summary>
+    [Theory]
+    [InlineData("BaoZi", "BaoZi", "tb_baozi")]
+    [InlineData("SignJiaoZi", "JiaoZi", "tb_jiaozi")]
+    public void ADishGoesFromTheStreetThroughItsMenuKitchenSteamerAndCounterAndPaysItsCoins(string shop, string dish, string table)
     {
         using var play = new Playthrough();
         play.WaitForScene("Home", maxSeconds: 6f);
         var drag = play.Object("Main Camera").GetComponent<HomeDrag>();
         play.WaitUntil(() => drag.Enabled, 5f, "the drag after the first pan");
-        play.Tap("BaoZi");
-        play.WaitForScene("LoadingToBaoZi", maxSeconds: 6f);
+        play.Tap(shop);
+        play.WaitForScene("LoadingTo" + dish, maxSeconds: 6f);
         int animal = GameData2.CurrentCharactorIndex;
 
-        // The menu: the stored coins, the first bun open, the others refused.
-        play.WaitForScene("BaoZiMenu", maxSeconds: 3f);
+        // The menu: the stored coins, the first order open, the others refused.
+        play.WaitForScene(dish + "Menu", maxSeconds: 3f);
         Assert.Equal("0", play.Object("Canvas/Coins/Label").GetComponent<Text>().Value);
         play.Tap("Canvas/Order_2_");
         play.Frames(10);
-        Assert.Equal("BaoZiMenu", play.Scene);
+        Assert.Equal(dish + "Menu", play.Scene);
         play.Tap("Canvas/Order_1_");
-        play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
+        play.WaitForScene(dish + "Kitchen", maxSeconds: 3f);
         Assert.Equal(1, GameData2.CurrentOrderID);
 
         // Step 1: the scallion into its blender.
@@ -105,43 +108,41 @@ public class FirstPlaythroughTests
         play.Drag("Pork", "BlenderPork");
         Gone(play, "Pork", 8f);
 
-        // Step 4: a scoop of filling onto each bun, close to its mark, and four taps to roll it.
-        Appears(play, "PutTogetherBaoZiScoopOne", 6f);
-        foreach (var bun in new[] { "BaoZiOne1", "BaoZiOne2" })
+        // Step 4: a scoop of filling onto each wrapper, close to its mark, and four taps to roll it.
+        string scoop = $"PutTogether{dish}ScoopOne", centre = scoop + "/scoopCenter";
+        Appears(play, scoop, 6f);
+        foreach (var wrapper in new[] { dish + "One1", dish + "One2" })
         {
-            Appears(play, bun, 3f);
+            Appears(play, wrapper, 3f);
             play.Frames(30);
-            play.Press("PutTogetherBaoZiScoopOne");
-            play.CarryTo("PutTogetherBaoZiBowlOne", carrying: "PutTogetherBaoZiScoopOne/scoopCenter");
-            play.CarryTo(bun + "/Filling", carrying: "PutTogetherBaoZiScoopOne/scoopCenter");
+            play.Press(scoop);
+            play.CarryTo($"PutTogether{dish}BowlOne", carrying: centre);
+            play.CarryTo(wrapper + "/Filling", carrying: centre);
             play.Release();
             for (int tap = 0; tap < 4; tap++)
             {
-                play.Tap(bun);
+                play.Tap(wrapper);
                 play.Frames(20);
             }
-            Gone(play, bun, 3f);
+            Gone(play, wrapper, 3f);
         }
         Assert.Equal((3, 3), (GameData2.Piece1Score, GameData2.Piece2Score));
-        var next = play.Object("KitchenHud").GetComponentInChildren<UI_Next2>(includeInactive: true);
-        play.WaitUntil(() => next.GameObject.Transform.Find("NextCanvas").GameObject.GetComponent<Canvas>().Enabled, 5f, "the next button");
-        play.Tap("NextButton");
+        NextButton(play);
 
-        // The steamer: once the buns are done the heat button pulses; a press scores both.
-        play.WaitForScene("BaoZiSteam", maxSeconds: 2f);
+        // The steamer: once the food is done the heat button pulses; a press scores both pieces.
+        play.WaitForScene(dish + "Steam", maxSeconds: 2f);
         var button = play.Object("SteamButton").GetComponent<ButtonSteam>();
         play.WaitUntil(() => button.CanHit && button.GetComponent<ZoomInOut>().Enabled, 15f, "the heat button to pulse");
         play.Tap("SteamButton");
         Assert.Equal((5, 5), (GameData2.Piece1Score, GameData2.Piece2Score));
-        play.WaitUntil(() => play.Game.World.Find("NextButton") != null && play.Object("NextCanvas").GetComponent<Canvas>().Enabled, 5f, "the next button");
-        play.Tap("NextButton");
+        NextButton(play);
 
-        // The counter: the customer from the street eats a bun, likes it and pays in coins.
-        play.WaitForScene("BaoZiRestaurant", maxSeconds: 2f);
+        // The counter: the customer from the street eats, likes it and pays in coins.
+        play.WaitForScene(dish + "Restaurant", maxSeconds: 2f);
         play.Frames(30);
         var seated = Assert.Single(GameObject.FindGameObjectsWithTag("Charactor"));
         Assert.StartsWith(new[] { "FrogSit", "CatSit", "BeeSit" }[animal], seated.Name);
-        play.Drag("PlateServed/BaoZi1", "mouth");
+        play.Drag($"PlateServed/{dish}1", "mouth");
         play.WaitUntil(() => play.Game.World.Find("RewardCoin1(Clone)") != null, 10f, "the reward coins");
         play.Seconds(1f);
         int coins = 0;
@@ -152,13 +153,13 @@ public class FirstPlaythroughTests
             play.WaitUntil(() => play.StoredPref("Coins") == coins.ToString(), 2f, $"coin {n} stored");
         }
         Assert.Contains(AudioOutput.Played, p => p.Clip == "Sound/TasteGoodVoice");
-        // pieces 5 and 5 make a score of 10: three coins at the bun counter
+        // pieces 5 and 5 make a score of 10: three coins at this counter
         Assert.Equal(3, coins);
         Assert.Equal("y", play.StoredPref("PlayedFood"));
 
-        // Back on the street: the next bun is open, the coins show, nothing else unlocks, and the IQ room opens now.
+        // Back on the street: the next order is open, the coins show, nothing else unlocks, and the IQ room opens now.
         play.WaitForScene("Home", maxSeconds: 8f);
-        Assert.Equal(new[] { "1#0", "2#0", "3#1" }, play.DbRows("select ID, IsLock from tb_baozi order by ID"));
+        Assert.Equal(new[] { "1#0", "2#0", "3#1" }, play.DbRows($"select ID, IsLock from {table} order by ID"));
         Assert.Equal("3", play.Object("CoinsText").GetComponent<Text>().Value);
         Assert.Equal("y", GameData2.GetSteakIsLock());
         drag = play.Object("Main Camera").GetComponent<HomeDrag>();
@@ -166,8 +167,14 @@ public class FirstPlaythroughTests
         play.Tap("IQRoom");
         play.WaitForScene("IQTest Level Select", maxSeconds: 2f);
 
-        Assert.Equal(new[] { "Logo", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "BaoZiSteam", "BaoZiRestaurant", "Home", "IQTest Level Select" }, play.ScenesSeen);
+        Assert.Equal(new[] { "Logo", "Home", "LoadingTo" + dish, dish + "Menu", dish + "Kitchen", dish + "Steam", dish + "Restaurant", "Home", "IQTest Level Select" }, play.ScenesSeen);
         play.AssertNoErrors();
+    }
+
+    static void NextButton(Playthrough play)
+    {
+        play.WaitUntil(() => play.Game.Find("NextCanvas")?.GetComponent<Canvas>().Enabled == true, 5f, "the next button");
+        play.Tap("NextButton");
     }
 
     [Fact]
