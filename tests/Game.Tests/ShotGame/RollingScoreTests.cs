@@ -21,7 +21,7 @@ public class RollingScoreTests : ShotGameCourt
 
     [Theory]
     [InlineData(0, 7, 7)]
-    [InlineData(0, 90, 30)]
+    [InlineData(0, 123, 25)]
     [InlineData(50, 20, 30)]
     [InlineData(3, 3, 1)]
     public void ARollStepsFromItsStartToItsTargetInAboutOneAndAHalfSeconds(int from, int to, int rolls)
