@@ -1,0 +1,212 @@
+using System.Collections;
+using System.Numerics;
+using Game.Core;
+using Platform;
+
+namespace Game.Kitchens.Recipe;
+
+/// <summary>
+/// The hot-pot restaurant's round: the seated customer orders a food with a broth (the order bubble picks it), the
+/// ordered plate and a decoy plate slide in, the food dragged into a pot scores the broth choice and boils there
+/// (the pot and the boil button take over), the three sauces slide in for the dip, and once the customer has eaten,
+/// the reward: a celebration and the coins, each collected coin counted into the stored total, and after the last
+/// one the customer walks out.
+/// </summary>
+public class HotPotManager : Behaviour
+{
+    public string FoodInLeftPotName;
+    public string FoodInRightPotName;
+    public AudioClip clipHappy;
+    public AudioClip clipGloomy;
+    public AudioClip clipWhip;
+    public AudioClip clipCelerate;
+    public AudioClip clipCoinDrop;
+    public string Sauce1Name = "ChilliSauce";
+    public string Sauce2Name = "SoySaurce";
+    public string Sauce3Name = "SeasomeSauce";
+    public string Coin1 = "RewardCoin1";
+    public string Coin2 = "RewardCoin2";
+    public string Coin3 = "RewardCoin3";
+    public string Coin4 = "RewardCoin4";
+    public string Coin5 = "RewardCoin5";
+    public GameObject UI_Coins;
+    public GameObject UI_Heart;
+    public GameObject ParticleFlame;
+    public GameObject ParticleSpark;
+    public GameObject TopRight;
+    public List<GameObject> CharactorsSit = new();
+    public List<GameObject> CharactorsWalking = new();
+
+    GameObject foodInLeftPot;
+    GameObject foodInRightPot;
+
+    protected override void Awake()
+    {
+        GameData2.RestaurantIndex = 1;
+        GameData2.PieceNumber = 1;
+        GameData2.Coins = 0;
+        GameData2.Piece1Score = 0;
+        GameData2.Piece2Score = 0;
+        GameData2.Piece3Score = 0;
+        GameData2.Score = 0;
+    }
+
+    protected override void Start()
+    {
+        foodInLeftPot = HotPotPieces.Find(FoodInLeftPotName, Who, "the food in the left pot");
+        foodInRightPot = HotPotPieces.Find(FoodInRightPotName, Who, "the food in the right pot");
+        var center = NotificationCenter.DefaultCenter;
+        foreach (var name in new[]
+                 {
+                     "HotPotManager_CreateFood", "HotPotManager_DragToPot", "HotPotManager_CreateSauce",
+                     "HotPotManager_Reward", "HotPotManager_CalculateCoins", "HotPotManager_MinusCoins",
+                 })
+            center.AddObserver(this, name);
+        center.PostNotification(this, "floatingDialog_ShowOrder");
+        var seated = PerAnimal(CharactorsSit, "seated");
+        if (seated != null) Instantiate(seated);
+    }
+
+    string Who => $"HotPotManager on {Transform.Path}";
+
+    void HotPotManager_CreateFood()
+    {
+        var order = GameData2.CurrentHotPot;
+        if (order == null)
+        {
+            Log.Error($"{Who}: no dish has been ordered; no plate comes");
+            return;
+        }
+        SlideIn(HotPotPieces.Create(order.FoodOnPlate, Who), Vector3.Zero);
+        var decoy = GameData2.CurrentWrong;
+        if (decoy == null) Log.Error($"{Who}: there is no decoy dish; only the ordered plate comes");
+        else SlideIn(HotPotPieces.Create(decoy.FoodOnPlate, Who), new Vector3(-1f, 2f, 0f));
+    }
+
+    static void SlideIn(GameObject plate, Vector3 shift)
+    {
+        var slide = plate != null ? plate.GetComponent<EnterExit>() : null;
+        if (slide == null)
+        {
+            if (plate != null) Log.Error($"plate {plate.Name} has no EnterExit; it stays where it was made");
+            return;
+        }
+        slide.EnterPos += shift;
+        slide.EnterExit_Enter();
+    }
+
+    void HotPotManager_DragToPot(Notification n)
+    {
+        string side = n?.data as string;
+        if (side == "left" || side == "right") IntoPot(side);
+        NotificationCenter.DefaultCenter.PostNotification(this, "EnterExit_Exit");
+    }
+
+    void IntoPot(string side)
+    {
+        var order = GameData2.CurrentHotPot;
+        // The left pot is the spicy broth, asked for by a dish whose IsSpicy is yes.
+        bool matches = order != null && order.IsSpicy == (side == "left");
+        int points = matches ? 2 : 1;
+        var (pot, other) = side == "left" ? (foodInLeftPot, foodInRightPot) : (foodInRightPot, foodInLeftPot);
+
+        HotPotPieces.ShowScore(points, pot != null ? pot.Transform.Position : Transform.Position, Who);
+        HotPotPieces.AddPoints(points);
+        HotPotPieces.Play(matches ? clipHappy : clipGloomy);
+        var center = NotificationCenter.DefaultCenter;
+        center.PostNotification(this, matches ? "charactorEat_Happy" : "charactorEat_Gloomy");
+        center.PostNotification(this, "UI_Heart_UpdateHeart");
+        ShowInPot(pot, true);
+        ShowInPot(other, false);
+        GameData2.CurrentSide = side;
+        var boiling = pot != null ? pot.GetComponent<FoodInPot>() : null;
+        if (boiling != null) boiling.StartBoil();
+        else Log.Error($"{Who}: the {side} pot has no food that boils");
+    }
+
+    static void ShowInPot(GameObject food, bool shown)
+    {
+        if (food == null) return;
+        var animator = food.GetComponent<Animator>();
+        if (animator != null) animator.Enabled = shown;
+        var look = food.GetComponent<SpriteRenderer>();
+        if (look != null) look.Enabled = shown;
+    }
+
+    void HotPotManager_CreateSauce() => StartCoroutine(Sauces());
+
+    IEnumerator Sauces()
+    {
+        var dishes = new[] { Sauce1Name, Sauce2Name, Sauce3Name }.Select(name => HotPotPieces.Create(name, Who)).ToArray();
+        for (int i = 0; i < dishes.Length; i++)
+        {
+            yield return new WaitForSeconds(i == 0 ? 0.5f : 0.3f);
+            var slide = dishes[i] != null ? dishes[i].GetComponent<EnterExit>() : null;
+            if (slide != null) slide.EnterExit_Enter();
+            HotPotPieces.Play(clipWhip);
+        }
+    }
+
+    void HotPotManager_Reward() => StartCoroutine(Reward());
+
+    IEnumerator Reward()
+    {
+        if (ParticleFlame != null) Instantiate(ParticleFlame);
+        HotPotPieces.Play(clipCelerate);
+        yield return new WaitForSeconds(3f);
+
+        GameData2.CalculateCoinsByScore();
+        SwitchCanvas(UI_Heart, false, nameof(UI_Heart));
+        if (ParticleSpark != null && TopRight != null) Instantiate(ParticleSpark, TopRight.Transform.Position, Quaternion.Identity);
+        yield return new WaitForSeconds(0.3f);
+
+        SwitchCanvas(UI_Coins, true, nameof(UI_Coins));
+        HotPotPieces.Play(clipCoinDrop);
+        int owed = GameData2.Coins;
+        if (owed < 1 || owed > 5)
+        {
+            Log.Info($"{Who}: {owed} reward coins is none to drop");
+            yield break;
+        }
+        var names = new[] { Coin1, Coin2, Coin3, Coin4, Coin5 };
+        for (int i = 0; i < owed; i++)
+        {
+            var coin = Resources.Load<GameObject>(names[i]);
+            if (coin == null) Log.Error($"{Who}: there is no coin template \"{names[i]}\"");
+            else Instantiate(coin);
+        }
+    }
+
+    void SwitchCanvas(GameObject holder, bool on, string what)
+    {
+        var canvas = holder != null ? holder.GetComponentInChildren<Canvas>(true) : null;
+        if (canvas != null) canvas.Enabled = on;
+        else Log.Error($"{Who}: {what} has no canvas to switch {(on ? "on" : "off")}");
+    }
+
+    void HotPotManager_CalculateCoins()
+    {
+        GameData2.SetCoins(GameData2.GetCoins() + 1);
+        NotificationCenter.DefaultCenter.PostNotification(this, "UI_Coins_Refresh");
+    }
+
+    void HotPotManager_MinusCoins()
+    {
+        GameData2.Coins--;
+        if (GameData2.Coins != 0) return;
+        var seated = GameObject.FindGameObjectWithTag("Charactor");
+        if (seated != null) Destroy(seated);
+        var walking = PerAnimal(CharactorsWalking, "walking-out");
+        if (walking != null) Instantiate(walking);
+    }
+
+    /// <summary>The customer template of the animal chosen on the street; the cat when the list lacks it (logged).</summary>
+    GameObject PerAnimal(IReadOnlyList<GameObject> perAnimal, string what)
+    {
+        int index = GameData2.CurrentCharactorIndex;
+        if (index >= 0 && index < perAnimal.Count && perAnimal[index] != null) return perAnimal[index];
+        int fallback = Math.Min(1, perAnimal.Count - 1);
+        Log.Error($"{Who}: no {what} customer for animal {index}" + (fallback >= 0 ? $"; entry {fallback} is used" : ""));
+        return fallback >= 0 ? perAnimal[fallback] : null;
+    }
+}
