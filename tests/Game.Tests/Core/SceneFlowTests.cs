@@ -45,7 +45,7 @@ public class SceneFlowTests : IDisposable
         Assert.Equal("Logo", game.ActiveScene);
         game.Seconds(0.2f);
         Assert.Equal("Home", game.ActiveScene);
-        Assert.Contains("Food Street", game.Draw().Texts);
+        Assert.Contains("street/shop_baozi", game.Draw().SpriteNames);
     }
 
     [Fact]

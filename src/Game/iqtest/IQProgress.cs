@@ -1,0 +1,42 @@
+using System.Globalization;
+using Game.Core;
+using Platform;
+
+namespace Game.IQTest;
+
+/// <summary>
+/// The current puzzle of the series: record n − 1 of the puzzle list, n being the stored puzzle number. Once every
+/// puzzle is cleared the number lies past the list and there is no current record; nothing reads past the list.
+/// </summary>
+public static class IQProgress
+{
+    public const string LevelSelectScene = "IQTest Level Select";
+    public const string QuestionScene = "Test_A_ReadQuestion";
+    public const string HomeScene = "Home";
+
+    /// <summary>Loads the puzzle list when it has not been read yet or holds nothing.</summary>
+    public static void EnsureList()
+    {
+        if (GameData2.ListIQ == null || GameData2.ListIQ.Count == 0) HelperXML2.LoadXMLData();
+    }
+
+    /// <summary>The record of the current puzzle, or null when the number lies outside the list.</summary>
+    public static GameInfoModel CurrentRecord()
+    {
+        var list = GameData2.ListIQ;
+        int i = GameData2.GetIQIndex() - 1;
+        return list != null && i >= 0 && i < list.Count ? list[i] : null;
+    }
+
+    /// <summary>The clock of the HUD and the clear panel: whole minutes and seconds, two digits each ("01:05").</summary>
+    public static string Clock(float seconds)
+    {
+        int whole = (int)seconds;
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", whole / 60, whole % 60);
+    }
+
+    public static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    internal static void LogPastTheList(string who)
+        => Log.Info($"{who}: puzzle {GameData2.GetIQIndex()} is past the puzzle list ({GameData2.ListIQ?.Count ?? 0} puzzles); every puzzle is cleared");
+}

@@ -1,0 +1,74 @@
+using System.Collections;
+using Game.Core;
+using Platform;
+
+namespace Game.IQTest;
+
+/// <summary>
+/// The UI kit's services that the IQ screens use: its one-shot click and refusal sounds, a scene load after a
+/// delay, and the particle burst created as a child of a UI element when an item is ready.
+/// </summary>
+public static class IQUiKit
+{
+    /// <summary>The one-shot sounds, by catalog name.</summary>
+    public const string ClickClip = "IQ/Click";
+    public const string RefuseClip = "IQ/Refuse";
+
+    /// <summary>The template of the burst shown when an item's cool-down is full.</summary>
+    public const string FullFillBurst = "IQ/FullFillBurst";
+
+    /// <summary>
+    /// Loads the scene after the delay (scaled seconds). The wait belongs to <paramref name="owner"/>, so it ends
+    /// with the owner's scene and never loads over a scene the player has already moved on to.
+    /// </summary>
+    public static void LoadLevel(Behaviour owner, string scene, float delay)
+    {
+        if (delay <= 0f || owner == null || !owner.GameObject.ActiveInHierarchy)
+        {
+            SceneManager.LoadScene(scene);
+            return;
+        }
+        owner.StartCoroutine(LoadAfter(scene, delay));
+    }
+
+    static IEnumerator LoadAfter(string scene, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        SceneManager.LoadScene(scene);
+    }
+
+    public static void PlayClick() => OneShot(ClickClip);
+
+    public static void PlayRefuse() => OneShot(RefuseClip);
+
+    static AudioSource _oneShots;
+
+    // One-shots play over whatever the sound player's channels play, and fall silent with its effects.
+    static void OneShot(string name)
+    {
+        if (!SoundManager.instance.EffectEnable) return;
+        var clip = Resources.Load<AudioClip>(name);
+        if (clip == null) { Log.Once("iqclip:" + name, LogLevel.Warning, $"clip '{name}' is not in the catalog; the sound is left out"); return; }
+        if (!EngineObject.IsAlive(_oneShots))
+        {
+            var go = new GameObject("UI Kit Sounds");
+            EngineObject.DontDestroyOnLoad(go);
+            _oneShots = go.AddComponent<AudioSource>();
+            _oneShots.PlayOnAwake = false;
+        }
+        _oneShots.PlayOneShot(clip);
+    }
+
+    /// <summary>Creates a burst template as a child of a UI element; it removes itself when it has played.</summary>
+    public static GameObject Burst(Transform on, string template = FullFillBurst)
+    {
+        if (on == null) return null;
+        var t = Resources.Load<GameObject>(template);
+        if (t == null)
+        {
+            Log.Once("iqburst:" + template, LogLevel.Warning, $"burst template '{template}' is missing; no burst shown");
+            return null;
+        }
+        return EngineObject.Instantiate(t, on);
+    }
+}

@@ -1,0 +1,77 @@
+using System.Collections;
+using Game.Core;
+using Platform;
+
+namespace Game.IQTest;
+
+/// <summary>
+/// The question scene: shows the current puzzle's category, task and number, speaks the task on the second
+/// channel, and opens the puzzle when the voice has ended or the player presses Next. A puzzle without a voice
+/// waits for Next.
+/// </summary>
+public sealed class TestAReadQuestion : Behaviour
+{
+    public Text m_Gameplay_Text_Type;
+    public Text m_Gameplay_Text_Description;
+    public Text m_Gameplay_Text_TestID;
+    public GameObject m_Notice1;
+    public AudioClip[] ClipVoices = Array.Empty<AudioClip>();
+    public AudioClip ClipClick;
+    public bool StartCheck;
+
+    AudioClip _voice;
+
+    protected override void Start()
+    {
+        IQProgress.EnsureList();
+        StartCoroutine(Start_DelayShow());
+    }
+
+    IEnumerator Start_DelayShow()
+    {
+        while (GameData2.ListIQ == null || GameData2.ListIQ.Count == 0)
+        {
+            yield return new WaitForSeconds(0.1f);
+            Log.Info("Start_DelayShow等了一次");
+        }
+        var r = IQProgress.CurrentRecord();
+        if (r == null)
+        {
+            IQProgress.LogPastTheList(nameof(TestAReadQuestion));
+            yield break;
+        }
+        UiSet.Text(m_Gameplay_Text_Type, r.TestType);
+        UiSet.Text(m_Gameplay_Text_Description, r.Question);
+        UiSet.Text(m_Gameplay_Text_TestID, "题目" + IQProgress.Number(r.Id));
+        int n = GameData2.GetIQIndex();
+        _voice = n - 1 < ClipVoices.Length ? ClipVoices[n - 1] : null;
+        if (_voice != null) SoundManager.instance.PlayChannel2(_voice);
+        StartCheck = true;
+    }
+
+    protected override void Update()
+    {
+        if (!StartCheck || _voice == null || SoundManager.instance.Channel2IsPlaying()) return;
+        // The voice has ended: open the puzzle once; should the puzzle not load, Next stays there to try again.
+        StartCheck = false;
+        GamePlay_Button_Next();
+    }
+
+    public void GamePlay_Button_Next()
+    {
+        StartCheck = false;
+        SoundManager.instance.StopChannel2();
+        SoundManager.instance.PlaySingle2(ClipClick);
+        Log.Info("通知GameManager");
+        IQProgress.EnsureList();
+        var r = IQProgress.CurrentRecord();
+        if (r == null)
+        {
+            // Every puzzle is cleared: there is no puzzle to open, so the player goes back to the list.
+            IQProgress.LogPastTheList(nameof(TestAReadQuestion));
+            SceneManager.LoadScene(IQProgress.LevelSelectScene);
+            return;
+        }
+        SceneManager.LoadScene(r.SceneName);
+    }
+}

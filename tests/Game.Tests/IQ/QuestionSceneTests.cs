@@ -1,0 +1,72 @@
+using Game.Core;
+using Game.IQTest;
+using Platform;
+
+namespace Game.Tests.IQ;
+
+public class QuestionSceneTests : IQGame
+{
+    [Fact]
+    public void TheFirstRecordIsShownAndSpokenAndNextStopsTheVoiceAndOpensThePuzzle()
+    {
+        Open(Question);
+        Assert.Equal("分类：观察力", TextOf("Type"));
+        Assert.Equal("在60秒内找出两个图片4个不同的地方", TextOf("Description"));
+        Assert.Equal("题目1", TextOf("TestID"));
+        Assert.Equal(1, PlayedCount("IQ/Voice/Question1"));
+        Assert.True(SoundManager.instance.Channel2IsPlaying());
+        Game.Seconds(1f);
+        Assert.Equal(Question, Game.ActiveScene);
+
+        TapUi("Next");
+        Assert.False(SoundManager.instance.Channel2IsPlaying());
+        Assert.True(Log.Contains("通知GameManager"));
+        Game.Frames(1);
+        Assert.Equal("Test_A_6_1", Game.ActiveScene);
+    }
+
+    [Fact]
+    public void ThePuzzleOpensByItselfWhenTheVoiceHasEnded()
+    {
+        Open(Question, () => GameData2.SetIQIndex(2));
+        Assert.Equal("题目2", TextOf("TestID"));
+        Assert.True(Game.StepUntil(() => Game.ActiveScene != Question, 6 * 60));
+        Assert.Equal("Test_A_1_2", Game.ActiveScene);
+        Assert.Equal(1, Log.Count("通知GameManager"));
+    }
+
+    [Fact]
+    public void WithEffectsOffThereIsNoVoiceAndThePuzzleFollowsAtOnce()
+    {
+        Open(Question, step: false);
+        SoundManager.instance.EffectEnable = false;
+        Game.Frames(3);
+        Assert.Equal(0, PlayedCount("IQ/Voice/Question1"));
+        Assert.Equal("Test_A_6_1", Game.ActiveScene);
+    }
+
+    [Fact]
+    public void APuzzleWithoutAVoiceWaitsForNext()
+    {
+        Open(Question, () => GameData2.SetIQIndex(3), step: false);
+        Get<TestAReadQuestion>("QuestionManager").ClipVoices = new AudioClip[2];
+        Game.Seconds(8f);
+        Assert.Equal(Question, Game.ActiveScene);
+        Assert.Equal("题目3", TextOf("TestID"));
+        TapUi("Next");
+        Game.Frames(1);
+        Assert.Equal("Test_A_6_3", Game.ActiveScene);
+    }
+
+    [Fact]
+    public void AfterTheLastPuzzleThereIsNothingToAskAndNextGoesBackToTheList()
+    {
+        Open(Question, () => GameData2.SetIQIndex(10));
+        Game.Seconds(1f);
+        Assert.Equal("", TextOf("TestID"));
+        Assert.False(Get<TestAReadQuestion>("QuestionManager").StartCheck);
+        TapUi("Next");
+        Game.Frames(1);
+        Assert.Equal(LevelSelect, Game.ActiveScene);
+    }
+}
