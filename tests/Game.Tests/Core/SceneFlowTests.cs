@@ -112,7 +112,7 @@ public class SceneFlowTests : IDisposable
         Assert.Equal(new[] { 1, 2, 3 }, GameDb.ReadCookingInfos(DishTables.BaoZi).Select(r => r.OrderID));
         _game.Seconds(2.3f);
         _game.Seconds(3);
-        Assert.Equal(new[] { "Home" }, _loads.Select(l => l.Scene));
+        Assert.Equal(new[] { "BaoZiMenu" }, _loads.Select(l => l.Scene));
         Assert.DoesNotContain(Log.Recent, l => l.Level == LogLevel.Error || l.Text.Contains("ignored"));
     }
 

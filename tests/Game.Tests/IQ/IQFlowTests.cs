@@ -19,8 +19,9 @@ public class IQFlowTests : IQGame
         Game.Frames(1);
         Assert.Equal("Test_A_6_1", Game.ActiveScene);
 
+        // the first puzzle is the garden's spot-the-difference: one half of each of the four differences
         Game.Seconds(2f);
-        TapWorld("Answer");
+        foreach (var difference in new[] { "Apple_Left", "ToyCar_Right", "Flower_Left", "Bell_Right" }) TapWorld(difference);
         Assert.Equal(2, GameData2.GetIQIndex());
         Game.Seconds(3f);
         TapUi("Replay");

@@ -15,7 +15,7 @@ public class StreetAssets : IDisposable
     public static readonly string[] StreetTargets =
     {
         "LoadingToBaoZi", "LoadingToKaoYa", "LoadingToSteak", "LoadingToDonut", "IQTest Level Select",
-        "LoadingToJiaoZi", "LoadingToSpringRoll", "LoadingToHotPot", "LoadingToSandwich",
+        "LoadingToJiaoZi", "WaterBasinAll", "LoadingToHotPot", "LoadingToSandwich",
     };
 
     public string Root { get; } = Path.Combine(Path.GetTempPath(), "foodstreet-street-" + Guid.NewGuid().ToString("N"));

@@ -14,7 +14,7 @@ public class StreetBehaviourTests : StreetTest, IClassFixture<StreetTestScenes>
 
     [Theory]
     [InlineData("SignJiaoZi", "LoadingToJiaoZi")]
-    [InlineData("SignSpringRoll", "LoadingToSpringRoll")]
+    [InlineData("SignSpringRoll", "WaterBasinAll")]
     [InlineData("SignHotPot", "LoadingToHotPot")]
     [InlineData("SignSandwich", "LoadingToSandwich")]
     public void ASignSendsTheWalkerNearestToItToItAndOnIntoItsScene(string sign, string scene)

@@ -1,0 +1,51 @@
+using System.Collections;
+using Game.Core;
+using Platform;
+
+namespace Game.IQTest;
+
+/// <summary>
+/// Find the tool that differs from the other four. The right tool brings on the answer animation, whose end solves
+/// the puzzle; the answer item shows the same animation, which then ends without a win.
+/// </summary>
+public sealed class TestA23Manager : Behaviour
+{
+    /// <summary>The answer animation and its background, hidden until the answer is known.</summary>
+    public GameObject GoRights;
+    /// <summary>The five tools.</summary>
+    public GameObject GoChoose;
+    public bool Peeked;
+
+    protected override void Start()
+    {
+        var center = NotificationCenter.DefaultCenter;
+        center.AddObserver(this, "TestA23Manager_Right");
+        center.AddObserver(this, "TestA23Manager_Finish");
+        center.AddObserver(this, "GameManagerA11_LookAtAnswer");
+    }
+
+    public void TestA23Manager_Right() => StartCoroutine(ShowAnswerLater());
+
+    IEnumerator ShowAnswerLater()
+    {
+        yield return new WaitForSeconds(0.5f);
+        ShowAnswer();
+    }
+
+    public void TestA23Manager_Finish()
+    {
+        if (!Peeked) NotificationCenter.DefaultCenter.PostNotification(this, "WinTheGame");
+    }
+
+    public void GameManagerA11_LookAtAnswer()
+    {
+        Peeked = true;
+        ShowAnswer();
+    }
+
+    void ShowAnswer()
+    {
+        if (GoChoose != null) GoChoose.SetActive(false);
+        if (GoRights != null) GoRights.SetActive(true);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Collections;
+using System.Numerics;
+using Game.Core;
+using Platform;
+
+namespace Game.IQTest;
+
+/// <summary>
+/// A tappable object of a spot-the-difference picture (tag "InteractObject", a polygon collider and a sprite). A
+/// difference circles itself and its partner in the other picture; any other object squashes and says no. It acts
+/// on the release of a press that picked its own name, wherever the finger is let go.
+/// </summary>
+public sealed class TestA61Item : Behaviour
+{
+    public bool IsAnswer;
+    public bool Found;
+    public TestA61Item MyPartner;
+    public SpriteRenderer MyCircle;
+    public AudioClip ClipRight;
+    public AudioClip ClipWrong;
+    public AudioClip ClipWrongVoice;
+    public GameObject ParticleCelebrate;
+    public float FLTTime = 0.2f;
+    public float Strenth = 0.2f;
+    public string whowasclicked;
+    public bool isMouseDown;
+
+    protected override void Update()
+    {
+        if (!TapPick.ReleasedOnOwnName(Name, ref whowasclicked, ref isMouseDown, "InteractObject")) return;
+        if (IsAnswer) Right();
+        else Wrong();
+    }
+
+    void Right()
+    {
+        if (ClipRight == null) return;
+        PuzzleSounds.PlaySingle2(ClipRight);
+        NotificationCenter.DefaultCenter.PostNotification(this, "GameManagerA11_Right", Name);
+        Celebrate(this);
+        if (MyPartner != null) Celebrate(MyPartner);
+    }
+
+    static void Celebrate(TestA61Item item)
+    {
+        if (item.ParticleCelebrate != null)
+        {
+            var burst = Instantiate(item.ParticleCelebrate, item.Transform.Position, Quaternion.Identity);
+            Destroy(burst, 1f);
+        }
+        if (item.MyCircle != null) item.MyCircle.Enabled = true;
+        // a found pair takes no more taps
+        item.Enabled = false;
+    }
+
+    void Wrong()
+    {
+        if (ClipWrong == null) return;
+        StartCoroutine(Squash());
+        PuzzleSounds.PlayChannel2(ClipWrongVoice);
+        PuzzleSounds.PlaySingle2(ClipWrong);
+    }
+
+    IEnumerator Squash()
+    {
+        var collider = GetComponent<PolygonCollider2D>();
+        if (collider != null) collider.Enabled = false;
+        var start = Transform.LocalScale;
+        var squashed = new Vector2(start.X * (1f + Strenth), start.Y * (1f - Strenth));
+        yield return ScaleTowards(squashed, start.Z);
+        yield return ScaleTowards(new Vector2(start.X, start.Y), start.Z);
+        if (collider != null) collider.Enabled = true;
+    }
+
+    /// <summary>One half of the squash: each frame x and y move from where they are towards the target by the share of the half gone by.</summary>
+    IEnumerator ScaleTowards(Vector2 target, float z)
+    {
+        float d = 0f;
+        while (true)
+        {
+            d += Time.DeltaTime;
+            float t = Mathf.Clamp01(d / FLTTime);
+            var s = Transform.LocalScale;
+            Transform.LocalScale = new Vector3(Mathf.Lerp(s.X, target.X, t), Mathf.Lerp(s.Y, target.Y, t), z);
+            if (d > FLTTime) yield break;
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using Platform;
+
+namespace Game.Kitchens.Recipe;
+
+/// <summary>The fryer's heat button: switching the heat off also stops the oil bubbling, takes both rolls out and dims the halo.</summary>
+public class ButtonFire : HeatButton
+{
+    public GameObject ParticleBubble;
+    public GameObject Halo;
+    public string ObectName1;
+    public string ObectName2;
+
+    Fried piece1;
+    Fried piece2;
+
+    protected override GameObject PotParticles => ParticleBubble;
+
+    protected override void Start()
+    {
+        piece1 = FriedPiece(ObectName1, nameof(ObectName1));
+        piece2 = FriedPiece(ObectName2, nameof(ObectName2));
+    }
+
+    protected override void HeatOff()
+    {
+        piece1?.StopFried();
+        piece2?.StopFried();
+        var glow = Halo?.GetComponent<Animator>();
+        if (glow != null) glow.Enabled = false;
+        else Log.Warning($"ButtonFire on {Transform.Path}: no halo animator to switch off");
+    }
+
+    Fried FriedPiece(string objectName, string setting)
+    {
+        var go = FindPiece(objectName, setting);
+        if (go == null) return null;
+        var fried = go.GetComponent<Fried>();
+        if (fried == null) Log.Error($"ButtonFire on {Transform.Path}: the piece \"{objectName}\" does not fry (no Fried)");
+        return fried;
+    }
+}

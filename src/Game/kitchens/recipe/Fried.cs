@@ -1,0 +1,40 @@
+using System.Collections;
+using Game.Core;
+using Platform;
+
+namespace Game.Kitchens.Recipe;
+
+/// <summary>
+/// A spring roll in the fryer. From the scene's start it browns one level every 0.7 s after a first wait; the
+/// level it has reached at the first check after the fire goes off is written to the round, where the serving plate
+/// tints the roll by it. A roll never taken out reaches level 8, burnt.
+/// </summary>
+public class Fried : Behaviour
+{
+    public const float StepSeconds = 0.7f;
+    public const int BurntLevel = 8;
+
+    public float DelaySeconds = 2f;
+
+    bool isStop;
+
+    protected override void Start() => StartCoroutine(Fry());
+
+    /// <summary>Ends the frying; the level is written at the next check.</summary>
+    public void StopFried() => isStop = true;
+
+    IEnumerator Fry()
+    {
+        yield return new WaitForSeconds(DelaySeconds);
+        for (int level = 0; level < BurntLevel; level++)
+        {
+            yield return new WaitForSeconds(StepSeconds);
+            if (isStop)
+            {
+                GameData.SpringRollFriedLevel = level;
+                yield break;
+            }
+        }
+        GameData.SpringRollFriedLevel = BurntLevel;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Game.Core;
+using Platform;
+
+namespace Game.Street;
+
+/// <summary>
+/// A reward coin: tapped, it flies to the coin counter at a fixed speed, vanishes there and tells the restaurant
+/// manager, which counts it into the stored total and then into the coins still owed. Each coin answers only to a
+/// tap on itself, since the picked name must be its own.
+/// </summary>
+public class RewardCoin : Behaviour
+{
+    const float Speed = 30f;
+
+    public string MethodName = "HotPotManager_CalculateCoins";
+    public string MinusMethodName = "HotPotManager_MinusCoins";
+    public Vector3 EndPos = new(6.5f, 4.2f, -9f);
+    public GameObject particleCalculateCoins;
+    public AudioClip ClipDing;
+
+    string whowasclicked;
+    bool isExecuted;
+    Vector3 startPos;
+    float startTime;
+    float fraction;
+
+    protected override void Update()
+    {
+        if (Input.GetMouseButtonDown(0))
+        {
+            var picked = PickedName();
+            if (picked != null) whowasclicked = picked;
+        }
+        if (!isExecuted)
+        {
+            if (whowasclicked != Name) return;
+            isExecuted = true;
+            startPos = Transform.Position;
+            startTime = Time.TimeSinceStart;
+        }
+        Fly();
+    }
+
+    void Fly()
+    {
+        if (fraction >= 1f)
+        {
+            Arrive();
+            return;
+        }
+        float distance = Vector3.Distance(startPos, EndPos);
+        fraction = distance <= 0f ? 1f : Math.Min(1f, (Time.TimeSinceStart - startTime) * Speed / distance);
+        Transform.Position = Vector3.Lerp(startPos, EndPos, fraction);
+    }
+
+    void Arrive()
+    {
+        Destroy(GameObject);
+        Enabled = false;
+        if (particleCalculateCoins != null) Instantiate(particleCalculateCoins, Transform.Position, Quaternion.Identity);
+        Sfx.Single(ClipDing);
+        var center = NotificationCenter.DefaultCenter;
+        if (!string.IsNullOrEmpty(MethodName)) center.PostNotification(this, MethodName);
+        if (!string.IsNullOrEmpty(MinusMethodName)) center.PostNotification(this, MinusMethodName);
+    }
+
+    static string PickedName()
+    {
+        var cam = Camera.Main;
+        if (cam == null) return null;
+        var world = cam.ScreenToWorldPoint(Input.MousePosition);
+        var hit = Physics2D.Raycast(new Vector2(world.X, world.Y), Vector2.Zero, 0f);
+        return hit ? hit.GameObject.Name : null;
+    }
+}

@@ -1,0 +1,18 @@
+using Game.Core;
+using Platform;
+
+namespace Game.Street;
+
+/// <summary>The steak order menu: every order is open; the choice is stored and the hammer scene opens.</summary>
+public class UI_Menu_Steak : Behaviour
+{
+    public AudioClip ClipEffect;
+
+    /// <summary>Button click, bound in the scene with the button's order number.</summary>
+    public void ChooseMenu(int order)
+    {
+        Sfx.Single(ClipEffect);
+        GameData2.CurrentOrderID = order;
+        SceneManager.LoadScene("SteakHammer");
+    }
+}

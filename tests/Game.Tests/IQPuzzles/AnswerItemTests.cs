@@ -1,0 +1,67 @@
+using Game.Core;
+using Game.IQTest;
+using Platform;
+
+namespace Game.Tests.IQPuzzles;
+
+/// <summary>The puzzle HUD's answer item in each of these puzzles: the puzzle shows its solution and the HUD clears it once, with one star.</summary>
+public class AnswerItemTests : PuzzleSceneTest
+{
+    void UseTheAnswerItem()
+    {
+        Game.Seconds(15.1f);
+        var item = ScreenCentre("PuzzleHud/ItemAnswer");
+        Game.Pointer.Down(item);
+        Game.Frames(1);
+        Game.Pointer.Up();
+        Game.Frames(1);
+    }
+
+    void AssertClearedOnceWithOneStar()
+    {
+        Assert.Equal(2, GameData2.GetIQIndex());
+        Assert.Equal(2, GameData2.GetCoins());
+        HelperXML2.LoadXMLData();
+        Assert.Equal(1, GameData2.ListIQ[0].Star);
+        Assert.True(Object("Panel_Clear").ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("Test_A_6_1")]
+    [InlineData("Test_A_6_2")]
+    public void SpotTheDifferenceShowsTheDifferencesAlone(string scene)
+    {
+        Open(scene);
+        UseTheAnswerItem();
+        foreach (var go in GameObject.FindGameObjectsWithTag("InteractObject"))
+            Assert.Equal(go.GetComponent<TestA61Item>().IsAnswer, go.GetComponent<SpriteRenderer>().Enabled);
+        Game.Seconds(3f);
+        AssertClearedOnceWithOneStar();
+        Assert.Equal(0, Wins);
+    }
+
+    [Fact]
+    public void TheOddToolPlaysItsAnswerToTheEndWithoutASecondClear()
+    {
+        Open("Test_A_2_3");
+        UseTheAnswerItem();
+        Assert.True(Object("GoRights").ActiveSelf);
+        Assert.False(Object("GoChoose").ActiveSelf);
+        Game.Seconds(4f);
+        Assert.True(Log.Contains("index:1"));
+        Assert.Equal(0, Wins);
+        AssertClearedOnceWithOneStar();
+    }
+
+    [Fact]
+    public void TheAnimalBoardShowsTheShadowsInColour()
+    {
+        Open("Test_A_2_1");
+        UseTheAnswerItem();
+        foreach (var a in new[] { "Rabbit", "Elephant", "Giraffe", "Duck" })
+            Assert.Equal(Color.White, Component<Image>($"Board/{a}Shadow/Image").Color);
+        Game.Seconds(1f);
+        Assert.Equal(0, Wins);
+        AssertClearedOnceWithOneStar();
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Game.Core;
+using Game.Tests.Support;
+using Platform;
+
+namespace Game.Tests.IQPuzzles;
+
+/// <summary>Counts the notifications of one name, as the puzzle HUD's handler would receive them.</summary>
+public sealed class NotificationWatch : Behaviour
+{
+    public readonly List<string> Received = new();
+
+    public void WinTheGame() => Received.Add("WinTheGame");
+    public void GameManagerA11_Right(Notification n) => Received.Add("GameManagerA11_Right:" + n.data);
+    public void GameManagerA21_Win() => Received.Add("GameManagerA21_Win");
+
+    public int Count(string name) => Received.Count(r => r == name || r.StartsWith(name + ":", StringComparison.Ordinal));
+}
+
+/// <summary>
+/// A puzzle scene of the real game played with the pointer as a child would, with a watch on the notifications the
+/// HUD and the puzzle exchange. <see cref="Reveal"/> is what the HUD's answer item posts.
+/// </summary>
+public abstract class PuzzleSceneTest : GameTest
+{
+    protected NotificationWatch Watch { get; private set; }
+
+    protected void Open(string scene)
+    {
+        Assert.True(Game.Host.LoadScene(scene), string.Join("\n", Log.Recent.Select(l => l.Text)));
+        var go = new GameObject("Watch");
+        Watch = go.AddComponent<NotificationWatch>();
+        foreach (var name in new[] { "WinTheGame", "GameManagerA11_Right", "GameManagerA21_Win" })
+            NotificationCenter.DefaultCenter.AddObserver(Watch, name);
+        Game.Frames(1);
+    }
+
+    protected int Wins => Watch.Count("WinTheGame");
+
+    protected void Reveal() => NotificationCenter.DefaultCenter.PostNotification(Watch, "GameManagerA11_LookAtAnswer");
+
+    protected GameObject Object(string path) => Game.Find(path) ?? throw new InvalidOperationException($"no object '{path}' in {Game.ActiveScene}");
+
+    protected T Component<T>(string path) where T : class => Object(path).GetComponent<T>() ?? throw new InvalidOperationException($"'{path}' has no {typeof(T).Name}");
+
+    /// <summary>Taps the middle of an object's collider in the world.</summary>
+    protected void TapWorldObject(string path)
+    {
+        var bounds = Component<Collider2D>(path).Bounds;
+        Game.Tap(new Vector2(bounds.Center.X, bounds.Center.Y));
+    }
+
+    protected Vector2 ScreenCentre(string uiPath) => Component<RectTransform>(uiPath).ScreenRect.Center;
+
+    protected int PlayedCount(string clip) => AudioOutput.Played.Count(p => p.Clip == clip);
+}

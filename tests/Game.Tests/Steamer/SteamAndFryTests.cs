@@ -1,0 +1,109 @@
+using Game.Core;
+using Game.Kitchens.Recipe;
+using Platform;
+
+namespace Game.Tests.Steamer;
+
+/// <summary>What each heat button does besides scoring: the steamer opens, the fryer takes its rolls out at their fry level.</summary>
+public class SteamAndFryTests
+{
+    const int NotWritten = -1;
+
+    [Theory]
+    [InlineData(HeatScene.Steam, "BaoZi", "steamer/bun")]
+    [InlineData(HeatScene.DumplingSteam, "JiaoZi", "steamer/dumpling")]
+    public void SwitchingTheSteamOffStopsTheSteamAndLiftsTheLidOffThePieces(string scene, string piece, string sprite)
+    {
+        using var s = new HeatScene(scene);
+        var steamer = s.Get<Animator>("Steamer");
+        s.Until(2f);
+        Assert.Equal((s.Find(piece + "1"), s.Find(piece + "2")), s.Get<ButtonSteam>("SteamButton").Pieces);
+        Assert.True(s.Emitting("Steam"));
+        float lidClosed = s.Find("Lid").Transform.Position.Y;
+
+        s.PressButton();
+        s.Game.Seconds(1f);
+
+        Assert.False(s.Emitting("Steam"));
+        Assert.False(s.Emitting("Fire"));
+        Assert.True(steamer.IsInState("Open"));
+        var lid = s.Find("Lid").Transform.Position;
+        var first = s.Find(piece + "1").Transform.Position;
+        Assert.True(lid.X < first.X - 1.5f, $"the lid at {lid} still covers the piece at {first} (closed at y {lidClosed})");
+        Assert.Contains(sprite, s.Drawn());
+    }
+
+    // The rolls brown a level at each check, 2.7 s after the start and then every 0.7 s; the level of the first
+    // check after the fire went off is the one the serving plate tints by.
+    [Theory]
+    [InlineData(1.0f, 2.7f, 0)]
+    [InlineData(4.0f, 4.1f, 2)]
+    [InlineData(7.2f, 7.6f, 7)]
+    [InlineData(null, 7.6f, 8)]
+    public void TheFryLevelIsWrittenAtTheFirstCheckAfterTheFireGoesOff(float? pressAt, float writtenAt, int level)
+    {
+        using var s = new HeatScene(HeatScene.Fry);
+        GameData.SpringRollFriedLevel = NotWritten;
+        if (pressAt is float t)
+        {
+            s.Until(t);
+            s.PressButton();
+        }
+        s.Until(writtenAt - HeatScene.Slack);
+        Assert.Equal(NotWritten, GameData.SpringRollFriedLevel);
+        s.Until(writtenAt + HeatScene.Slack);
+        Assert.Equal(level, GameData.SpringRollFriedLevel);
+        s.Until(9f);
+        Assert.Equal(level, GameData.SpringRollFriedLevel);
+    }
+
+    [Fact]
+    public void SwitchingTheFryerOffStopsTheBubblesAndStillsTheHalo()
+    {
+        using var s = new HeatScene(HeatScene.Fry);
+        var halo = s.Get<Animator>("Halo");
+        s.Until(2f);
+        Assert.True(s.Emitting("Bubbles"));
+        Assert.True(halo.Enabled);
+
+        s.PressButton();
+        var still = s.Find("Halo").Transform.LocalScale;
+        s.Game.Seconds(0.5f);
+
+        Assert.False(s.Emitting("Bubbles"));
+        Assert.False(s.Emitting("Fire"));
+        Assert.False(halo.Enabled);
+        Assert.Equal(still, s.Find("Halo").Transform.LocalScale);
+    }
+
+    [Fact]
+    public void AFryerMissingOneRollStillScoresAndTakesTheOtherOut()
+    {
+        using var s = new HeatScene(HeatScene.Fry);
+        EngineObject.DestroyImmediate(s.Find("SpringRoll2"));
+        GameData.SpringRollFriedLevel = NotWritten;
+        s.Until(1f);
+        Assert.Contains(Log.Recent, l => l.Level == LogLevel.Error && l.Text.Contains("SpringRoll2", StringComparison.Ordinal));
+
+        s.PressButton();
+        s.Until(2.7f + HeatScene.Slack);
+
+        Assert.Equal((4, 2, 2), HeatScene.Round);
+        Assert.Equal(0, GameData.SpringRollFriedLevel);
+    }
+
+    [Fact]
+    public void TheFryingStandsStillWhileTheGameIsPaused()
+    {
+        using var s = new HeatScene(HeatScene.Fry);
+        GameData.SpringRollFriedLevel = NotWritten;
+        s.Until(1f);
+        s.PressButton();
+        Platform.Time.TimeScale = 0f;
+        s.Game.Seconds(5f);
+        Assert.Equal(NotWritten, GameData.SpringRollFriedLevel);
+        Platform.Time.TimeScale = 1f;
+        s.Until(2.7f + HeatScene.Slack);
+        Assert.Equal(0, GameData.SpringRollFriedLevel);
+    }
+}
