@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using Game.Street;
 using Platform;
 
 namespace Game.Kitchens.Recipe;
@@ -80,7 +81,7 @@ public class BaiCaiEatable : Behaviour
         if (hoverTime < TimeRequire / 2f) return;
         chosen = Array.FindIndex(distances, d => d <= DistanceRequire);
         sauce = DishNames[chosen];
-        HotPotPieces.Play(ClipAddDope);
+        Sfx.Single(ClipAddDope);
         for (int i = 0; i < dishes.Length; i++)
         {
             if (i == chosen || dishes[i] == null) continue;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using Game.Street;
 using Platform;
 
 namespace Game.Kitchens.Recipe;
@@ -82,7 +83,7 @@ public class ButtonBoil : Behaviour
         center.PostNotification(this, "HotPotManager_CreateSauce");
 
         SoundManager.instance.StopSingle();
-        HotPotPieces.Play(ClipDing);
+        Sfx.Single(ClipDing);
 
         int points = BoilScore(GameData2.FriedTimePass / GameData2.TotalFriedTime);
         HotPotPieces.AddPoints(points);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using Game.Street;
 using Platform;
 
 namespace Game.Kitchens.Recipe;
@@ -68,7 +69,7 @@ public class EnterExit : Behaviour
         {
             var p = Transform.Position;
             Instantiate(ParticleDust, new Vector3(p.X - 2f, p.Y, -9f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f));
-            HotPotPieces.Play(clipWhip);
+            Sfx.Single(clipWhip);
         }
         NotificationCenter.DefaultCenter.PostNotification(this, EnterMethodName);
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Game.Core;
+using Game.Street;
 using Platform;
 
 namespace Game.Kitchens.Recipe;
@@ -54,7 +55,7 @@ public abstract class FoodInPot : Behaviour
     {
         IsBoiling = true;
         yield return new WaitForSeconds(0.5f);
-        HotPotPieces.Play(ClipBoil);
+        Sfx.Single(ClipBoil);
         float elapsed = 0f;
         while (elapsed <= BoilTime)
         {

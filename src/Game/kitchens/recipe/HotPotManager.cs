@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.Core;
+using Game.Street;
 using Platform;
 
 namespace Game.Kitchens.Recipe;
@@ -12,30 +13,20 @@ namespace Game.Kitchens.Recipe;
 /// the reward: a celebration and the coins, each collected coin counted into the stored total, and after the last
 /// one the customer walks out.
 /// </summary>
-public class HotPotManager : Behaviour
+public class HotPotManager : RestaurantManager
 {
     public string FoodInLeftPotName;
     public string FoodInRightPotName;
     public AudioClip clipHappy;
     public AudioClip clipGloomy;
     public AudioClip clipWhip;
-    public AudioClip clipCelerate;
     public AudioClip clipCoinDrop;
     public string Sauce1Name = "ChilliSauce";
     public string Sauce2Name = "SoySaurce";
     public string Sauce3Name = "SeasomeSauce";
-    public string Coin1 = "RewardCoin1";
-    public string Coin2 = "RewardCoin2";
-    public string Coin3 = "RewardCoin3";
-    public string Coin4 = "RewardCoin4";
-    public string Coin5 = "RewardCoin5";
     public GameObject UI_Coins;
     public GameObject UI_Heart;
-    public GameObject ParticleFlame;
-    public GameObject ParticleSpark;
-    public GameObject TopRight;
     public List<GameObject> CharactorsSit = new();
-    public List<GameObject> CharactorsWalking = new();
 
     GameObject foodInLeftPot;
     GameObject foodInRightPot;
@@ -63,8 +54,16 @@ public class HotPotManager : Behaviour
                  })
             center.AddObserver(this, name);
         center.PostNotification(this, "floatingDialog_ShowOrder");
-        var seated = PerAnimal(CharactorsSit, "seated");
-        if (seated != null) Instantiate(seated);
+        var seated = SeatedCustomers.Pick(CharactorsSit, nameof(HotPotManager));
+        if (seated != null) Seat(Instantiate(seated));
+    }
+
+    // The hot pot serves one piece, so the customer judges the round by that piece alone: over the three pieces of
+    // the other counters even the best hot pot (5 points) would taste bad.
+    static void Seat(GameObject customer)
+    {
+        var eater = customer.GetComponent<charactorEat>();
+        if (eater != null) eater.PiecesServed = 1;
     }
 
     string Who => $"HotPotManager on {Transform.Path}";
@@ -112,7 +111,7 @@ public class HotPotManager : Behaviour
 
         HotPotPieces.ShowScore(points, pot != null ? pot.Transform.Position : Transform.Position, Who);
         HotPotPieces.AddPoints(points);
-        HotPotPieces.Play(matches ? clipHappy : clipGloomy);
+        Sfx.Single(matches ? clipHappy : clipGloomy);
         var center = NotificationCenter.DefaultCenter;
         center.PostNotification(this, matches ? "charactorEat_Happy" : "charactorEat_Gloomy");
         center.PostNotification(this, "UI_Heart_UpdateHeart");
@@ -143,7 +142,7 @@ public class HotPotManager : Behaviour
             yield return new WaitForSeconds(i == 0 ? 0.5f : 0.3f);
             var slide = dishes[i] != null ? dishes[i].GetComponent<EnterExit>() : null;
             if (slide != null) slide.EnterExit_Enter();
-            HotPotPieces.Play(clipWhip);
+            Sfx.Single(clipWhip);
         }
     }
 
@@ -151,62 +150,33 @@ public class HotPotManager : Behaviour
 
     IEnumerator Reward()
     {
-        if (ParticleFlame != null) Instantiate(ParticleFlame);
-        HotPotPieces.Play(clipCelerate);
+        Celebrate();
         yield return new WaitForSeconds(3f);
 
         GameData2.CalculateCoinsByScore();
         SwitchCanvas(UI_Heart, false, nameof(UI_Heart));
-        if (ParticleSpark != null && TopRight != null) Instantiate(ParticleSpark, TopRight.Transform.Position, Quaternion.Identity);
+        SparkAndClearPlate();
         yield return new WaitForSeconds(0.3f);
 
         SwitchCanvas(UI_Coins, true, nameof(UI_Coins));
-        HotPotPieces.Play(clipCoinDrop);
-        int owed = GameData2.Coins;
-        if (owed < 1 || owed > 5)
-        {
-            Log.Info($"{Who}: {owed} reward coins is none to drop");
-            yield break;
-        }
-        var names = new[] { Coin1, Coin2, Coin3, Coin4, Coin5 };
-        for (int i = 0; i < owed; i++)
-        {
-            var coin = Resources.Load<GameObject>(names[i]);
-            if (coin == null) Log.Error($"{Who}: there is no coin template \"{names[i]}\"");
-            else Instantiate(coin);
-        }
+        DropCoins();
     }
 
+    protected override AudioClip CoinDropClip => clipCoinDrop;
+
+    // A widget without a canvas of its own or below it is shown with its HUD all along: nothing to switch.
     void SwitchCanvas(GameObject holder, bool on, string what)
     {
-        var canvas = holder != null ? holder.GetComponentInChildren<Canvas>(true) : null;
+        if (holder == null)
+        {
+            Log.Error($"{Who}: {what} is not set; it cannot be switched {(on ? "on" : "off")}");
+            return;
+        }
+        var canvas = holder.GetComponentInChildren<Canvas>(true);
         if (canvas != null) canvas.Enabled = on;
-        else Log.Error($"{Who}: {what} has no canvas to switch {(on ? "on" : "off")}");
     }
 
-    void HotPotManager_CalculateCoins()
-    {
-        GameData2.SetCoins(GameData2.GetCoins() + 1);
-        NotificationCenter.DefaultCenter.PostNotification(this, "UI_Coins_Refresh");
-    }
+    void HotPotManager_CalculateCoins() => CountCoin();
 
-    void HotPotManager_MinusCoins()
-    {
-        GameData2.Coins--;
-        if (GameData2.Coins != 0) return;
-        var seated = GameObject.FindGameObjectWithTag("Charactor");
-        if (seated != null) Destroy(seated);
-        var walking = PerAnimal(CharactorsWalking, "walking-out");
-        if (walking != null) Instantiate(walking);
-    }
-
-    /// <summary>The customer template of the animal chosen on the street; the cat when the list lacks it (logged).</summary>
-    GameObject PerAnimal(IReadOnlyList<GameObject> perAnimal, string what)
-    {
-        int index = GameData2.CurrentCharactorIndex;
-        if (index >= 0 && index < perAnimal.Count && perAnimal[index] != null) return perAnimal[index];
-        int fallback = Math.Min(1, perAnimal.Count - 1);
-        Log.Error($"{Who}: no {what} customer for animal {index}" + (fallback >= 0 ? $"; entry {fallback} is used" : ""));
-        return fallback >= 0 ? perAnimal[fallback] : null;
-    }
+    void HotPotManager_MinusCoins() => CoinCollected();
 }

@@ -45,12 +45,6 @@ internal static class HotPotPieces
         }
     }
 
-    /// <summary>Plays a clip on the sound player's effect channel; a clip a scene leaves empty is not played.</summary>
-    public static void Play(AudioClip clip)
-    {
-        if (clip != null) SoundManager.instance.PlaySingle(clip);
-    }
-
     /// <summary>The object of that name, or null with a log line naming who looked for it.</summary>
     public static GameObject Find(string name, string owner, string what)
     {
