@@ -24,6 +24,7 @@ public sealed class LaunchOptions
     public bool Colliders;
     public bool Mute;
     public bool OpenLinks;
+    public readonly List<string> Settings = new();
     public int? Seed;
     public bool Help;
     public bool FailOnBlank;
@@ -49,6 +50,8 @@ public sealed class LaunchOptions
           --fail-on-blank           fail (exit code 3) when a screenshot written has one colour only
           --check-screenshot FILE   open no window: check that FILE is not one colour (exit code 3 if it is)
           --window WxH              open the window at this size (default 1280x720)
+          --set CLASS.FIELD=VALUE   before the first scene, set a static field of the game (repeatable), e.g.
+                                    --set GameData2.CurrentStageIndex=1 opens a recipe kitchen at its first step
           --open-links              let store pages and contact links open the system browser or mail client
                                     (otherwise they are only shown as a note in the game)
           --colliders               draw the physics shapes over the picture
@@ -98,6 +101,7 @@ public sealed class LaunchOptions
                     case "--colliders": o.Colliders = true; break;
                     case "--mute": o.Mute = true; break;
                     case "--open-links": o.OpenLinks = true; break;
+                    case "--set": o.Settings.Add(Value()); break;
                     case "--seed":
                         {
                             string v = Value();
@@ -118,8 +122,8 @@ public sealed class LaunchOptions
         return o;
     }
 
-    /// <summary>Makes this run's choices visible to the game.</summary>
-    public void Publish()
+    /// <summary>Makes this run's choices visible to the game; a --set the game cannot take is an error message.</summary>
+    public string Publish()
     {
         Language = Lang;
         ShowColliders = Colliders;
@@ -130,6 +134,13 @@ public sealed class LaunchOptions
             Environment.SetEnvironmentVariable("FOODSTREET_LANG", Lang);
             Game.Core.LanguageLocalization.LaunchLanguage = Lang == "en" ? Game.Core.Language.English : Game.Core.Language.Chinese;
         }
+        // the game's classes are loaded by now: the lines above reach into them
+        foreach (var setting in Settings)
+        {
+            try { Platform.StaticSettings.Apply(setting); }
+            catch (FormatException e) { return $"--set {setting}: {e.Message}"; }
+        }
+        return null;
     }
 
     static int Positive(string option, string v)

@@ -28,7 +28,12 @@ public static class Program
         }
         if (options.CheckScreenshot != null) return CheckScreenshot(options.CheckScreenshot);
 
-        options.Publish();
+        string unset = options.Publish();
+        if (unset != null)
+        {
+            Console.Error.WriteLine(unset);
+            return ExitUsage;
+        }
         string dataDir = Path.GetFullPath(options.DataDir ?? Application.DefaultDataDir());
         var stderr = Log.StandardErrorSink();
         Log.AddSink(stderr);

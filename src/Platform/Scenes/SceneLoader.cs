@@ -122,6 +122,7 @@ public static class SceneLoader
         readonly List<(Component Comp, string Field, YamlNode Value, YamlNode KeyNode)> _assignments = new();
         readonly List<(MethodBinding Binding, YamlNode Node)> _bindings = new();
         readonly List<(Action Apply, YamlNode Node)> _deferred = new();
+        readonly List<(ISettingsCheck Check, YamlNode Node)> _checks = new();
 
         public Builder(string file, bool asset) { File = file; Asset = asset; }
 
@@ -266,6 +267,7 @@ public static class SceneLoader
             Component comp = null;
             foreach (var c in go.Components) if (c.GetType() == type) { comp = c; break; }
             comp ??= AddComponent(go, type);
+            if (comp is ISettingsCheck check && !_checks.Any(c => ReferenceEquals(c.Check, check))) _checks.Add((check, classNode));
 
             if (fields == null || (fields is YamlScalarNode fs && string.IsNullOrEmpty(fs.Value))) return;
             if (fields is not YamlMappingNode fm) { Errors.Add(Err(fields, $"the settings of {className} must be a mapping")); return; }
@@ -296,6 +298,11 @@ public static class SceneLoader
                 if (binding.Target == null) continue;
                 bool found = binding.Target.Components.OfType<Behaviour>().Any(b => MethodCache.Has(b.GetType(), binding.Method));
                 if (!found) Errors.Add(Err(node, $"no behaviour of '{binding.Target.Name}' has a method '{binding.Method}'"));
+            }
+            foreach (var (check, node) in _checks)
+            {
+                string problem = check.CheckSettings();
+                if (problem != null) Errors.Add(Err(node, $"{check.GetType().Name} of '{((Component)check).GameObject.Name}': {problem}"));
             }
         }
 

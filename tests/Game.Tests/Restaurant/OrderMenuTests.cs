@@ -82,6 +82,9 @@ public class OrderMenuTests : RestaurantTest
 
         Open("BaoZiMenu");
         TapUI(Order(1));
+        // the bun kitchen the tap asked for opens first, so that it does not replace the next menu
+        Game.Frames(1);
+        Assert.Equal("BaoZiKitchen", Game.ActiveScene);
         Assert.Equal((7, 8), (GameData.RestaurantIndex, GameData2.RestaurantIndex));
 
         Open("SpringRollMenu");

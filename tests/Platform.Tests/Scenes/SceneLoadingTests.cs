@@ -24,6 +24,13 @@ public class Settings : Behaviour
     public void Done(int n) => Count += n;
 }
 
+/// <summary>Needs two stages: an index into them is taken for granted at play.</summary>
+public class TwoStages : Behaviour, ISettingsCheck
+{
+    public List<string> Stages = new();
+    public string CheckSettings() => Stages.Count >= 2 ? null : $"Stages holds {Stages.Count}; two are needed";
+}
+
 public class SceneLoadingTests : IDisposable
 {
     const string Good = """
@@ -150,6 +157,19 @@ public class SceneLoadingTests : IDisposable
         var e = Assert.Throws<DataFileException>(() => SceneLoader.LoadScene(file, out _));
         Assert.Contains(message, e.Message);
         Assert.Contains("Broken.yaml:4", e.Message);
+    }
+
+    [Fact]
+    public void SettingsAComponentRefuses_MakeTheTemplateALoadErrorAtTheComponentsLine()
+    {
+        _w.WriteResource("Short.yaml", "objects:\n  - name: Short\n    components:\n      - TwoStages: { Stages: [a] }\n");
+        _w.WriteResource("Long.yaml", "objects:\n  - name: Long\n    components:\n      - TwoStages: { Stages: [a, b] }\n");
+        var e = Assert.Throws<DataFileException>(() => SceneLoader.LoadTemplate(Path.Combine(_w.Assets, "Resources", "Short.yaml")));
+        Assert.Contains("Short.yaml:4", e.Message);
+        Assert.Contains("TwoStages of 'Short': Stages holds 1; two are needed", e.Message);
+        Assert.Null(Resources.Load<GameObject>("Short"));
+        Assert.True(Log.Contains("template Short could not be loaded"));
+        Assert.Equal(2, Resources.Load<GameObject>("Long").GetComponent<TwoStages>().Stages.Count);
     }
 
     [Fact]

@@ -15,6 +15,12 @@ namespace Game.Kitchens.Recipe;
 /// </summary>
 public class HotPotManager : RestaurantManager
 {
+    /// <summary>
+    /// Where the plates named by the dishes' FoodOnPlate lie: the spring-roll recipe's meat is already the template
+    /// "Beef" at the resource root, and the beef plate bears the same name.
+    /// </summary>
+    public const string PlateFolder = "HotPot/Plates/";
+
     public string FoodInLeftPotName;
     public string FoodInRightPotName;
     public AudioClip clipHappy;
@@ -76,10 +82,10 @@ public class HotPotManager : RestaurantManager
             Log.Error($"{Who}: no dish has been ordered; no plate comes");
             return;
         }
-        SlideIn(HotPotPieces.Create(order.FoodOnPlate, Who), Vector3.Zero);
+        SlideIn(RecipeTemplates.Create(PlateFolder + order.FoodOnPlate), Vector3.Zero);
         var decoy = GameData2.CurrentWrong;
         if (decoy == null) Log.Error($"{Who}: there is no decoy dish; only the ordered plate comes");
-        else SlideIn(HotPotPieces.Create(decoy.FoodOnPlate, Who), new Vector3(-1f, 2f, 0f));
+        else SlideIn(RecipeTemplates.Create(PlateFolder + decoy.FoodOnPlate), new Vector3(-1f, 2f, 0f));
     }
 
     static void SlideIn(GameObject plate, Vector3 shift)
@@ -136,7 +142,7 @@ public class HotPotManager : RestaurantManager
 
     IEnumerator Sauces()
     {
-        var dishes = new[] { Sauce1Name, Sauce2Name, Sauce3Name }.Select(name => HotPotPieces.Create(name, Who)).ToArray();
+        var dishes = new[] { Sauce1Name, Sauce2Name, Sauce3Name }.Select(RecipeTemplates.Create).ToArray();
         for (int i = 0; i < dishes.Length; i++)
         {
             yield return new WaitForSeconds(i == 0 ? 0.5f : 0.3f);

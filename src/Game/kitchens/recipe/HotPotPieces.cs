@@ -5,25 +5,18 @@ using Platform;
 namespace Game.Kitchens.Recipe;
 
 /// <summary>
-/// The hot pot's templates at the resource root (plates, sauce dishes, the eatable piece, the score popup) and its
-/// clips. A copy bears its template's own name: the pot area, the dishes and the customer find the pieces by name.
+/// The hot pot's templates (plates, sauce dishes, the eatable piece, the score popup). A copy bears the name of its
+/// template's object, without "(Clone)": the pot area, the dishes and the customer find the pieces by name.
 /// </summary>
 internal static class HotPotPieces
 {
     public const string AddScoreTemplate = "AddScore2";
 
-    /// <summary>A copy standing where its template stands, or null (logged) when there is no such template.</summary>
-    public static GameObject Create(string name, string owner)
-    {
-        var template = Template(name, owner);
-        return template == null ? null : Named(EngineObject.Instantiate(template), name);
-    }
-
     /// <summary>A copy at a given place, or null (logged) when there is no such template.</summary>
-    public static GameObject Create(string name, Vector3 position, Quaternion rotation, string owner)
+    public static GameObject Create(string path, Vector3 position, Quaternion rotation, string owner)
     {
-        var template = Template(name, owner);
-        return template == null ? null : Named(EngineObject.Instantiate(template, position, rotation), name);
+        var template = Template(path, owner);
+        return template == null ? null : Named(EngineObject.Instantiate(template, position, rotation), template.Name);
     }
 
     /// <summary>A popup showing the points just scored, in front of everything at that place.</summary>
@@ -53,10 +46,10 @@ internal static class HotPotPieces
         return go;
     }
 
-    static GameObject Template(string name, string owner)
+    static GameObject Template(string path, string owner)
     {
-        var template = string.IsNullOrEmpty(name) ? null : Resources.Load<GameObject>(name);
-        if (template == null) Log.Error($"{owner}: there is no template \"{name}\" at the resource root; nothing is made for it");
+        var template = string.IsNullOrEmpty(path) ? null : Resources.Load<GameObject>(path);
+        if (template == null) Log.Error($"{owner}: there is no template \"{path}\"; nothing is made for it");
         return template;
     }
 

@@ -1,0 +1,23 @@
+using Game.Core;
+using Platform;
+
+namespace Game.Kitchens.Recipe;
+
+/// <summary>
+/// A filling bowl: when an object whose name holds <see cref="whoTouchMe"/> (the scoop) comes into it, it tells the
+/// scoops by its own name, and each scoop decides whether that is its bowl.
+/// </summary>
+public class Bowl : Behaviour
+{
+    public string whoTouchMe;
+
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, "Bowl_RereshWhoTouchMe");
+
+    void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.GameObject.Name.Contains(whoTouchMe ?? "", StringComparison.Ordinal))
+            NotificationCenter.DefaultCenter.PostNotification(this, "PutTogetherScoop_Enter", Name);
+    }
+
+    void Bowl_RereshWhoTouchMe(Notification n) => whoTouchMe = n?.data as string;
+}

@@ -1,0 +1,38 @@
+using Game.Core;
+using Platform;
+
+namespace Game.Kitchens.Recipe;
+
+/// <summary>
+/// The seasoning step's driver: it asks for salt first; when the salt bottle is gone it asks for the soy sauce,
+/// lets the sauce bottle be dragged and points the meat's drop zone and the meat at the sauce.
+/// </summary>
+public class PickleManager : Behaviour
+{
+    public string strSaltBottle;
+    public string strSauseBottle;
+    public AudioClip ClipVoiceAddSalt;
+    public AudioClip ClipVoiceAddSause;
+
+    GameObject saltBottle;
+    GameObject sauseBottle;
+
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, "PickleManager_EnableSoySause");
+
+    protected override void Start()
+    {
+        if (ClipVoiceAddSalt != null) SoundManager.instance.PlayChannel2(ClipVoiceAddSalt);
+        saltBottle = string.IsNullOrEmpty(strSaltBottle) ? null : GameObject.Find(strSaltBottle);
+        sauseBottle = string.IsNullOrEmpty(strSauseBottle) ? null : GameObject.Find(strSauseBottle);
+    }
+
+    void PickleManager_EnableSoySause()
+    {
+        if (ClipVoiceAddSause != null) SoundManager.instance.PlayChannel2(ClipVoiceAddSause);
+        var drag = sauseBottle != null ? sauseBottle.GetComponent<MovingObject>() : null;
+        if (drag != null) drag.Enabled = true;
+        else Log.Error($"{Name}: the sauce bottle '{strSauseBottle}' has no drag to switch on");
+        NotificationCenter.DefaultCenter.PostNotification(this, "StaticObject_RereshWhoTouchMe", strSauseBottle);
+        NotificationCenter.DefaultCenter.PostNotification(this, "MeetAddIngrediant_RefreshActionName", "AddSause");
+    }
+}

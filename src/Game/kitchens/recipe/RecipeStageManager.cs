@@ -1,0 +1,73 @@
+using System.Collections;
+using System.Numerics;
+using Game.Core;
+using Platform;
+
+namespace Game.Kitchens.Recipe;
+
+/// <summary>
+/// The stage manager of a recipe kitchen: it builds the objects of the current step of the current order's recipe,
+/// and on each "SM_LoadNextStage" it sweeps the table, moves on one step and builds that one; a step without objects
+/// ends the recipe, and the HUD's timer hides and its next button shows. The three kitchens differ only in the round
+/// state and the recipe table. Every post runs its own advance: two posts close together move on two steps.
+/// </summary>
+public abstract class RecipeStageManager : Behaviour
+{
+    /// <summary>How fast the swept tools and food leave to the right, in world units a second.</summary>
+    static readonly Vector2 SweepVelocity = new(100f, 0f);
+
+    public AudioClip clipWhip;
+
+    protected abstract RecipeRound Round { get; }
+
+    /// <summary>Fills the round state's recipe list from the kitchen's table.</summary>
+    protected abstract void ReadRecipes();
+
+    protected override void Start()
+    {
+        NotificationCenter.DefaultCenter.AddObserver(this, "SM_LoadNextStage");
+        ReadRecipes();
+        SM_LoadCurrentStage();
+    }
+
+    /// <summary>Builds the objects of the current stage of the current order.</summary>
+    public void SM_LoadCurrentStage()
+    {
+        Round.InitCookingObjectList(Round.CurrentOrderID, Round.CurrentStageIndex);
+        CreateStageObjects();
+    }
+
+    void SM_LoadNextStage() => StartCoroutine(Advance());
+
+    IEnumerator Advance()
+    {
+        yield return new WaitForSeconds(1f);
+        Round.CurrnetSushiPiece = 0;
+        if (clipWhip != null) SoundManager.instance.PlaySingle(clipWhip);
+        Sweep();
+        yield return new WaitForSeconds(1f);
+        Round.CurrentStageIndex++;
+        Round.InitCookingObjectList(Round.CurrentOrderID, Round.CurrentStageIndex);
+        if (Round.CookingObjectList.Count == 0)
+        {
+            NotificationCenter.DefaultCenter.PostNotification(this, "UI_CountDown_Hide");
+            NotificationCenter.DefaultCenter.PostNotification(this, "UI_Next_Show");
+        }
+        CreateStageObjects();
+    }
+
+    void CreateStageObjects()
+    {
+        foreach (var entry in Round.CookingObjectList) RecipeTemplates.Create(entry.ObjectName);
+    }
+
+    static void Sweep()
+    {
+        foreach (var go in GameObject.FindGameObjectsWithTag("Ingrediant"))
+        {
+            var body = go.GetComponent<Rigidbody2D>();
+            if (body != null) body.Velocity = SweepVelocity;
+            else Log.Once("sweep:" + go.Name, LogLevel.Warning, $"{go.Name} is tagged Ingrediant but has no 2D body, so the sweep leaves it on the table");
+        }
+    }
+}
