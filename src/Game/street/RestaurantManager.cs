@@ -44,7 +44,7 @@ public abstract class RestaurantManager : Behaviour
     /// </summary>
     protected void DropCoins()
     {
-        Sfx.Single(CoinsDrop);
+        Sfx.Single(CoinDropClip);
         int owed = GameData2.Coins;
         if (owed < 1 || owed > 5)
         {
@@ -61,6 +61,9 @@ public abstract class RestaurantManager : Behaviour
             else Instantiate(template);
         }
     }
+
+    /// <summary>The clip played as the coins drop (a manager may name its setting otherwise).</summary>
+    protected virtual AudioClip CoinDropClip => CoinsDrop;
 
     /// <summary>A collected coin goes into the stored total at once, and the counter shows it.</summary>
     protected void CountCoin()

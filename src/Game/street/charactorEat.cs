@@ -25,6 +25,11 @@ public class charactorEat : Behaviour
     // Kept for the scenes that set them; the reactions play a clip of the lists above.
     public AudioClip clipTasteGood;
     public AudioClip clipTasteBad;
+    /// <summary>
+    /// The pieces the restaurant serves, over which restaurants 1 and 3 take the mean score: three at the bun,
+    /// dumpling and three-food counters, one at the hot pot (which sets it when it seats the customer).
+    /// </summary>
+    public int PiecesServed = 3;
 
     Animator animator;
     string sushiName;
@@ -129,9 +134,9 @@ public class charactorEat : Behaviour
         if (sushiCount >= 2) NotificationCenter.DefaultCenter.PostNotification(this, RewardName);
     }
 
-    static bool MeanScoreIsGood()
+    bool MeanScoreIsGood()
     {
-        float mean = (GameData2.Piece1Score + GameData2.Piece2Score + GameData2.Piece3Score) / 3f;
+        float mean = (GameData2.Piece1Score + GameData2.Piece2Score + GameData2.Piece3Score) / (float)Math.Max(1, PiecesServed);
         int m = Mathf.RoundToInt(mean);
         Log.Info("scores" + m);
         return m > 2;

@@ -15,9 +15,11 @@ public class Bowl : Behaviour
 
     void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.GameObject.Name.Contains(whoTouchMe ?? "", StringComparison.Ordinal))
-            NotificationCenter.DefaultCenter.PostNotification(this, "PutTogetherScoop_Enter", Name);
+        if (other.GameObject.Name.Contains(whoTouchMe ?? "", StringComparison.Ordinal)) Report();
     }
+
+    /// <summary>Tells of a scoop that came in.</summary>
+    protected virtual void Report() => NotificationCenter.DefaultCenter.PostNotification(this, "PutTogetherScoop_Enter", Name);
 
     void Bowl_RereshWhoTouchMe(Notification n) => whoTouchMe = n?.data as string;
 }

@@ -27,7 +27,7 @@ public abstract class RankedWrapper : Behaviour
     bool carrying;
     Sprite[] hearts;
     protected GameObject scoopCenter;
-    GameObject scoop;
+    protected GameObject scoop;
     GameObject tips;
     GameObject anchor;
     protected GameObject ingrediant1OnScoop;
@@ -50,6 +50,12 @@ public abstract class RankedWrapper : Behaviour
     /// <summary>Keeps what a placement leaves for the piece (a score or a distance); d is the scoop centre's distance.</summary>
     protected virtual void Placed(int fillIndex, float d) { }
 
+    /// <summary>Whether a press on an object of that name carries the scoop.</summary>
+    protected virtual bool Picks(string name) => RecipePointer.IsScoop(name);
+
+    /// <summary>Whether the wrapper shows an anchor marker under the carried filling.</summary>
+    protected virtual bool HasAnchor => true;
+
     /// <summary>Records or scores the finished wrapper for its piece.</summary>
     protected abstract void Finished(float d);
 
@@ -70,7 +76,7 @@ public abstract class RankedWrapper : Behaviour
         scoopCenter = Named(strScoopCenter, nameof(strScoopCenter));
         scoop = Named(strScoop, nameof(strScoop));
         tips = Named(strTips, nameof(strTips));
-        anchor = Named(strAnchor, nameof(strAnchor));
+        if (HasAnchor) anchor = Named(strAnchor, nameof(strAnchor));
         ingrediant1OnScoop = Named(strIngrediant1OnScoop, nameof(strIngrediant1OnScoop));
         if (scoop != null) scoopStart = scoop.Transform.Position;
         var p = Transform.Position;
@@ -93,7 +99,7 @@ public abstract class RankedWrapper : Behaviour
 
     protected override void Update()
     {
-        if (RecipePointer.IsScoop(RecipePointer.PressedName())) carrying = true;
+        if (Picks(RecipePointer.PressedName())) carrying = true;
         bool released = Input.GetMouseButtonUp(0);
         if (released) carrying = false;
         if (scoopCenter == null || scoop == null) return;
@@ -150,6 +156,14 @@ public abstract class RankedWrapper : Behaviour
         }
         Round.FillIndex = 1;
         Round.CurrnetSushiPiece = 2;
+        HandOver();
+        Finished(d);
+        NotificationCenter.DefaultCenter.PostNotification(this, "UI_GameProgress_UpdateLevel");
+    }
+
+    /// <summary>Hands the filled wrapper to its rolling taps.</summary>
+    protected virtual void HandOver()
+    {
         var roll = GetComponent<SpringRollHit>();
         if (roll != null)
         {
@@ -161,7 +175,5 @@ public abstract class RankedWrapper : Behaviour
         Enabled = false;
         RecipeSprites.Show(scoop, false);
         RecipeSprites.Show(anchor, false);
-        Finished(d);
-        NotificationCenter.DefaultCenter.PostNotification(this, "UI_GameProgress_UpdateLevel");
     }
 }

@@ -36,4 +36,7 @@ public static class RecipePointer
 
     /// <summary>True when the object's name holds "scoop" in any case: the scoops and the wrappers take those picks.</summary>
     public static bool IsScoop(string name) => name != null && name.ToLowerInvariant().Contains("scoop");
+
+    /// <summary>True when the object's name holds "scoop" written in lower case, as the sushi-style tools require.</summary>
+    public static bool IsLowercaseScoop(string name) => name != null && name.Contains("scoop", StringComparison.Ordinal);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Game.Core;
 using Platform;
 
@@ -19,10 +18,7 @@ public abstract class RecipeScoop : Behaviour
     public AudioClip clipBrush;
 
     protected string bowlName;
-    bool isMouseDown;
-    string whowasclicked;
-    Vector3 lastMousePosition;
-    bool hasLastMousePosition;
+    readonly ScoopDrag drag = new(RecipePointer.IsScoop);
 
     protected abstract RecipeRound Round { get; }
 
@@ -57,29 +53,5 @@ public abstract class RecipeScoop : Behaviour
 
     void FinishThisStage() => NotificationCenter.DefaultCenter.PostNotification(this, "SM_LoadNextStage");
 
-    protected override void Update()
-    {
-        string picked = RecipePointer.PressedName();
-        if (RecipePointer.IsScoop(picked))
-        {
-            isMouseDown = true;
-            whowasclicked = picked;
-        }
-        if (whowasclicked != Name) return;
-        if (Input.GetMouseButtonUp(0) && isMouseDown)
-        {
-            isMouseDown = false;
-            hasLastMousePosition = false;
-            return;
-        }
-        if (!isMouseDown) return;
-        var pointer = RecipePointer.World();
-        if (hasLastMousePosition)
-        {
-            var d = pointer - lastMousePosition;
-            Transform.Position += new Vector3(d.X, d.Y, 0f);
-        }
-        lastMousePosition = pointer;
-        hasLastMousePosition = true;
-    }
+    protected override void Update() => drag.Step(this);
 }

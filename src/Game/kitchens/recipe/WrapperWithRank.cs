@@ -8,13 +8,13 @@ namespace Game.Kitchens.Recipe;
 /// first is placed (the fill index reaches 4 only through 3); the mean of the two distances and both places are kept
 /// for the piece, and nothing is scored.
 /// </summary>
-public sealed class WrapperWithRank : RankedWrapper
+public class WrapperWithRank : RankedWrapper
 {
     public string strIngrediant2OnScoop;
     public GameObject ingrediant2;
 
     GameObject ingrediant2OnScoop;
-    float distance1;
+    protected float distance1;
 
     protected override RecipeRound Round => RecipeRound.OfGameData;
 
