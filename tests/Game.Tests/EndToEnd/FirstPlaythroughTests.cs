@@ -224,6 +224,7 @@ public class FirstPlaythroughTests
     [InlineData("JiaoZiRestaurant")]
     [InlineData("SpringRollRestaurant")]
     [InlineData("KaoYaRestaurant")]
+    [InlineData("HotPotRestaurant")]
     public void EveryCounterWhereADishIsServedOpensTheIQRoom(string scene)
     {
         GameState.Reset();
