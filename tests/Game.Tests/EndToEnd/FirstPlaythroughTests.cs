@@ -89,24 +89,11 @@ public class FirstPlaythroughTests
         play.WaitForScene(dish + "Kitchen", maxSeconds: 3f);
         Assert.Equal(1, GameData2.CurrentOrderID);
 
-        // Step 1: the scallion into its blender.
-        Appears(play, "Scallion");
-        play.Drag("Scallion", "BlenderScallion");
-        Gone(play, "Scallion", 8f);
-
-        // Step 2: salt, then soy sauce, onto the pork.
-        Appears(play, "SaltBottle", 6f);
-        play.Frames(30);
-        play.Drag("SaltBottle", "PorkAddIngrediant");
-        Gone(play, "SaltBottle", 5f);
-        play.Drag("SoySaurceBottle", "PorkAddIngrediant");
-        Gone(play, "SoySaurceBottle", 5f);
-
-        // Step 3: the pork into its blender.
-        Appears(play, "Pork", 6f);
-        play.Frames(30);
-        play.Drag("Pork", "BlenderPork");
-        Gone(play, "Pork", 8f);
+        // Step 1: the scallion into its blender; step 2: salt, then soy sauce, onto the pork; step 3: the pork into its blender.
+        Put(play, "Scallion", "BlenderScallion", comesWithin: 3f, workTakes: 8f);
+        Put(play, "SaltBottle", "PorkAddIngrediant", comesWithin: 6f, workTakes: 5f);
+        Put(play, "SoySaurceBottle", "PorkAddIngrediant", comesWithin: 1f, workTakes: 5f);
+        Put(play, "Pork", "BlenderPork", comesWithin: 6f, workTakes: 8f);
 
         // Step 4: a scoop of filling onto each wrapper, close to its mark, and four taps to roll it.
         string scoop = $"PutTogether{dish}ScoopOne", centre = scoop + "/scoopCenter";
@@ -239,6 +226,15 @@ public class FirstPlaythroughTests
         var button = play.Object("Level" + level).Transform;
         var shown = new[] { "GoUnlocked", "GoLocked", "Cleared" }.Where(look => button.Find(look).GameObject.ActiveSelf).ToList();
         return Assert.Single(shown);
+    }
+
+    /// <summary>Waits for a tool or food of the step, lets it settle, drags it onto its place and waits for it to do its work and go.</summary>
+    static void Put(Playthrough play, string what, string onto, float comesWithin, float workTakes)
+    {
+        Appears(play, what, comesWithin);
+        play.Frames(30);
+        play.Drag(what, onto);
+        Gone(play, what, workTakes);
     }
 
     static void Appears(Playthrough play, string name, float seconds = 3f) =>
