@@ -27,7 +27,7 @@ internal static class CanvasTraversal
     struct Parts
     {
         public RectTransform Rect;
-        public AspectRatioFitter Fitter;
+        public RatioFitter Fitter;
         public Canvas Canvas;
         public CanvasGroup Group;
         public GraphicRaycaster Raycaster;
@@ -45,7 +45,7 @@ internal static class CanvasTraversal
                 switch (c)
                 {
                     case RectTransform rt: p.Rect ??= rt; break;
-                    case AspectRatioFitter f: p.Fitter ??= f; break;
+                    case RatioFitter f: p.Fitter ??= f; break;
                     case Canvas cv: p.Canvas ??= cv; break;
                     case CanvasGroup g: p.Group ??= g; break;
                     case GraphicRaycaster r: p.Raycaster ??= r; break;

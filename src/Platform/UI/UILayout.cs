@@ -32,9 +32,9 @@ internal static class UILayout
     }
 
     public static UIFrame Child(in UIFrame parent, Transform child) =>
-        Child(parent, child, child.GameObject.GetComponent<RectTransform>(), child.GameObject.GetComponent<AspectRatioFitter>());
+        Child(parent, child, child.GameObject.GetComponent<RectTransform>(), child.GameObject.GetComponent<RatioFitter>());
 
-    public static UIFrame Child(in UIFrame parent, Transform child, RectTransform rt, AspectRatioFitter fitter)
+    public static UIFrame Child(in UIFrame parent, Transform child, RectTransform rt, RatioFitter fitter)
     {
         var p = parent.LocalRect;
         Vector2 aMin = Vector2.Zero, aMax = Vector2.One, pivot = new(0.5f, 0.5f), sizeDelta = Vector2.Zero;

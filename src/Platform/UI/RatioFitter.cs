@@ -6,7 +6,7 @@ namespace Platform;
 /// Keeps its element at <see cref="AspectRatio"/> (width ÷ height): one side follows the other, or the element
 /// fits inside (or covers) its parent. The fitted size is used by layout; the RectTransform's settings are left as set.
 /// </summary>
-public sealed class AspectRatioFitter : Component
+public sealed class RatioFitter : Component
 {
     public enum AspectMode { None, WidthControlsHeight, HeightControlsWidth, FitInParent, EnvelopeParent }
 
