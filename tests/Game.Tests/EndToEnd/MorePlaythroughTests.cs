@@ -1,4 +1,5 @@
 using Game.Core;
+using Game.Kitchens.Recipe;
 using Game.Street;
 using Platform;
 
@@ -6,7 +7,7 @@ namespace Game.Tests.EndToEnd;
 
 /// <summary>
 /// Further roads through the real game from its first scene on an empty data folder: a kitchen round that runs out of
-/// time.
+/// time, and a bun order whose coins open the next locked shop on the way back to the street.
 /// </summary>
 public class MorePlaythroughTests
 {
@@ -47,4 +48,97 @@ public class MorePlaythroughTests
         Assert.Equal(new[] { "Logo", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "Home" }, play.ScenesSeen);
         play.AssertNoErrors();
     }
+
+    [Fact]
+    public void CoinsFromABunOrderThatReachTheLockedShopsPriceOpenItOnTheWayBackToTheStreet()
+    {
+        using var play = new Playthrough();
+        play.WaitForScene("Home", maxSeconds: 6f);
+        var drag = play.Object("Main Camera").GetComponent<HomeDrag>();
+        play.WaitUntil(() => drag.Enabled, 5f, "the drag after the first pan");
+
+        // One coin short of the street's price: the steak shop stays shut.
+        int price = play.Object("ShopUnlocker").GetComponent<UnlockAll>().CoinsToUnlock;
+        GameData2.SetCoins(price - 1);
+        play.Frames(1);
+        Assert.Equal((price - 1).ToString(), play.StoredPref("Coins"));
+        Assert.Equal("y", GameData2.GetSteakIsLock());
+
+        play.Tap("BaoZi");
+        play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
+        play.Tap("Canvas/Order_1_");
+        play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
+        Put(play, "Scallion", "BlenderScallion", comesWithin: 3f, workTakes: 8f);
+        Put(play, "SaltBottle", "PorkAddIngrediant", comesWithin: 6f, workTakes: 5f);
+        Put(play, "SoySaurceBottle", "PorkAddIngrediant", comesWithin: 1f, workTakes: 5f);
+        Put(play, "Pork", "BlenderPork", comesWithin: 6f, workTakes: 8f);
+        const string scoop = "PutTogetherBaoZiScoopOne", centre = scoop + "/scoopCenter";
+        Appears(play, scoop, 6f);
+        foreach (var wrapper in new[] { "BaoZiOne1", "BaoZiOne2" })
+        {
+            Appears(play, wrapper, 3f);
+            play.Frames(30);
+            play.Press(scoop);
+            play.CarryTo("PutTogetherBaoZiBowlOne", carrying: centre);
+            play.CarryTo(wrapper + "/Filling", carrying: centre);
+            play.Release();
+            for (int tap = 0; tap < 4; tap++)
+            {
+                play.Tap(wrapper);
+                play.Frames(20);
+            }
+            Gone(play, wrapper, 3f);
+        }
+        NextButton(play);
+        play.WaitForScene("BaoZiSteam", maxSeconds: 2f);
+        var button = play.Object("SteamButton").GetComponent<ButtonSteam>();
+        play.WaitUntil(() => button.CanHit && button.GetComponent<ZoomInOut>().Enabled, 15f, "the heat button to pulse");
+        play.Tap("SteamButton");
+        NextButton(play);
+
+        play.WaitForScene("BaoZiRestaurant", maxSeconds: 2f);
+        play.Frames(30);
+        play.Drag("PlateServed/BaoZi1", "mouth");
+        play.WaitUntil(() => play.Game.World.Find("RewardCoin1(Clone)") != null, 10f, "the reward coins");
+        play.Seconds(1f);
+        int earned = 0;
+        for (int n = 1; play.Game.World.Find($"RewardCoin{n}(Clone)") != null; n++)
+        {
+            play.Tap($"RewardCoin{n}(Clone)");
+            earned++;
+            play.WaitUntil(() => play.StoredPref("Coins") == (price - 1 + earned).ToString(), 2f, $"coin {n} stored");
+        }
+        Assert.True(earned >= 1, "the counter paid no coins");
+
+        // Back on the street the steak shop takes its price and is stored as open; the roast duck is still out of reach.
+        play.WaitForScene("Home", maxSeconds: 8f);
+        int left = price - 1 + earned - price;
+        play.WaitUntil(() => play.StoredPref("SteakLock") == "n", 3f, "the steak shop stored as open");
+        play.Frames(1);
+        Assert.Equal(left.ToString(), play.StoredPref("Coins"));
+        Assert.Equal(left.ToString(), play.Object("CoinsText").GetComponent<Text>().Value);
+        Assert.Equal("y", GameData2.GetKaoYaIsLock());
+        Assert.Contains(AudioOutput.Played, p => p.Clip == "Sound/ShopUnlockedVoice");
+        play.AssertNoErrors();
+    }
+
+    static void NextButton(Playthrough play)
+    {
+        play.WaitUntil(() => play.Game.Find("NextCanvas")?.GetComponent<Canvas>().Enabled == true, 5f, "the next button");
+        play.Tap("NextButton");
+    }
+
+    static void Put(Playthrough play, string what, string onto, float comesWithin, float workTakes)
+    {
+        Appears(play, what, comesWithin);
+        play.Frames(30);
+        play.Drag(what, onto);
+        Gone(play, what, workTakes);
+    }
+
+    static void Appears(Playthrough play, string name, float seconds = 3f) =>
+        play.WaitUntil(() => play.Game.World.Find(name) != null, seconds, $"'{name}' to appear");
+
+    static void Gone(Playthrough play, string name, float seconds) =>
+        play.WaitUntil(() => play.Game.World.Find(name) == null, seconds, $"'{name}' to be gone");
 }
