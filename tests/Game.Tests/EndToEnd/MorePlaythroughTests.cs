@@ -1,4 +1,6 @@
+using System.Numerics;
 using Game.Core;
+using Game.Core.BaseData;
 using Game.Kitchens.Recipe;
 using Game.Street;
 using Platform;
@@ -7,7 +9,7 @@ namespace Game.Tests.EndToEnd;
 
 /// <summary>
 /// Further roads through the real game from its first scene on an empty data folder: a kitchen round that runs out of
-/// time, and a bun order whose coins open the next locked shop on the way back to the street.
+/// time, and a bun order whose coins open the next locked shop on the way back to the street, and a hot-pot round that pays into the stored coins.
 /// </summary>
 public class MorePlaythroughTests
 {
@@ -119,6 +121,58 @@ public class MorePlaythroughTests
         Assert.Equal(left.ToString(), play.Object("CoinsText").GetComponent<Text>().Value);
         Assert.Equal("y", GameData2.GetKaoYaIsLock());
         Assert.Contains(AudioOutput.Played, p => p.Clip == "Sound/ShopUnlockedVoice");
+        play.AssertNoErrors();
+    }
+
+    [Fact]
+    public void AHotPotRoundFromItsStreetSignPaysItsCoinIntoTheStoreAndGoesHome()
+    {
+        using var play = new Playthrough();
+        play.WaitForScene("Home", maxSeconds: 6f);
+        var drag = play.Object("Main Camera").GetComponent<HomeDrag>();
+        play.WaitUntil(() => drag.Enabled, 5f, "the drag after the first pan");
+        int before = GameData2.GetCoins();
+        play.Tap("SignHotPot");
+        play.WaitForScene("LoadingToHotPot", maxSeconds: 6f);
+        play.WaitForScene("HotPotRestaurant", maxSeconds: 4f);
+
+        var game = play.Game;
+        HotPotInfo order = null;
+        play.WaitUntil(() => (order = GameData2.CurrentHotPot) != null && game.World.Find(order.KeyWord + "OnPlate")?.GetComponent<FoodDrag>().CanDrag == true, 6f, "the ordered plate");
+        var food = game.World.Find(order.KeyWord + "OnPlate");
+        var pot = game.World.Find(order.IsSpicy ? "Pot1" : "Pot2");
+        game.Drag(food.Transform.Position.XY(), pot.Transform.Position.XY() + Playthrough.DropOffset);
+
+        play.WaitUntil(() => GameData2.FriedTimePass / GameData2.TotalFriedTime >= 0.65f, 12f, "the boil gauge");
+        play.Tap("ButtonBoil");
+
+        play.WaitUntil(() => game.World.Find(order.FoodEatable) != null, 13f, "the cooked piece");
+        play.WaitUntil(() => new[] { "ChilliSauce", "SoySaurce", "SeasomeSauce" }.All(s =>
+        {
+            var dish = game.World.Find(s)?.GetComponent<EnterExit>();
+            return dish != null && !dish.IsSliding && dish.Transform.Position == dish.EnterPos;
+        }), 3f, "the sauces");
+        var piece = game.World.Find(order.FoodEatable);
+        var eatable = piece.GetComponent<BaiCaiEatable>();
+        game.Drag(piece.Transform.Position.XY(), game.World.Find("SoySaurce").Transform.Position.XY(), release: false);
+        play.WaitUntil(() => eatable.Phase == BaiCaiEatable.ReadyToEat, 1f, "the piece dipped");
+        var from = game.Pointer.State.PointerPosition;
+        var to = game.ToScreen(game.World.Find("mouth").Transform.Position + new Vector3(Playthrough.DropOffset, 0f));
+        for (int i = 1; i <= 15; i++)
+        {
+            game.Pointer.Move(Vector2.Lerp(from, to, i / 15f));
+            play.Frames(1);
+        }
+        play.Frames(3);
+        game.Release();
+
+        play.WaitUntil(() => game.World.Find("RewardCoin1(Clone)") != null, 8f, "the reward coin");
+        play.Seconds(0.5f);
+        play.Tap("RewardCoin1(Clone)");
+        play.WaitUntil(() => int.TryParse(play.StoredPref("Coins"), out int c) && c > before, 2f, "the coin stored");
+        play.WaitForScene("Home", maxSeconds: 6f);
+        Assert.True(int.Parse(play.StoredPref("Coins")) > before);
+        Assert.Equal(new[] { "Logo", "Home", "LoadingToHotPot", "HotPotRestaurant", "Home" }, play.ScenesSeen);
         play.AssertNoErrors();
     }
 
