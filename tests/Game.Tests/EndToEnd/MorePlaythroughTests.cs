@@ -17,9 +17,7 @@ public class MorePlaythroughTests
     public void AKitchenLeftAloneRunsOutOfTimeStopsTheGameAndItsReplayGoesHomeWithTimeRunningAgain()
     {
         using var play = new Playthrough();
-        play.WaitForScene("Home", maxSeconds: 6f);
-        var drag = play.Object("Main Camera").GetComponent<HomeDrag>();
-        play.WaitUntil(() => drag.Enabled, 5f, "the drag after the first pan");
+        play.ReachTheStreet();
         play.Tap("BaoZi");
         play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
         play.Tap("Canvas/Order_1_");
@@ -42,10 +40,8 @@ public class MorePlaythroughTests
 
         play.Tap("Replay");
         Assert.Equal(1f, Time.TimeScale);
-        play.WaitForScene("Home", maxSeconds: 2f);
+        play.ReachTheStreet(maxSeconds: 2f);
         Assert.Equal(1f, Time.TimeScale);
-        drag = play.Object("Main Camera").GetComponent<HomeDrag>();
-        play.WaitUntil(() => drag.Enabled, 3f, "the street's drag after the replay");
 
         Assert.Equal(new[] { "Logo", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "Home" }, play.ScenesSeen);
         play.AssertNoErrors();
@@ -55,9 +51,7 @@ public class MorePlaythroughTests
     public void CoinsFromABunOrderThatReachTheLockedShopsPriceOpenItOnTheWayBackToTheStreet()
     {
         using var play = new Playthrough();
-        play.WaitForScene("Home", maxSeconds: 6f);
-        var drag = play.Object("Main Camera").GetComponent<HomeDrag>();
-        play.WaitUntil(() => drag.Enabled, 5f, "the drag after the first pan");
+        play.ReachTheStreet();
 
         // One coin short of the street's price: the steak shop stays shut.
         int price = play.Object("ShopUnlocker").GetComponent<UnlockAll>().CoinsToUnlock;
@@ -70,15 +64,15 @@ public class MorePlaythroughTests
         play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
         play.Tap("Canvas/Order_1_");
         play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
-        Put(play, "Scallion", "BlenderScallion", comesWithin: 3f, workTakes: 8f);
-        Put(play, "SaltBottle", "PorkAddIngrediant", comesWithin: 6f, workTakes: 5f);
-        Put(play, "SoySaurceBottle", "PorkAddIngrediant", comesWithin: 1f, workTakes: 5f);
-        Put(play, "Pork", "BlenderPork", comesWithin: 6f, workTakes: 8f);
+        play.PutOnto("Scallion", "BlenderScallion", comesWithin: 3f, workTakes: 8f);
+        play.PutOnto("SaltBottle", "PorkAddIngrediant", comesWithin: 6f, workTakes: 5f);
+        play.PutOnto("SoySaurceBottle", "PorkAddIngrediant", comesWithin: 1f, workTakes: 5f);
+        play.PutOnto("Pork", "BlenderPork", comesWithin: 6f, workTakes: 8f);
         const string scoop = "PutTogetherBaoZiScoopOne", centre = scoop + "/scoopCenter";
-        Appears(play, scoop, 6f);
+        play.Appears(scoop, 6f);
         foreach (var wrapper in new[] { "BaoZiOne1", "BaoZiOne2" })
         {
-            Appears(play, wrapper, 3f);
+            play.Appears(wrapper, 3f);
             play.Frames(30);
             play.Press(scoop);
             play.CarryTo("PutTogetherBaoZiBowlOne", carrying: centre);
@@ -89,14 +83,14 @@ public class MorePlaythroughTests
                 play.Tap(wrapper);
                 play.Frames(20);
             }
-            Gone(play, wrapper, 3f);
+            play.Gone(wrapper, 3f);
         }
-        NextButton(play);
+        play.PressNext();
         play.WaitForScene("BaoZiSteam", maxSeconds: 2f);
         var button = play.Object("SteamButton").GetComponent<ButtonSteam>();
         play.WaitUntil(() => button.CanHit && button.GetComponent<ZoomInOut>().Enabled, 15f, "the heat button to pulse");
         play.Tap("SteamButton");
-        NextButton(play);
+        play.PressNext();
 
         play.WaitForScene("BaoZiRestaurant", maxSeconds: 2f);
         play.Frames(30);
@@ -128,9 +122,7 @@ public class MorePlaythroughTests
     public void AHotPotRoundFromItsStreetSignPaysItsCoinIntoTheStoreAndGoesHome()
     {
         using var play = new Playthrough();
-        play.WaitForScene("Home", maxSeconds: 6f);
-        var drag = play.Object("Main Camera").GetComponent<HomeDrag>();
-        play.WaitUntil(() => drag.Enabled, 5f, "the drag after the first pan");
+        play.ReachTheStreet();
         int before = GameData2.GetCoins();
         play.Tap("SignHotPot");
         play.WaitForScene("LoadingToHotPot", maxSeconds: 6f);
@@ -175,24 +167,4 @@ public class MorePlaythroughTests
         Assert.Equal(new[] { "Logo", "Home", "LoadingToHotPot", "HotPotRestaurant", "Home" }, play.ScenesSeen);
         play.AssertNoErrors();
     }
-
-    static void NextButton(Playthrough play)
-    {
-        play.WaitUntil(() => play.Game.Find("NextCanvas")?.GetComponent<Canvas>().Enabled == true, 5f, "the next button");
-        play.Tap("NextButton");
-    }
-
-    static void Put(Playthrough play, string what, string onto, float comesWithin, float workTakes)
-    {
-        Appears(play, what, comesWithin);
-        play.Frames(30);
-        play.Drag(what, onto);
-        Gone(play, what, workTakes);
-    }
-
-    static void Appears(Playthrough play, string name, float seconds = 3f) =>
-        play.WaitUntil(() => play.Game.World.Find(name) != null, seconds, $"'{name}' to appear");
-
-    static void Gone(Playthrough play, string name, float seconds) =>
-        play.WaitUntil(() => play.Game.World.Find(name) == null, seconds, $"'{name}' to be gone");
 }
