@@ -1,0 +1,170 @@
+using System.Numerics;
+using Game.Core;
+using Game.Core.BaseData;
+using Game.Kitchens.Recipe;
+using Game.Street;
+using Platform;
+
+namespace Game.Tests.EndToEnd;
+
+/// <summary>
+/// Further roads through the real game from its first scene on an empty data folder: a kitchen round that runs out of
+/// time, and a bun order whose coins open the next locked shop on the way back to the street, and a hot-pot round that pays into the stored coins.
+/// </summary>
+public class MorePlaythroughTests
+{
+    [Fact]
+    public void AKitchenLeftAloneRunsOutOfTimeStopsTheGameAndItsReplayGoesHomeWithTimeRunningAgain()
+    {
+        using var play = new Playthrough();
+        play.ReachTheStreet();
+        play.Tap("BaoZi");
+        play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
+        play.Tap("Canvas/Order_1_");
+        play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
+
+        // Nobody cooks: the countdown runs the whole round down and the times-up panel stops the game.
+        var timesUp = play.Object("TimesUpCanvas").GetComponent<Canvas>();
+        Assert.False(timesUp.Enabled);
+        play.Seconds(GameData2.SecondsThisRound * 0.9f);
+        Assert.False(timesUp.Enabled);
+        Assert.Equal(1f, Time.TimeScale);
+        play.WaitUntil(() => timesUp.Enabled, GameData2.SecondsThisRound * 0.1f + 2f, "the times-up panel");
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Contains(AudioOutput.Played, p => p.Clip == "Sound/TimesUp");
+
+        // The stopped game stays in the kitchen however long the child waits.
+        play.Seconds(3f);
+        Assert.Equal("BaoZiKitchen", play.Scene);
+        Assert.Equal(0f, Time.TimeScale);
+
+        play.Tap("Replay");
+        Assert.Equal(1f, Time.TimeScale);
+        play.ReachTheStreet(maxSeconds: 2f);
+        Assert.Equal(1f, Time.TimeScale);
+
+        Assert.Equal(new[] { "Logo", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "Home" }, play.ScenesSeen);
+        play.AssertNoErrors();
+    }
+
+    [Fact]
+    public void CoinsFromABunOrderThatReachTheLockedShopsPriceOpenItOnTheWayBackToTheStreet()
+    {
+        using var play = new Playthrough();
+        play.ReachTheStreet();
+
+        // One coin short of the street's price: the steak shop stays shut.
+        int price = play.Object("ShopUnlocker").GetComponent<UnlockAll>().CoinsToUnlock;
+        GameData2.SetCoins(price - 1);
+        play.Frames(1);
+        Assert.Equal((price - 1).ToString(), play.StoredPref("Coins"));
+        Assert.Equal("y", GameData2.GetSteakIsLock());
+
+        play.Tap("BaoZi");
+        play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
+        play.Tap("Canvas/Order_1_");
+        play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
+        play.PutOnto("Scallion", "BlenderScallion", comesWithin: 3f, workTakes: 8f);
+        play.PutOnto("SaltBottle", "PorkAddIngrediant", comesWithin: 6f, workTakes: 5f);
+        play.PutOnto("SoySaurceBottle", "PorkAddIngrediant", comesWithin: 1f, workTakes: 5f);
+        play.PutOnto("Pork", "BlenderPork", comesWithin: 6f, workTakes: 8f);
+        const string scoop = "PutTogetherBaoZiScoopOne", centre = scoop + "/scoopCenter";
+        play.Appears(scoop, 6f);
+        foreach (var wrapper in new[] { "BaoZiOne1", "BaoZiOne2" })
+        {
+            play.Appears(wrapper, 3f);
+            play.Frames(30);
+            play.Press(scoop);
+            play.CarryTo("PutTogetherBaoZiBowlOne", carrying: centre);
+            play.CarryTo(wrapper + "/Filling", carrying: centre);
+            play.Release();
+            for (int tap = 0; tap < 4; tap++)
+            {
+                play.Tap(wrapper);
+                play.Frames(20);
+            }
+            play.Gone(wrapper, 3f);
+        }
+        play.PressNext();
+        play.WaitForScene("BaoZiSteam", maxSeconds: 2f);
+        var button = play.Object("SteamButton").GetComponent<ButtonSteam>();
+        play.WaitUntil(() => button.CanHit && button.GetComponent<ZoomInOut>().Enabled, 15f, "the heat button to pulse");
+        play.Tap("SteamButton");
+        play.PressNext();
+
+        play.WaitForScene("BaoZiRestaurant", maxSeconds: 2f);
+        play.Frames(30);
+        play.Drag("PlateServed/BaoZi1", "mouth");
+        play.WaitUntil(() => play.Game.World.Find("RewardCoin1(Clone)") != null, 10f, "the reward coins");
+        play.Seconds(1f);
+        int earned = 0;
+        for (int n = 1; play.Game.World.Find($"RewardCoin{n}(Clone)") != null; n++)
+        {
+            play.Tap($"RewardCoin{n}(Clone)");
+            earned++;
+            play.WaitUntil(() => play.StoredPref("Coins") == (price - 1 + earned).ToString(), 2f, $"coin {n} stored");
+        }
+        Assert.True(earned >= 1, "the counter paid no coins");
+
+        // Back on the street the steak shop takes its price and is stored as open; the roast duck is still out of reach.
+        play.WaitForScene("Home", maxSeconds: 8f);
+        int left = price - 1 + earned - price;
+        play.WaitUntil(() => play.StoredPref("SteakLock") == "n", 3f, "the steak shop stored as open");
+        play.Frames(1);
+        Assert.Equal(left.ToString(), play.StoredPref("Coins"));
+        Assert.Equal(left.ToString(), play.Object("CoinsText").GetComponent<Text>().Value);
+        Assert.Equal("y", GameData2.GetKaoYaIsLock());
+        Assert.Contains(AudioOutput.Played, p => p.Clip == "Sound/ShopUnlockedVoice");
+        play.AssertNoErrors();
+    }
+
+    [Fact]
+    public void AHotPotRoundFromItsStreetSignPaysItsCoinIntoTheStoreAndGoesHome()
+    {
+        using var play = new Playthrough();
+        play.ReachTheStreet();
+        int before = GameData2.GetCoins();
+        play.Tap("SignHotPot");
+        play.WaitForScene("LoadingToHotPot", maxSeconds: 6f);
+        play.WaitForScene("HotPotRestaurant", maxSeconds: 4f);
+
+        var game = play.Game;
+        HotPotInfo order = null;
+        play.WaitUntil(() => (order = GameData2.CurrentHotPot) != null && game.World.Find(order.KeyWord + "OnPlate")?.GetComponent<FoodDrag>().CanDrag == true, 6f, "the ordered plate");
+        var food = game.World.Find(order.KeyWord + "OnPlate");
+        var pot = game.World.Find(order.IsSpicy ? "Pot1" : "Pot2");
+        game.Drag(food.Transform.Position.XY(), pot.Transform.Position.XY() + Playthrough.DropOffset);
+
+        play.WaitUntil(() => GameData2.FriedTimePass / GameData2.TotalFriedTime >= 0.65f, 12f, "the boil gauge");
+        play.Tap("ButtonBoil");
+
+        play.WaitUntil(() => game.World.Find(order.FoodEatable) != null, 13f, "the cooked piece");
+        play.WaitUntil(() => new[] { "ChilliSauce", "SoySaurce", "SeasomeSauce" }.All(s =>
+        {
+            var dish = game.World.Find(s)?.GetComponent<EnterExit>();
+            return dish != null && !dish.IsSliding && dish.Transform.Position == dish.EnterPos;
+        }), 3f, "the sauces");
+        var piece = game.World.Find(order.FoodEatable);
+        var eatable = piece.GetComponent<BaiCaiEatable>();
+        game.Drag(piece.Transform.Position.XY(), game.World.Find("SoySaurce").Transform.Position.XY(), release: false);
+        play.WaitUntil(() => eatable.Phase == BaiCaiEatable.ReadyToEat, 1f, "the piece dipped");
+        var from = game.Pointer.State.PointerPosition;
+        var to = game.ToScreen(game.World.Find("mouth").Transform.Position + new Vector3(Playthrough.DropOffset, 0f));
+        for (int i = 1; i <= 15; i++)
+        {
+            game.Pointer.Move(Vector2.Lerp(from, to, i / 15f));
+            play.Frames(1);
+        }
+        play.Frames(3);
+        game.Release();
+
+        play.WaitUntil(() => game.World.Find("RewardCoin1(Clone)") != null, 8f, "the reward coin");
+        play.Seconds(0.5f);
+        play.Tap("RewardCoin1(Clone)");
+        play.WaitUntil(() => int.TryParse(play.StoredPref("Coins"), out int c) && c > before, 2f, "the coin stored");
+        play.WaitForScene("Home", maxSeconds: 6f);
+        Assert.True(int.Parse(play.StoredPref("Coins")) > before);
+        Assert.Equal(new[] { "Logo", "Home", "LoadingToHotPot", "HotPotRestaurant", "Home" }, play.ScenesSeen);
+        play.AssertNoErrors();
+    }
+}
