@@ -47,7 +47,7 @@ public class TextAndCanvasTests : IDisposable
                 components:
                   - RectTransform: { SizeDelta: [100, 100] }
                   - RawImage: { UVRect: [0.5, 0, 0.5, 1] }
-                  - AspectRatioFitter: { Mode: WidthControlsHeight, AspectRatio: 2 }
+                  - RatioFitter: { Mode: WidthControlsHeight, AspectRatio: 2 }
         """;
 
     readonly UiWorld _ui = new(Scene);
