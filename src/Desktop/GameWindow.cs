@@ -12,7 +12,7 @@ namespace Desktop;
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
-    public const int ExitOk = 0, ExitFailed = 1, ExitBlank = 3, ExitNoWindow = 4;
+    public const int ExitOk = 0, ExitFailed = 1, ExitBlank = 3, ExitNoWindow = 4, ExitReplayFailed = 5;
     const int MaxStepsPerFrame = 4;
     const float StepSeconds = Time.DefaultFrameTime;
 
@@ -20,6 +20,7 @@ public sealed class GameWindow : IDisposable
     readonly string _dataDir;
     readonly PointerFeeder _pointer = new();
     ReplayScript _script;
+    ReplayDriver _driver;
     RenderTexture2D _target;
     FontBook _fonts;
     DrawListRenderer _renderer;
@@ -29,7 +30,6 @@ public sealed class GameWindow : IDisposable
     DrawList _list;
     double _accumulator;
     bool _holding;
-    int _steps;
 
     public GameWindow(LaunchOptions options, string dataDir)
     {
@@ -47,6 +47,8 @@ public sealed class GameWindow : IDisposable
                 Log.Error($"the replay script cannot be used: {e.Message}");
                 return ExitFailed;
             }
+            _driver = new ReplayDriver(_script, _pointer);
+            if (_options.SceneShots != null) AddSceneShots(_options.SceneShots);
         }
 
         if (DisplayProbe.WhyNot() is { } why)
@@ -88,11 +90,12 @@ public sealed class GameWindow : IDisposable
         {
             int steps = StepsDue();
             if (_script == null) FeedInput(new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-            for (int i = 0; i < steps; i++)
+            string replayFailure = null;
+            for (int i = 0; i < steps && replayFailure == null; i++)
             {
-                _steps++;
-                _script?.Apply(_steps, _pointer);
+                _driver?.BeforeStep();
                 _host.Step(StepSeconds);
+                replayFailure = _driver?.AfterStep(_host.World.ActiveSceneName);
             }
             _list = _host.Draw(_list);
             AudioOutput.Backend?.Update();
@@ -109,10 +112,38 @@ public sealed class GameWindow : IDisposable
             foreach (var (_, file) in _options.Screenshots.Where(s => s.Frame == frame))
                 blank |= !Saved(Screenshots.SaveTarget(_target, file), file);
             if (blank) return ExitBlank;
+            if (replayFailure != null)
+            {
+                Log.Error($"the replay failed: {replayFailure}");
+                return ExitReplayFailed;
+            }
             if (_options.Frames is { } limit && frame >= limit) break;
         }
         Log.Info(Application.QuitRequested ? "the game asked to quit" : $"stopped after {frame} frames");
+        if (_driver?.Unreached() is { } unreached)
+        {
+            Log.Error($"the replay failed: {unreached}");
+            return ExitReplayFailed;
+        }
         return ExitOk;
+    }
+
+    /// <summary>
+    /// A screenshot of each scene the script expects, half a second into it (sooner when the next scene is due), so
+    /// that a fade-in has shown something; named by frame and scene.
+    /// </summary>
+    void AddSceneShots(string dir)
+    {
+        Directory.CreateDirectory(dir);
+        var checks = _script.Expectations;
+        for (int i = 0; i < checks.Count; i++)
+        {
+            int frame = checks[i].Frame + 30;
+            if (i + 1 < checks.Count) frame = Math.Min(frame, checks[i + 1].Frame - 1);
+            frame = Math.Max(frame, checks[i].Frame);
+            string name = string.Concat(checks[i].Scene.Select(c => char.IsLetterOrDigit(c) ? c : '_'));
+            _options.Screenshots.Add((frame, Path.Combine(dir, $"{frame:D5}-{name}.png")));
+        }
     }
 
     /// <summary>Shows the logical picture in the window, letterboxed; call between BeginDrawing and EndDrawing.</summary>

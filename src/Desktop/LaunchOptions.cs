@@ -19,6 +19,7 @@ public sealed class LaunchOptions
     public string Lang;
     public int? Frames;
     public string Script;
+    public string SceneShots;
     public readonly List<(int Frame, string File)> Screenshots = new();
     public readonly List<(int Frame, string File)> WindowScreenshots = new();
     public bool Colliders;
@@ -43,7 +44,9 @@ public sealed class LaunchOptions
           --data-dir DIR            keep stored state and game.log in DIR (default: the user's data folder)
           --lang zh|en              play in Chinese or English (default: the first scene's setting)
           --frames N                quit after N drawn frames (exit code 0)
-          --script FILE             replay pointer and key events at given frames (see README)
+          --script FILE             replay pointer and key events at given frames (see README); a scene the
+                                    script expects and does not find ends the run with exit code 5
+          --scene-shots DIR         with --script: a screenshot into DIR of each scene the script expects
           --screenshot FRAME:FILE   write the 1280x720 picture after frame FRAME to FILE (PNG; repeatable)
           --window-screenshot FRAME:FILE
                                     write the whole window, letterbox included, after frame FRAME (repeatable)
@@ -85,6 +88,7 @@ public sealed class LaunchOptions
                         break;
                     case "--frames": o.Frames = Positive(a, Value()); break;
                     case "--script": o.Script = Value(); break;
+                    case "--scene-shots": o.SceneShots = Value(); break;
                     case "--screenshot": o.Screenshots.Add(FrameAndFile(a, Value())); break;
                     case "--window-screenshot": o.WindowScreenshots.Add(FrameAndFile(a, Value())); break;
                     case "--fail-on-blank": o.FailOnBlank = true; break;
@@ -118,6 +122,11 @@ public sealed class LaunchOptions
                 error = e.Message;
                 return null;
             }
+        }
+        if (o.SceneShots != null && o.Script == null)
+        {
+            error = "--scene-shots needs --script: the scenes to take are the ones the script expects";
+            return null;
         }
         return o;
     }

@@ -7,19 +7,28 @@ namespace Platform;
 /// Pointer and key events at frame numbers, one a line: "FRAME VERB [X Y]". Verbs: down, move, up, tap (down,
 /// then up a frame later), back (the back key pressed and let go); x y are logical screen pixels from the top-left
 /// corner, as in a screenshot. The w-verbs (wdown, wmove, wup, wtap) take world coordinates of the main camera.
-/// "#" starts a comment. The window host and headless tests read the same format.
+/// "FRAME expect SCENE" is a check instead of an event: after that frame the active scene must be SCENE (the rest of
+/// the line, spaces included). "#" starts a comment. The window host and headless tests read the same format.
 /// </summary>
 public sealed class ReplayScript
 {
     public readonly record struct Event(int Frame, string Verb, float X, float Y, int Line);
 
+    public readonly record struct Expectation(int Frame, string Scene, int Line);
+
+    /// <summary>The events in frame order; events of one frame keep the order of their lines.</summary>
     public List<Event> Events { get; } = new();
 
-    static readonly HashSet<string> Verbs = new() { "down", "move", "up", "tap", "back", "wdown", "wmove", "wup", "wtap" };
+    /// <summary>The scene checks in frame order.</summary>
+    public List<Expectation> Expectations { get; } = new();
+
+    public string File { get; private set; } = "script";
+
+    static readonly HashSet<string> Verbs = new() { "down", "move", "up", "tap", "back", "wdown", "wmove", "wup", "wtap", "expect" };
 
     public static ReplayScript Parse(string text, string file = "script")
     {
-        var s = new ReplayScript();
+        var s = new ReplayScript { File = file };
         var lines = text.Replace("\r", "").Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
@@ -32,6 +41,12 @@ public sealed class ReplayScript
                 throw new DataFileException(file, i + 1, $"'{parts[0]}' is not a frame number");
             if (parts.Length < 2 || !Verbs.Contains(parts[1])) throw new DataFileException(file, i + 1, $"expected one of {string.Join(", ", Verbs)}");
             string verb = parts[1];
+            if (verb == "expect")
+            {
+                if (parts.Length < 3) throw new DataFileException(file, i + 1, "'expect' needs the name of a scene");
+                s.Expectations.Add(new Expectation(frame, string.Join(' ', parts.Skip(2)), i + 1));
+                continue;
+            }
             float x = 0, y = 0;
             if (verb != "back")
             {
@@ -41,13 +56,20 @@ public sealed class ReplayScript
             }
             s.Events.Add(new Event(frame, verb, x, y, i + 1));
         }
-        s.Events.Sort((a, b) => a.Frame.CompareTo(b.Frame));
+        // A stable order: a down and a move written for one frame must happen in the order written.
+        var events = s.Events.OrderBy(e => e.Frame).ToList();
+        s.Events.Clear();
+        s.Events.AddRange(events);
+        var checks = s.Expectations.OrderBy(e => e.Frame).ToList();
+        s.Expectations.Clear();
+        s.Expectations.AddRange(checks);
         return s;
     }
 
-    public static ReplayScript Load(string path) => Parse(File.ReadAllText(path), path);
+    public static ReplayScript Load(string path) => Parse(System.IO.File.ReadAllText(path), path);
 
-    public int LastFrame => Events.Count == 0 ? 0 : Events[^1].Frame + 1;
+    /// <summary>The frame after the last event or check: by then everything the script does has been done.</summary>
+    public int LastFrame => Math.Max(Events.Count == 0 ? 0 : Events[^1].Frame + 1, Expectations.Count == 0 ? 0 : Expectations[^1].Frame);
 
     /// <summary>Feeds the input of a frame (frames count from 1, the first step) into <paramref name="pointer"/>.</summary>
     public void Apply(int frame, PointerFeeder pointer)
@@ -67,14 +89,27 @@ public sealed class ReplayScript
             }
         }
     }
+
+    /// <summary>After a frame: null when every check of that frame holds, else what went wrong, with the line of the script.</summary>
+    public string Check(int frame, string activeScene)
+    {
+        foreach (var e in Expectations)
+        {
+            if (e.Frame != frame || e.Scene == activeScene) continue;
+            return $"{File}:{e.Line}: after frame {frame} the scene should be '{e.Scene}' but it is '{activeScene ?? "(none)"}'";
+        }
+        return null;
+    }
 }
 
-/// <summary>Holds the raw input state a host feeds each frame.</summary>
+/// <summary>Holds the raw input state a host feeds each frame; a <see cref="ReplayRecorder"/> set on it writes down what it is fed.</summary>
 public sealed class PointerFeeder
 {
     Input.RawState _state;
 
     public Input.RawState State => _state;
+
+    public ReplayRecorder Recorder { get; set; }
 
     public Vector2 WorldToScreen(Vector3 world)
     {
@@ -84,9 +119,9 @@ public sealed class PointerFeeder
         return new Vector2(s.X, s.Y);
     }
 
-    public void Down(Vector2 screen) { _state.PointerPosition = screen; _state.PointerHeld = true; Input.Feed(_state); }
-    public void Move(Vector2 screen) { _state.PointerPosition = screen; Input.Feed(_state); }
-    public void Up() { _state.PointerHeld = false; Input.Feed(_state); }
-    public void Back(bool held) { _state.BackKeyHeld = held; Input.Feed(_state); }
+    public void Down(Vector2 screen) { _state.PointerPosition = screen; _state.PointerHeld = true; Input.Feed(_state); Recorder?.Pointer("down", screen); }
+    public void Move(Vector2 screen) { _state.PointerPosition = screen; Input.Feed(_state); Recorder?.Pointer("move", screen); }
+    public void Up() { _state.PointerHeld = false; Input.Feed(_state); Recorder?.Pointer("up", _state.PointerPosition); }
+    public void Back(bool held) { _state.BackKeyHeld = held; Input.Feed(_state); Recorder?.Back(held); }
     public void Set(Input.RawState s) { _state = s; Input.Feed(_state); }
 }

@@ -72,9 +72,7 @@ public class FirstPlaythroughTests
     public void ADishGoesFromTheStreetThroughItsMenuKitchenSteamerAndCounterAndPaysItsCoins(string shop, string dish, string table)
     {
         using var play = new Playthrough();
-        play.WaitForScene("Home", maxSeconds: 6f);
-        var drag = play.Object("Main Camera").GetComponent<HomeDrag>();
-        play.WaitUntil(() => drag.Enabled, 5f, "the drag after the first pan");
+        play.ReachTheStreet();
         play.Tap(shop);
         play.WaitForScene("LoadingTo" + dish, maxSeconds: 6f);
         int animal = GameData2.CurrentCharactorIndex;
@@ -89,40 +87,16 @@ public class FirstPlaythroughTests
         play.WaitForScene(dish + "Kitchen", maxSeconds: 3f);
         Assert.Equal(1, GameData2.CurrentOrderID);
 
-        // Step 1: the scallion into its blender; step 2: salt, then soy sauce, onto the pork; step 3: the pork into its blender.
-        Put(play, "Scallion", "BlenderScallion", comesWithin: 3f, workTakes: 8f);
-        Put(play, "SaltBottle", "PorkAddIngrediant", comesWithin: 6f, workTakes: 5f);
-        Put(play, "SoySaurceBottle", "PorkAddIngrediant", comesWithin: 1f, workTakes: 5f);
-        Put(play, "Pork", "BlenderPork", comesWithin: 6f, workTakes: 8f);
-
-        // Step 4: a scoop of filling onto each wrapper, close to its mark, and four taps to roll it.
-        string scoop = $"PutTogether{dish}ScoopOne", centre = scoop + "/scoopCenter";
-        Appears(play, scoop, 6f);
-        foreach (var wrapper in new[] { dish + "One1", dish + "One2" })
-        {
-            Appears(play, wrapper, 3f);
-            play.Frames(30);
-            play.Press(scoop);
-            play.CarryTo($"PutTogether{dish}BowlOne", carrying: centre);
-            play.CarryTo(wrapper + "/Filling", carrying: centre);
-            play.Release();
-            for (int tap = 0; tap < 4; tap++)
-            {
-                play.Tap(wrapper);
-                play.Frames(20);
-            }
-            Gone(play, wrapper, 3f);
-        }
+        // Four steps: scallion, salt and soy sauce, pork, then the filling rolled into both wrappers.
+        play.CookTheFirstOrder(dish);
         Assert.Equal((3, 3), (GameData2.Piece1Score, GameData2.Piece2Score));
-        NextButton(play);
+        play.PressNext();
 
         // The steamer: once the food is done the heat button pulses; a press scores both pieces.
         play.WaitForScene(dish + "Steam", maxSeconds: 2f);
-        var button = play.Object("SteamButton").GetComponent<ButtonSteam>();
-        play.WaitUntil(() => button.CanHit && button.GetComponent<ZoomInOut>().Enabled, 15f, "the heat button to pulse");
-        play.Tap("SteamButton");
+        play.SteamWhenTheButtonPulses();
         Assert.Equal((5, 5), (GameData2.Piece1Score, GameData2.Piece2Score));
-        NextButton(play);
+        play.PressNext();
 
         // The counter: the customer from the street eats, likes it and pays in coins.
         play.WaitForScene(dish + "Restaurant", maxSeconds: 2f);
@@ -130,15 +104,7 @@ public class FirstPlaythroughTests
         var seated = Assert.Single(GameObject.FindGameObjectsWithTag("Charactor"));
         Assert.StartsWith(new[] { "FrogSit", "CatSit", "BeeSit" }[animal], seated.Name);
         play.Drag($"PlateServed/{dish}1", "mouth");
-        play.WaitUntil(() => play.Game.World.Find("RewardCoin1(Clone)") != null, 10f, "the reward coins");
-        play.Seconds(1f);
-        int coins = 0;
-        for (int n = 1; play.Game.World.Find($"RewardCoin{n}(Clone)") != null; n++)
-        {
-            play.Tap($"RewardCoin{n}(Clone)");
-            coins++;
-            play.WaitUntil(() => play.StoredPref("Coins") == coins.ToString(), 2f, $"coin {n} stored");
-        }
+        int coins = play.CollectTheCoins(storedBefore: 0);
         Assert.Contains(AudioOutput.Played, p => p.Clip == "Sound/TasteGoodVoice");
         // pieces 5 and 5 make a score of 10: three coins at this counter
         Assert.Equal(3, coins);
@@ -149,19 +115,12 @@ public class FirstPlaythroughTests
         Assert.Equal(new[] { "1#0", "2#0", "3#1" }, play.DbRows($"select ID, IsLock from {table} order by ID"));
         Assert.Equal("3", play.Object("CoinsText").GetComponent<Text>().Value);
         Assert.Equal("y", GameData2.GetSteakIsLock());
-        drag = play.Object("Main Camera").GetComponent<HomeDrag>();
-        play.WaitUntil(() => drag.Enabled, 3f, "the street's drag");
+        play.ReachTheStreet();
         play.Tap("IQRoom");
         play.WaitForScene("IQTest Level Select", maxSeconds: 2f);
 
         Assert.Equal(new[] { "Logo", "Home", "LoadingTo" + dish, dish + "Menu", dish + "Kitchen", dish + "Steam", dish + "Restaurant", "Home", "IQTest Level Select" }, play.ScenesSeen);
         play.AssertNoErrors();
-    }
-
-    static void NextButton(Playthrough play)
-    {
-        play.WaitUntil(() => play.Game.Find("NextCanvas")?.GetComponent<Canvas>().Enabled == true, 5f, "the next button");
-        play.Tap("NextButton");
     }
 
     [Fact]
@@ -173,9 +132,7 @@ public class FirstPlaythroughTests
             GameData2.SetFirstTimeEnter("n");
             GameData2.SetFirstTimeParade("n");
         });
-        play.WaitForScene("Home", maxSeconds: 6f);
-        var drag = play.Object("Main Camera").GetComponent<HomeDrag>();
-        play.WaitUntil(() => drag.Enabled, 1f, "the street's drag");
+        play.ReachTheStreet();
         play.Tap("IQRoom");
 
         // The level list writes the nine puzzles, none starred; only the first is open.
@@ -227,19 +184,4 @@ public class FirstPlaythroughTests
         var shown = new[] { "GoUnlocked", "GoLocked", "Cleared" }.Where(look => button.Find(look).GameObject.ActiveSelf).ToList();
         return Assert.Single(shown);
     }
-
-    /// <summary>Waits for a tool or food of the step, lets it settle, drags it onto its place and waits for it to do its work and go.</summary>
-    static void Put(Playthrough play, string what, string onto, float comesWithin, float workTakes)
-    {
-        Appears(play, what, comesWithin);
-        play.Frames(30);
-        play.Drag(what, onto);
-        Gone(play, what, workTakes);
-    }
-
-    static void Appears(Playthrough play, string name, float seconds = 3f) =>
-        play.WaitUntil(() => play.Game.World.Find(name) != null, seconds, $"'{name}' to appear");
-
-    static void Gone(Playthrough play, string name, float seconds) =>
-        play.WaitUntil(() => play.Game.World.Find(name) == null, seconds, $"'{name}' to be gone");
 }

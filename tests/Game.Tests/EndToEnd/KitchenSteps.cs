@@ -1,3 +1,5 @@
+using Game.Core;
+using Game.Kitchens.Recipe;
 using Platform;
 
 namespace Game.Tests.EndToEnd;
@@ -33,5 +35,76 @@ public static class KitchenSteps
     {
         play.WaitUntil(() => play.Game.Find("NextCanvas")?.GetComponent<Canvas>().Enabled == true, 5f, "the next button");
         play.Tap("NextButton");
+    }
+
+    /// <summary>
+    /// The four steps of the first bun or dumpling order (their kitchens share the tools): the scallion into its
+    /// blender, salt and soy sauce onto the pork, the pork into its blender, then a scoop of filling onto each wrapper,
+    /// close to its mark, and four taps to roll it.
+    /// </summary>
+    public static void CookTheFirstOrder(this Playthrough play, string dish)
+    {
+        play.PutOnto("Scallion", "BlenderScallion", comesWithin: 3f, workTakes: 8f);
+        play.PutOnto("SaltBottle", "PorkAddIngrediant", comesWithin: 6f, workTakes: 5f);
+        play.PutOnto("SoySaurceBottle", "PorkAddIngrediant", comesWithin: 1f, workTakes: 5f);
+        play.PutOnto("Pork", "BlenderPork", comesWithin: 6f, workTakes: 8f);
+        string scoop = $"PutTogether{dish}ScoopOne", centre = scoop + "/scoopCenter";
+        play.Appears(scoop, 6f);
+        foreach (var wrapper in new[] { dish + "One1", dish + "One2" })
+        {
+            play.Appears(wrapper, 3f);
+            play.Frames(30);
+            play.Press(scoop);
+            play.CarryTo($"PutTogether{dish}BowlOne", carrying: centre);
+            play.CarryTo(wrapper + "/Filling", carrying: centre);
+            play.Release();
+            for (int tap = 0; tap < 4; tap++)
+            {
+                play.Tap(wrapper);
+                play.Frames(20);
+            }
+            play.Gone(wrapper, 3f);
+        }
+    }
+
+    /// <summary>Waits for the steamer's heat button to pulse, once the food is done, and presses it.</summary>
+    public static void SteamWhenTheButtonPulses(this Playthrough play)
+    {
+        var button = play.Object("SteamButton").GetComponent<ButtonSteam>();
+        play.WaitUntil(() => button.CanHit && button.GetComponent<ZoomInOut>().Enabled, 15f, "the heat button to pulse");
+        play.Tap("SteamButton");
+    }
+
+    /// <summary>Waits for the counter's reward coins and taps each one, waiting for it to be stored; the number of coins tapped.</summary>
+    public static int CollectTheCoins(this Playthrough play, int storedBefore)
+    {
+        play.WaitUntil(() => play.Game.World.Find("RewardCoin1(Clone)") != null, 10f, "the reward coins");
+        play.Seconds(1f);
+        int coins = 0;
+        for (int n = 1; play.Game.World.Find($"RewardCoin{n}(Clone)") != null; n++)
+        {
+            play.Tap($"RewardCoin{n}(Clone)");
+            coins++;
+            string stored = (storedBefore + coins).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            play.WaitUntil(() => play.StoredPref("Coins") == stored, 2f, $"coin {n} stored");
+        }
+        return coins;
+    }
+
+    /// <summary>From the street: the bun shop, its first order cooked and steamed, and the plate dragged to the customer's mouth.</summary>
+    public static void ServeTheFirstBunOrder(this Playthrough play)
+    {
+        play.Tap("BaoZi");
+        play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
+        play.Tap("Canvas/Order_1_");
+        play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
+        play.CookTheFirstOrder("BaoZi");
+        play.PressNext();
+        play.WaitForScene("BaoZiSteam", maxSeconds: 2f);
+        play.SteamWhenTheButtonPulses();
+        play.PressNext();
+        play.WaitForScene("BaoZiRestaurant", maxSeconds: 2f);
+        play.Frames(30);
+        play.Drag("PlateServed/BaoZi1", "mouth");
     }
 }

@@ -60,50 +60,8 @@ public class MorePlaythroughTests
         Assert.Equal((price - 1).ToString(), play.StoredPref("Coins"));
         Assert.Equal("y", GameData2.GetSteakIsLock());
 
-        play.Tap("BaoZi");
-        play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
-        play.Tap("Canvas/Order_1_");
-        play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
-        play.PutOnto("Scallion", "BlenderScallion", comesWithin: 3f, workTakes: 8f);
-        play.PutOnto("SaltBottle", "PorkAddIngrediant", comesWithin: 6f, workTakes: 5f);
-        play.PutOnto("SoySaurceBottle", "PorkAddIngrediant", comesWithin: 1f, workTakes: 5f);
-        play.PutOnto("Pork", "BlenderPork", comesWithin: 6f, workTakes: 8f);
-        const string scoop = "PutTogetherBaoZiScoopOne", centre = scoop + "/scoopCenter";
-        play.Appears(scoop, 6f);
-        foreach (var wrapper in new[] { "BaoZiOne1", "BaoZiOne2" })
-        {
-            play.Appears(wrapper, 3f);
-            play.Frames(30);
-            play.Press(scoop);
-            play.CarryTo("PutTogetherBaoZiBowlOne", carrying: centre);
-            play.CarryTo(wrapper + "/Filling", carrying: centre);
-            play.Release();
-            for (int tap = 0; tap < 4; tap++)
-            {
-                play.Tap(wrapper);
-                play.Frames(20);
-            }
-            play.Gone(wrapper, 3f);
-        }
-        play.PressNext();
-        play.WaitForScene("BaoZiSteam", maxSeconds: 2f);
-        var button = play.Object("SteamButton").GetComponent<ButtonSteam>();
-        play.WaitUntil(() => button.CanHit && button.GetComponent<ZoomInOut>().Enabled, 15f, "the heat button to pulse");
-        play.Tap("SteamButton");
-        play.PressNext();
-
-        play.WaitForScene("BaoZiRestaurant", maxSeconds: 2f);
-        play.Frames(30);
-        play.Drag("PlateServed/BaoZi1", "mouth");
-        play.WaitUntil(() => play.Game.World.Find("RewardCoin1(Clone)") != null, 10f, "the reward coins");
-        play.Seconds(1f);
-        int earned = 0;
-        for (int n = 1; play.Game.World.Find($"RewardCoin{n}(Clone)") != null; n++)
-        {
-            play.Tap($"RewardCoin{n}(Clone)");
-            earned++;
-            play.WaitUntil(() => play.StoredPref("Coins") == (price - 1 + earned).ToString(), 2f, $"coin {n} stored");
-        }
+        play.ServeTheFirstBunOrder();
+        int earned = play.CollectTheCoins(storedBefore: price - 1);
         Assert.True(earned >= 1, "the counter paid no coins");
 
         // Back on the street the steak shop takes its price and is stored as open; the roast duck is still out of reach.
