@@ -24,6 +24,18 @@ public static class KitchenSteps
         play.Gone(what, workTakes);
     }
 
+    /// <summary>
+    /// Steps 1 to 3 of the pork and scallion orders, which the bun, the dumpling and the spring roll share: the
+    /// scallion into its blender, salt and then soy sauce onto the pork, the pork into its blender.
+    /// </summary>
+    public static void PrepareThePorkAndScallion(this Playthrough play)
+    {
+        play.PutOnto("Scallion", "BlenderScallion", comesWithin: 3f, workTakes: 8f);
+        play.PutOnto("SaltBottle", "PorkAddIngrediant", comesWithin: 6f, workTakes: 5f);
+        play.PutOnto("SoySaurceBottle", "PorkAddIngrediant", comesWithin: 1f, workTakes: 5f);
+        play.PutOnto("Pork", "BlenderPork", comesWithin: 6f, workTakes: 8f);
+    }
+
     public static void Appears(this Playthrough play, string name, float seconds = 3f) =>
         play.WaitUntil(() => play.Game.World.Find(name) != null, seconds, $"'{name}' to appear");
 

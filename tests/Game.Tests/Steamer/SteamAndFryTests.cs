@@ -1,5 +1,6 @@
 using Game.Core;
 using Game.Kitchens.Recipe;
+using Game.Tests.EndToEnd;
 using Platform;
 
 namespace Game.Tests.Steamer;
@@ -54,6 +55,26 @@ public class SteamAndFryTests
         s.Until(writtenAt + HeatScene.Slack);
         Assert.Equal(level, GameData.SpringRollFriedLevel);
         s.Until(9f);
+        Assert.Equal(level, GameData.SpringRollFriedLevel);
+    }
+
+    // The next button shows with the press, so a quick child leaves the fryer before the check comes round.
+    [Theory]
+    [InlineData(1.0f, 0)]
+    [InlineData(4.0f, 2)]
+    public void RollsTakenOutAndServedBeforeTheirCheckKeepTheLevelThatCheckWouldFind(float pressAt, int level)
+    {
+        using var s = new HeatScene(HeatScene.Fry);
+        GameData.SpringRollFriedLevel = NotWritten;
+        s.Until(pressAt);
+        s.PressButton();
+        s.Game.Frames(1);
+        var next = ScreenPoints.Of(s.Find("NextButton"));
+        s.Game.Pointer.Down(next);
+        s.Game.Frames(1);
+        s.Game.Pointer.Up();
+        Assert.True(s.Game.StepUntil(() => s.Game.ActiveScene == "SpringRollRestaurant", 10), $"still in {s.Game.ActiveScene}");
+        Assert.True(HeatScene.Now < pressAt + Fried.StepSeconds, "the fryer's check came before the counter opened");
         Assert.Equal(level, GameData.SpringRollFriedLevel);
     }
 

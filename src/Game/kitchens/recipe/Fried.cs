@@ -7,7 +7,8 @@ namespace Game.Kitchens.Recipe;
 /// <summary>
 /// A spring roll in the fryer. From the scene's start it browns one level every 0.7 s after a first wait; the
 /// level it has reached at the first check after the fire goes off is written to the round, where the serving plate
-/// tints the roll by it. A roll never taken out reaches level 8, burnt.
+/// tints the roll by it. A roll never taken out reaches level 8, burnt. A roll taken out whose fryer closes before
+/// that check (the next button shows with the press) still records the level the check would have found.
 /// </summary>
 public class Fried : Behaviour
 {
@@ -17,6 +18,8 @@ public class Fried : Behaviour
     public float DelaySeconds = 2f;
 
     bool isStop;
+    bool recorded;
+    int nextCheck;
 
     protected override void Start() => StartCoroutine(Fry());
 
@@ -26,15 +29,26 @@ public class Fried : Behaviour
     IEnumerator Fry()
     {
         yield return new WaitForSeconds(DelaySeconds);
-        for (int level = 0; level < BurntLevel; level++)
+        for (nextCheck = 0; nextCheck < BurntLevel; nextCheck++)
         {
             yield return new WaitForSeconds(StepSeconds);
             if (isStop)
             {
-                GameData.SpringRollFriedLevel = level;
+                Record(nextCheck);
                 yield break;
             }
         }
-        GameData.SpringRollFriedLevel = BurntLevel;
+        Record(BurntLevel);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (isStop && !recorded) Record(nextCheck);
+    }
+
+    void Record(int level)
+    {
+        GameData.SpringRollFriedLevel = level;
+        recorded = true;
     }
 }
