@@ -50,16 +50,12 @@ public static class KitchenSteps
     }
 
     /// <summary>
-    /// The four steps of the first bun or dumpling order (their kitchens share the tools): the scallion into its
-    /// blender, salt and soy sauce onto the pork, the pork into its blender, then a scoop of filling onto each wrapper,
-    /// close to its mark, and four taps to roll it.
+    /// The four steps of the first bun or dumpling order (their kitchens share the tools): the pork and scallion
+    /// prepared, then a scoop of filling onto each wrapper, close to its mark, and four taps to roll it.
     /// </summary>
     public static void CookTheFirstOrder(this Playthrough play, string dish)
     {
-        play.PutOnto("Scallion", "BlenderScallion", comesWithin: 3f, workTakes: 8f);
-        play.PutOnto("SaltBottle", "PorkAddIngrediant", comesWithin: 6f, workTakes: 5f);
-        play.PutOnto("SoySaurceBottle", "PorkAddIngrediant", comesWithin: 1f, workTakes: 5f);
-        play.PutOnto("Pork", "BlenderPork", comesWithin: 6f, workTakes: 8f);
+        play.PrepareThePorkAndScallion();
         string scoop = $"PutTogether{dish}ScoopOne", centre = scoop + "/scoopCenter";
         play.Appears(scoop, 6f);
         foreach (var wrapper in new[] { dish + "One1", dish + "One2" })
