@@ -129,7 +129,7 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// A screenshot of each scene the script expects, half a second into it (sooner when the next scene is due), so
+    /// A screenshot of each scene the script expects, a second into it (sooner when the next scene is due), so
     /// that a fade-in has shown something; named by frame and scene.
     /// </summary>
     void AddSceneShots(string dir)
@@ -138,7 +138,7 @@ public sealed class GameWindow : IDisposable
         var checks = _script.Expectations;
         for (int i = 0; i < checks.Count; i++)
         {
-            int frame = checks[i].Frame + 30;
+            int frame = checks[i].Frame + 60;
             if (i + 1 < checks.Count) frame = Math.Min(frame, checks[i + 1].Frame - 1);
             frame = Math.Max(frame, checks[i].Frame);
             string name = string.Concat(checks[i].Scene.Select(c => char.IsLetterOrDigit(c) ? c : '_'));
