@@ -50,7 +50,7 @@ public class MoveToPos : Behaviour
             if (Transform.LocalPosition == endPos) break;
             yield return null;
         }
-        if (clipEffect != null) SoundManager.instance.PlaySingle(clipEffect);
+        SoundManager.instance.PlaySingle(clipEffect);
         if (!string.IsNullOrEmpty(methodName))
         {
             if (goParticles != null) Instantiate(goParticles, Transform.Position, Quaternion.Identity);

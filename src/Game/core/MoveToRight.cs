@@ -17,7 +17,7 @@ public class MoveToRight : Behaviour
         var body = GetComponent<Rigidbody2D>();
         if (body != null) body.Velocity = Launch;
         else Log.Error($"{Name}: MoveToRight needs a Rigidbody2D on its object to fly off");
-        if (clipEffect != null) SoundManager.instance.PlaySingle(clipEffect);
+        SoundManager.instance.PlaySingle(clipEffect);
         if (string.IsNullOrEmpty(methodName)) return;
         if (goParticles != null) Instantiate(goParticles, Transform.Position, Quaternion.Identity);
         NotificationCenter.DefaultCenter.PostNotification(this, methodName);

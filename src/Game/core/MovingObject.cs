@@ -100,7 +100,7 @@ public class MovingObject : Behaviour
         }
         if (!string.IsNullOrEmpty(MethodName))
         {
-            if (clipLand != null) SoundManager.instance.PlaySingle(clipLand);
+            SoundManager.instance.PlaySingle(clipLand);
             NotificationCenter.DefaultCenter.PostNotification(this, MethodName);
         }
         Enabled = false;

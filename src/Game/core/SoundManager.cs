@@ -6,6 +6,8 @@ namespace Game.Core;
 /// The player to which the street, the kitchens, the IQ puzzles and most panels hand their own clips: a main effect
 /// channel, a long-effect channel (frying, boiling and machine loops), a second channel for spoken prompts and the
 /// music channel. Two switches, not stored, gate it: every run starts with effects and music on.
+/// Scenes leave many optional sounds empty, so an empty clip is no request at all: it plays nothing, logs nothing and
+/// leaves its channel as it was, whatever plays there going on; callers hand over their clips without a test.
 /// </summary>
 public sealed class SoundManager : Behaviour
 {
@@ -58,13 +60,13 @@ public sealed class SoundManager : Behaviour
     /// <summary>Plays the clip on the main effect channel, cutting whatever played there.</summary>
     public void PlaySingle(AudioClip clip)
     {
-        if (effectEnable) Put(efxSource, nameof(efxSource), clip);
+        if (Wants(clip)) Put(efxSource, nameof(efxSource), clip);
     }
 
     /// <summary>Plays the clip on the main effect channel only when that channel is silent.</summary>
     public void PlaySingle2(AudioClip clip)
     {
-        if (!effectEnable) return;
+        if (!Wants(clip)) return;
         var s = Channel(efxSource, nameof(efxSource));
         if (s != null && !s.IsPlaying) Put(s, nameof(efxSource), clip);
     }
@@ -74,14 +76,14 @@ public sealed class SoundManager : Behaviour
 
     public void PlayLongEffect(AudioClip clip)
     {
-        if (effectEnable) Put(efxSourceLong, nameof(efxSourceLong), clip);
+        if (Wants(clip)) Put(efxSourceLong, nameof(efxSourceLong), clip);
     }
 
     public void StopLongEffect() => Channel(efxSourceLong, nameof(efxSourceLong))?.Stop();
 
     public void PlayChannel2(AudioClip clip)
     {
-        if (effectEnable) Put(efxSourceChannel2, nameof(efxSourceChannel2), clip);
+        if (Wants(clip)) Put(efxSourceChannel2, nameof(efxSourceChannel2), clip);
     }
 
     public void StopChannel2() => Channel(efxSourceChannel2, nameof(efxSourceChannel2))?.Stop();
@@ -92,6 +94,8 @@ public sealed class SoundManager : Behaviour
         var s = Channel(efxSourceChannel2, nameof(efxSourceChannel2));
         return s != null && s.IsPlaying;
     }
+
+    bool Wants(AudioClip clip) => effectEnable && clip != null;
 
     static void Put(AudioSource source, string channel, AudioClip clip)
     {

@@ -17,7 +17,7 @@ public class ZoomInOut : Behaviour
     protected override void Start()
     {
         originalSize = Transform.LocalScale.X;
-        if (ClipTimeIsUpVoice != null) SoundManager.instance.PlayChannel2(ClipTimeIsUpVoice);
+        SoundManager.instance.PlayChannel2(ClipTimeIsUpVoice);
     }
 
     protected override void Update()

@@ -12,7 +12,7 @@ public sealed class TestA23Answer : Behaviour
     {
         if (Clips != null && Clips.Length > 0)
         {
-            if (index >= 0 && index < Clips.Length) PuzzleSounds.PlayChannel2(Clips[index]);
+            if (index >= 0 && index < Clips.Length) SoundManager.instance.PlayChannel2(Clips[index]);
             else Log.Once("TestA23Answer.index:" + index, LogLevel.Warning, $"{Name}: no clip {index} among {Clips.Length}; nothing plays");
         }
         Log.Info("index:" + index);

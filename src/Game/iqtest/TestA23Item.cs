@@ -30,6 +30,6 @@ public sealed class TestA23Item : Behaviour
             return;
         }
         if (animator != null) animator.SetTrigger("NotMe");
-        PuzzleSounds.PlayChannel2(ClipWrong);
+        SoundManager.instance.PlayChannel2(ClipWrong);
     }
 }

@@ -35,7 +35,7 @@ public sealed class TestA61Item : Behaviour
     void Right()
     {
         if (ClipRight == null) return;
-        PuzzleSounds.PlaySingle2(ClipRight);
+        SoundManager.instance.PlaySingle2(ClipRight);
         NotificationCenter.DefaultCenter.PostNotification(this, "GameManagerA11_Right", Name);
         Celebrate(this);
         if (MyPartner != null) Celebrate(MyPartner);
@@ -57,8 +57,8 @@ public sealed class TestA61Item : Behaviour
     {
         if (ClipWrong == null) return;
         StartCoroutine(Squash());
-        PuzzleSounds.PlayChannel2(ClipWrongVoice);
-        PuzzleSounds.PlaySingle2(ClipWrong);
+        SoundManager.instance.PlayChannel2(ClipWrongVoice);
+        SoundManager.instance.PlaySingle2(ClipWrong);
     }
 
     IEnumerator Squash()

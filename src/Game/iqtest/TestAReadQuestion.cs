@@ -45,7 +45,7 @@ public sealed class TestAReadQuestion : Behaviour
         UiSet.Text(m_Gameplay_Text_TestID, "题目" + IQProgress.Number(r.Id));
         int n = GameData2.GetIQIndex();
         _voice = n - 1 < ClipVoices.Length ? ClipVoices[n - 1] : null;
-        if (_voice != null) SoundManager.instance.PlayChannel2(_voice);
+        SoundManager.instance.PlayChannel2(_voice);
         StartCheck = true;
     }
 

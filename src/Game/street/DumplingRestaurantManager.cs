@@ -39,7 +39,7 @@ public class DumplingRestaurantManager : RestaurantManager
         {
             if (ParticleBlastGreenYellow != null)
                 Instantiate(ParticleBlastGreenYellow, new Vector3(Rng.Range(-9f, 9f), Rng.Range(-5f, 5f), -3f), Quaternion.Identity);
-            Sfx.Single(ClipBlast);
+            SoundManager.instance.PlaySingle(ClipBlast);
             yield return new WaitForSeconds(0.5f);
         }
         yield return new WaitForSeconds(0.3f);

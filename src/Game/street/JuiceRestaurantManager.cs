@@ -24,7 +24,7 @@ public class JuiceRestaurantManager : RestaurantManager
     protected override void Start()
     {
         GameData2.CalculateCoinsByScore();
-        Sfx.Long(ClipLetsHaveATry);
+        SoundManager.instance.PlayLongEffect(ClipLetsHaveATry);
     }
 
     void JuiceRestaurantManager_Reward() => StartCoroutine(Reward());

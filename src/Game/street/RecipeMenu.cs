@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Core;
 using Game.Core.BaseData;
 using Platform;
 
@@ -53,12 +54,12 @@ public abstract class RecipeMenu : Behaviour
         }
         if (IsLocked(orderID))
         {
-            Sfx.Single(ClipEffect1);
+            SoundManager.instance.PlaySingle(ClipEffect1);
             return;
         }
         TakeOrder(orderID);
         SceneManager.LoadScene(KitchenScene);
-        Sfx.Single(ClipEffect3);
+        SoundManager.instance.PlaySingle(ClipEffect3);
     }
 
     /// <summary>The number between the first and the second "_" of the button's name.</summary>

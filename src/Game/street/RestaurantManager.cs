@@ -29,7 +29,7 @@ public abstract class RestaurantManager : Behaviour
     protected void Celebrate()
     {
         if (ParticleFlame != null) Instantiate(ParticleFlame);
-        Sfx.Single(clipCelerate);
+        SoundManager.instance.PlaySingle(clipCelerate);
     }
 
     protected void SparkAndClearPlate()
@@ -44,7 +44,7 @@ public abstract class RestaurantManager : Behaviour
     /// </summary>
     protected void DropCoins()
     {
-        Sfx.Single(CoinDropClip);
+        SoundManager.instance.PlaySingle(CoinDropClip);
         int owed = GameData2.Coins;
         if (owed < 1 || owed > 5)
         {

@@ -59,7 +59,7 @@ public class RewardCoin : Behaviour
         Destroy(GameObject);
         Enabled = false;
         if (particleCalculateCoins != null) Instantiate(particleCalculateCoins, Transform.Position, Quaternion.Identity);
-        Sfx.Single(ClipDing);
+        SoundManager.instance.PlaySingle(ClipDing);
         var center = NotificationCenter.DefaultCenter;
         if (!string.IsNullOrEmpty(MethodName)) center.PostNotification(this, MethodName);
         if (!string.IsNullOrEmpty(MinusMethodName)) center.PostNotification(this, MinusMethodName);

@@ -11,7 +11,7 @@ public class UI_Menu_Steak : Behaviour
     /// <summary>Button click, bound in the scene with the button's order number.</summary>
     public void ChooseMenu(int order)
     {
-        Sfx.Single(ClipEffect);
+        SoundManager.instance.PlaySingle(ClipEffect);
         GameData2.CurrentOrderID = order;
         SceneManager.LoadScene("SteakHammer");
     }

@@ -73,7 +73,7 @@ public class UI_WinOrLose : Behaviour
         float limit = GameData2.SecondsThisRound;
         float left = limit - passed;
         SetText(txt_TimeTotal, (int)MathF.Floor(left));
-        Sfx.Single(clip);
+        SoundManager.instance.PlaySingle(clip);
         int stars = GameData.StarsTotal;
         int byStars = 2 * stars;
         int byTime = CoinsByTime(passed, limit);
@@ -94,12 +94,12 @@ public class UI_WinOrLose : Behaviour
         for (int i = 0; i < Math.Min(stars, 3); i++)
         {
             yield return new WaitForSeconds(0.3f);
-            Sfx.Single(clipShining);
+            SoundManager.instance.PlaySingle(clipShining);
             var image = starImages[i] != null ? starImages[i].GetComponent<Image>() : null;
             if (image != null && sprites.Count > 1) image.Sprite = sprites[1];
         }
 
-        Sfx.Single(clipCoins);
+        SoundManager.instance.PlaySingle(clipCoins);
         for (int c = 0; c <= byStars; c++)
         {
             SetText(txt_CoinTotal, c);
@@ -110,13 +110,13 @@ public class UI_WinOrLose : Behaviour
             SetText(txt_TimeTotal, s);
             yield return new WaitForSeconds(0.002f);
         }
-        Sfx.Single(clipCoins);
+        SoundManager.instance.PlaySingle(clipCoins);
         for (int c = byStars; c <= sum; c++)
         {
             SetText(txt_CoinTotal, c);
             yield return new WaitForSeconds(0.05f);
         }
-        Sfx.Single(sum >= 5 ? clipWin : clipLose);
+        SoundManager.instance.PlaySingle(sum >= 5 ? clipWin : clipLose);
 
         if (win)
         {
@@ -138,19 +138,19 @@ public class UI_WinOrLose : Behaviour
 
     public void Replay()
     {
-        Sfx.Single(clip);
+        SoundManager.instance.PlaySingle(clip);
         SceneManager.LoadScene("WaterBasinAll");
     }
 
     public void Forward()
     {
-        Sfx.Single(clip);
+        SoundManager.instance.PlaySingle(clip);
         SceneManager.LoadScene("Home");
     }
 
     public void Home()
     {
-        Sfx.Single(clip);
+        SoundManager.instance.PlaySingle(clip);
         SceneManager.LoadScene("Home");
     }
 

@@ -60,14 +60,14 @@ public class charactorEat : Behaviour
         Eat(n);
         FeedingDrags.SetAll(false);
         Trigger("eat");
-        Sfx.Single(clipEat);
+        SoundManager.instance.PlaySingle(clipEat);
     }
 
     void charactorEat_Eat2(Notification n)
     {
         Eat(n);
         Trigger("eat");
-        Sfx.Single(clipEat);
+        SoundManager.instance.PlaySingle(clipEat);
     }
 
     void charactorEat_Normal() => Trigger("normalFace");
@@ -79,7 +79,7 @@ public class charactorEat : Behaviour
     void charactorEat_Angry()
     {
         Trigger("angry");
-        Sfx.Single(ClipSigh);
+        SoundManager.instance.PlaySingle(ClipSigh);
     }
 
     void Eat(Notification n)
@@ -157,7 +157,7 @@ public class charactorEat : Behaviour
     {
         yield return new WaitForSeconds(0.5f);
         if (goGood != null) Instantiate(goGood);
-        Sfx.Channel2(Sfx.Any(clipsTasteGood));
+        SoundManager.instance.PlayChannel2(Sfx.Any(clipsTasteGood));
         Trigger("tasteGood");
         if (emojiHappy != null) yield return Emojis(emojiHappy);
     }
@@ -167,7 +167,7 @@ public class charactorEat : Behaviour
         yield return new WaitForSeconds(0.1f);
         Trigger("tasteBad");
         yield return new WaitForSeconds(1f);
-        Sfx.Channel2(Sfx.Any(clipsTasteBad));
+        SoundManager.instance.PlayChannel2(Sfx.Any(clipsTasteBad));
         if (goBad != null) Instantiate(goBad);
         if (emojiSick != null) yield return Emojis(emojiSick);
     }

@@ -91,6 +91,62 @@ public class SoundManagerTests : IDisposable
         Assert.False(Sounding("Sound/Boil", channel));
     }
 
+    static readonly Dictionary<string, Action<SoundManager, AudioClip>> PlayMethods = new()
+    {
+        [nameof(SoundManager.PlaySingle)] = (sm, c) => sm.PlaySingle(c),
+        [nameof(SoundManager.PlaySingle2)] = (sm, c) => sm.PlaySingle2(c),
+        [nameof(SoundManager.PlayLongEffect)] = (sm, c) => sm.PlayLongEffect(c),
+        [nameof(SoundManager.PlayChannel2)] = (sm, c) => sm.PlayChannel2(c),
+    };
+
+    static AudioSource Source(SoundManager sm, string channel) => channel switch
+    {
+        "efxSource" => sm.efxSource,
+        "efxSourceLong" => sm.efxSourceLong,
+        _ => sm.efxSourceChannel2,
+    };
+
+    // A scene's empty clip must neither cut nor replace what the channel holds, nor leave the channel without a clip
+    // once it falls silent (PlaySingle2 only ever reaches a silent channel).
+    [Theory]
+    [InlineData(nameof(SoundManager.PlaySingle), "efxSource")]
+    [InlineData(nameof(SoundManager.PlaySingle2), "efxSource")]
+    [InlineData(nameof(SoundManager.PlayLongEffect), "efxSourceLong")]
+    [InlineData(nameof(SoundManager.PlayChannel2), "efxSourceChannel2")]
+    public void AnEmptyClipLeavesTheChannelAsItWas(string method, string channel)
+    {
+        var play = PlayMethods[method];
+        play(_sm, Clip("Sound/Fry"));
+        _game.Frames(1);
+        int logged = Log.Recent.Count;
+
+        play(_sm, null);
+        _game.Frames(1);
+        Assert.True(Sounding("Sound/Fry", channel), "what played goes on");
+        Assert.Equal("Sound/Fry", Source(_sm, channel).Clip?.Name);
+
+        Stop(_sm, channel);
+        AudioOutput.ClearPlayed();
+        play(_sm, null);
+        _game.Frames(1);
+        Assert.Empty(AudioOutput.Played);
+        Assert.Equal("Sound/Fry", Source(_sm, channel).Clip?.Name);
+        Assert.Equal(logged, Log.Recent.Count);
+    }
+
+    [Theory]
+    [InlineData(nameof(SoundManager.PlaySingle))]
+    [InlineData(nameof(SoundManager.PlaySingle2))]
+    [InlineData(nameof(SoundManager.PlayLongEffect))]
+    [InlineData(nameof(SoundManager.PlayChannel2))]
+    public void AnEmptyClipForAChannelWithoutASourceLogsNothing(string method)
+    {
+        int logged = Log.Recent.Count;
+        _sm.efxSource = _sm.efxSourceLong = _sm.efxSourceChannel2 = null;
+        PlayMethods[method](_sm, null);
+        Assert.Equal(logged, Log.Recent.Count);
+    }
+
     [Fact]
     public void PlaySingleCutsButPlaySingle2WaitsForSilence()
     {

@@ -81,7 +81,7 @@ public class BaiCaiEatable : Behaviour
         if (hoverTime < TimeRequire / 2f) return;
         chosen = Array.FindIndex(distances, d => d <= DistanceRequire);
         sauce = DishNames[chosen];
-        Sfx.Single(ClipAddDope);
+        SoundManager.instance.PlaySingle(ClipAddDope);
         for (int i = 0; i < dishes.Length; i++)
         {
             if (i == chosen || dishes[i] == null) continue;

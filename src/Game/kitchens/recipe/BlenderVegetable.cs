@@ -81,6 +81,6 @@ public class BlenderVegetable : Behaviour
 
     static void Play(AudioClip clip)
     {
-        if (clip != null) SoundManager.instance.PlaySingle(clip);
+        SoundManager.instance.PlaySingle(clip);
     }
 }

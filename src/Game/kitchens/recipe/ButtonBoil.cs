@@ -83,7 +83,7 @@ public class ButtonBoil : Behaviour
         center.PostNotification(this, "HotPotManager_CreateSauce");
 
         SoundManager.instance.StopSingle();
-        Sfx.Single(ClipDing);
+        SoundManager.instance.PlaySingle(ClipDing);
 
         int points = BoilScore(GameData2.FriedTimePass / GameData2.TotalFriedTime);
         HotPotPieces.AddPoints(points);

@@ -69,7 +69,7 @@ public class EnterExit : Behaviour
         {
             var p = Transform.Position;
             Instantiate(ParticleDust, new Vector3(p.X - 2f, p.Y, -9f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f));
-            Sfx.Single(clipWhip);
+            SoundManager.instance.PlaySingle(clipWhip);
         }
         NotificationCenter.DefaultCenter.PostNotification(this, EnterMethodName);
     }

@@ -55,7 +55,7 @@ public abstract class FoodInPot : Behaviour
     {
         IsBoiling = true;
         yield return new WaitForSeconds(0.5f);
-        Sfx.Single(ClipBoil);
+        SoundManager.instance.PlaySingle(ClipBoil);
         float elapsed = 0f;
         while (elapsed <= BoilTime)
         {

@@ -80,7 +80,7 @@ public abstract class HeatButton : Behaviour
         if (collider != null) collider.Enabled = false;
 
         Score();
-        if (ClipButton != null) SoundManager.instance.PlaySingle(ClipButton);
+        SoundManager.instance.PlaySingle(ClipButton);
     }
 
     void Score()

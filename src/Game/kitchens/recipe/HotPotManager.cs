@@ -117,7 +117,7 @@ public class HotPotManager : RestaurantManager
 
         HotPotPieces.ShowScore(points, pot != null ? pot.Transform.Position : Transform.Position, Who);
         HotPotPieces.AddPoints(points);
-        Sfx.Single(matches ? clipHappy : clipGloomy);
+        SoundManager.instance.PlaySingle(matches ? clipHappy : clipGloomy);
         var center = NotificationCenter.DefaultCenter;
         center.PostNotification(this, matches ? "charactorEat_Happy" : "charactorEat_Gloomy");
         center.PostNotification(this, "UI_Heart_UpdateHeart");
@@ -148,7 +148,7 @@ public class HotPotManager : RestaurantManager
             yield return new WaitForSeconds(i == 0 ? 0.5f : 0.3f);
             var slide = dishes[i] != null ? dishes[i].GetComponent<EnterExit>() : null;
             if (slide != null) slide.EnterExit_Enter();
-            Sfx.Single(clipWhip);
+            SoundManager.instance.PlaySingle(clipWhip);
         }
     }
 

@@ -67,7 +67,7 @@ public class MeetAddIngrediant : Behaviour
         if (bottle.Animator != null) bottle.Animator.SetTrigger("Pour");
         if (bottle.Particles != null) bottle.Particles.Play();
         yield return new WaitForSeconds(0.9f);
-        if (clip != null) SoundManager.instance.PlaySingle(clip);
+        SoundManager.instance.PlaySingle(clip);
         var sprite = overlay != null ? overlay.GetComponent<SpriteRenderer>() : null;
         foreach (var (alpha, wait) in new[] { (0.3f, 0.7f), (0.5f, 0.5f), (0.8f, 0.5f), (1f, 0.5f) })
         {

@@ -21,14 +21,14 @@ public class PickleManager : Behaviour
 
     protected override void Start()
     {
-        if (ClipVoiceAddSalt != null) SoundManager.instance.PlayChannel2(ClipVoiceAddSalt);
+        SoundManager.instance.PlayChannel2(ClipVoiceAddSalt);
         saltBottle = string.IsNullOrEmpty(strSaltBottle) ? null : GameObject.Find(strSaltBottle);
         sauseBottle = string.IsNullOrEmpty(strSauseBottle) ? null : GameObject.Find(strSauseBottle);
     }
 
     void PickleManager_EnableSoySause()
     {
-        if (ClipVoiceAddSause != null) SoundManager.instance.PlayChannel2(ClipVoiceAddSause);
+        SoundManager.instance.PlayChannel2(ClipVoiceAddSause);
         var drag = sauseBottle != null ? sauseBottle.GetComponent<MovingObject>() : null;
         if (drag != null) drag.Enabled = true;
         else Log.Error($"{Name}: the sauce bottle '{strSauseBottle}' has no drag to switch on");

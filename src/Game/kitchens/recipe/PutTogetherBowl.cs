@@ -36,7 +36,7 @@ public sealed class PutTogetherBowl : Behaviour
         if (RecipePointer.PressedName() != Name) return;
         if (!isExist)
         {
-            if (clipTouch != null) SoundManager.instance.PlaySingle(clipTouch);
+            SoundManager.instance.PlaySingle(clipTouch);
             Give(index == 1 ? ingrediant1 : ingrediant2);
             if (index == 1) index = 2;
         }

@@ -143,7 +143,7 @@ public abstract class RankedWrapper : Behaviour
         RecipeSprites.Show(scoop, true);
         RecipeSprites.Show(tips, false);
         scoop.Transform.Position = scoopStart;
-        if (clipTouch != null) SoundManager.instance.PlaySingle(clipTouch);
+        SoundManager.instance.PlaySingle(clipTouch);
         RecipeSprites.Show(ScoopFillingOf(fill), false);
         RecipeSprites.Show(target, true);
         target.Transform.Position = new Vector3(centre.X, centre.Y, DepthOf(fill));

@@ -40,7 +40,7 @@ public abstract class RecipeScoop : Behaviour
 
     protected void PlayBrush()
     {
-        if (clipBrush != null) SoundManager.instance.PlaySingle(clipBrush);
+        SoundManager.instance.PlaySingle(clipBrush);
     }
 
     void PutTogetherScoop_CreateSecond()

@@ -43,7 +43,7 @@ public abstract class RecipeStageManager : Behaviour
     {
         yield return new WaitForSeconds(1f);
         Round.CurrnetSushiPiece = 0;
-        if (clipWhip != null) SoundManager.instance.PlaySingle(clipWhip);
+        SoundManager.instance.PlaySingle(clipWhip);
         Sweep();
         yield return new WaitForSeconds(1f);
         Round.CurrentStageIndex++;

@@ -14,7 +14,7 @@ public sealed class Scoop : SushiScoop
     protected override void EnterBowl()
     {
         if (GameData.FillIndex != 1 && GameData.FillIndex != 3) return;
-        if (clipBrush != null) SoundManager.instance.PlaySingle(clipBrush);
+        SoundManager.instance.PlaySingle(clipBrush);
         Show("ingrediantOnScoop", true);
         GameData.FillIndex++;
     }

@@ -72,14 +72,14 @@ public class SpringRollHit : Behaviour, ISettingsCheck
         {
             if (HitParticle != null)
             {
-                if (ClipTouch != null) SoundManager.instance.PlaySingle(ClipTouch);
+                SoundManager.instance.PlaySingle(ClipTouch);
                 Burst(HitParticle, 1f);
             }
             ShowRolled(hitTime + 1);
         }
         else
         {
-            if (StarEffect != null) SoundManager.instance.PlaySingle(StarEffect);
+            SoundManager.instance.PlaySingle(StarEffect);
             if (FinishParticle != null) Burst(FinishParticle, 2f);
             Destroy(GameObject);
             NotificationCenter.DefaultCenter.PostNotification(this, "UI_GameProgress_UpdateLevel");

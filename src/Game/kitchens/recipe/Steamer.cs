@@ -25,6 +25,6 @@ public class Steamer : Behaviour
 
     static void Play(AudioClip clip)
     {
-        if (clip != null) SoundManager.instance.PlaySingle(clip);
+        SoundManager.instance.PlaySingle(clip);
     }
 }
