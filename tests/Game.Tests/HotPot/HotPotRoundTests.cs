@@ -3,6 +3,7 @@ using Game.Core;
 using Game.Kitchens.Recipe;
 using Game.Street;
 using Platform;
+using Game.Core.Hud;
 
 namespace Game.Tests.HotPot;
 

@@ -1,5 +1,6 @@
 using Game.Core;
 using Platform;
+using Game.Core.Hud;
 
 namespace Game.Tests.HotPot;
 

@@ -1,6 +1,7 @@
 using Game.Core;
 using Game.Street;
 using Platform;
+using Game.Core.Hud;
 
 namespace Game.Tests.Hud;
 

@@ -1,4 +1,5 @@
 using Platform;
+using Game.Core.Hud;
 
 namespace Game.Tests.RecipeKitchens;
 

@@ -5,6 +5,7 @@ using Game.Street;
 using Game.Tests.Hud;
 using Game.Tests.Support;
 using Platform;
+using Game.Core.Hud;
 
 namespace Game.Tests.Steamer;
 

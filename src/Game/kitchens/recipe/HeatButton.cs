@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Core;
 using Game.Street;
 using Platform;
+using Game.Core.Hud;
 
 namespace Game.Kitchens.Recipe;
 

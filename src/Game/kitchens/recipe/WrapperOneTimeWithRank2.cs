@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Core;
 using Platform;
+using Game.Core.Hud;
 
 namespace Game.Kitchens.Recipe;
 

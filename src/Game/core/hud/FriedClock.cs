@@ -1,7 +1,7 @@
 using Game.Core;
 using Platform;
 
-namespace Game.Street;
+namespace Game.Core.Hud;
 
 /// <summary>
 /// The clock the frying and the boiling bar share: the round's frying seconds, after a delay of the bar's own,

@@ -2,7 +2,7 @@ using System.Collections;
 using Game.Core;
 using Platform;
 
-namespace Game.Street;
+namespace Game.Core.Hud;
 
 /// <summary>
 /// The round countdown: a bar that fills as the round's seconds pass, beside the waiting customer's face, which

@@ -1,7 +1,7 @@
 using Game.Core;
 using Platform;
 
-namespace Game.Street;
+namespace Game.Core.Hud;
 
 /// <summary>
 /// The times-up panel: the customer who waited too long, and a button back to the street. The round countdown

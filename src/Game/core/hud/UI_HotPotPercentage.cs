@@ -1,7 +1,7 @@
 using Game.Core;
 using Platform;
 
-namespace Game.Street;
+namespace Game.Core.Hud;
 
 /// <summary>
 /// The boiling bar of the hot-pot restaurant: stands still until a pot starts it, fills over the round's boiling

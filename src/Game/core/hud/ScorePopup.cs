@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform;
 
-namespace Game.Street;
+namespace Game.Core.Hud;
 
 /// <summary>What both score popups share: the single push along world up that makes them rise.</summary>
 internal static class ScorePopup

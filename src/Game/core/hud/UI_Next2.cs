@@ -1,7 +1,7 @@
 using Game.Core;
 using Platform;
 
-namespace Game.Street;
+namespace Game.Core.Hud;
 
 /// <summary>The next button of the recipe kitchens: hidden on its own canvas until the kitchen's work is done.</summary>
 public class UI_Next2 : Behaviour

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Platform;
 
-namespace Game.Street;
+namespace Game.Core.Hud;
 
 /// <summary>
 /// The floating "+n" the kitchens create where a piece was scored: one push upward on its body, and gone after 2 s.

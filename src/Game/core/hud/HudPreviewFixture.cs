@@ -3,7 +3,7 @@ using System.Numerics;
 using Game.Core;
 using Platform;
 
-namespace Game.Street;
+namespace Game.Core.Hud;
 
 /// <summary>
 /// Puts the HUD of the preview kitchen into a mid-round state, so one look (or one window screenshot) shows every

@@ -1,7 +1,7 @@
 using Game.Core;
 using Platform;
 
-namespace Game.Street;
+namespace Game.Core.Hud;
 
 /// <summary>
 /// The frying bar of the steaming and frying kitchens: fills over the round's frying time, turns from raw to done

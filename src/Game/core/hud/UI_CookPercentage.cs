@@ -1,7 +1,7 @@
 using Game.Core;
 using Platform;
 
-namespace Game.Street;
+namespace Game.Core.Hud;
 
 /// <summary>
 /// The pan cook gauge of the steak kitchen: three timed steps, each opened by the spatula's first stroke. The bar

@@ -2,7 +2,7 @@ using System.Collections;
 using Game.Core;
 using Platform;
 
-namespace Game.Street;
+namespace Game.Core.Hud;
 
 /// <summary>
 /// The stage progress bar. Its level index lives in the round state, so a later kitchen scene of the same round

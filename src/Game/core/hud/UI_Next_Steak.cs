@@ -2,7 +2,7 @@ using System.Collections;
 using Game.Core;
 using Platform;
 
-namespace Game.Street;
+namespace Game.Core.Hud;
 
 /// <summary>
 /// The next button of the steak kitchens: its picture stays switched off until the hammer has done enough; pressing

@@ -2,7 +2,7 @@ using System.Globalization;
 using Game.Core;
 using Platform;
 
-namespace Game.Street;
+namespace Game.Core.Hud;
 
 /// <summary>The coin counter: shows the stored coin total, not the coins the current customer still owes.</summary>
 public class UI_Coins : Behaviour

@@ -1,6 +1,6 @@
 using Platform;
 
-namespace Game.Street;
+namespace Game.Core.Hud;
 
 /// <summary>
 /// Shows and hides a widget by switching a canvas: the one on or above the widget's object (the round countdown),

@@ -2,7 +2,7 @@ using System.Collections;
 using Game.Core;
 using Platform;
 
-namespace Game.Street;
+namespace Game.Core.Hud;
 
 /// <summary>
 /// The three piece hearts. Each fills with its piece's score out of the total; a redraw only ever raises a heart,

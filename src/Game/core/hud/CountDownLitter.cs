@@ -1,7 +1,7 @@
 using Game.Core;
 using Platform;
 
-namespace Game.Street;
+namespace Game.Core.Hud;
 
 /// <summary>
 /// The 3-2-1 popup. Its animation does the counting: it calls <see cref="PlayDo"/> at each tick and

@@ -1,6 +1,6 @@
 using Platform;
 
-namespace Game.Street;
+namespace Game.Core.Hud;
 
 /// <summary>The score popup drawn with digit pictures: entry n − 1 of <see cref="SpriteNumber"/> shows score n.</summary>
 public class AddScore : Behaviour
