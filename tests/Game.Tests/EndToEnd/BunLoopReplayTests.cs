@@ -16,7 +16,7 @@ public class BunLoopReplayTests
     /// <summary>The seed the window is started with to replay the script (--seed), the same the playthrough uses.</summary>
     const int Seed = 1234;
 
-    static string ScriptFile => Path.Combine(Path.GetDirectoryName(AssetsLocator.Find())!, "tests", "Game.Tests", "EndToEnd", "bun-loop.txt");
+    static string ScriptFile => Path.Combine(Path.GetDirectoryName(AssetsLocator.Find())!, "tests", "Game.Tests", "EndToEnd", "Replays", "bun-loop.txt");
 
     static readonly string[] Road =
     {
