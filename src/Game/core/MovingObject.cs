@@ -47,7 +47,7 @@ public class MovingObject : Behaviour
     {
         // a grab during the glide would pull the piece off its landing spot while the landing is still posted
         if (landing is { IsFinished: false }) return;
-        string picked = FoodPick.PressedFood();
+        string picked = PointerService.PressedFood(UiPress.Counts);
         if (picked != null)
         {
             isMouseDown = true;
@@ -55,7 +55,7 @@ public class MovingObject : Behaviour
         }
         if (whowasclicked != Name) return;
 
-        if (Input.GetMouseButtonUp(0) && isMouseDown)
+        if (PointerService.Released && isMouseDown)
         {
             isMouseDown = false;
             lastMousePosition = Vector3.Zero;
@@ -63,7 +63,7 @@ public class MovingObject : Behaviour
 
         if (isMouseDown)
         {
-            var pointer = FoodPick.PointerWorld();
+            var pointer = PointerService.WorldAtCamera();
             if (lastMousePosition != Vector3.Zero)
             {
                 var p = Vector3.Lerp(lastMousePosition, pointer, Time.DeltaTime);

@@ -38,7 +38,7 @@ public class MovingObject3 : Behaviour
     protected override void Update()
     {
         canSend = false;
-        string picked = FoodPick.PressedFood();
+        string picked = PointerService.PressedFood(UiPress.Counts);
         if (picked != null)
         {
             isMouseDown = true;
@@ -47,7 +47,7 @@ public class MovingObject3 : Behaviour
         }
         if (whowasclicked != Name) return;
 
-        if (Input.GetMouseButtonUp(0) && isMouseDown)
+        if (PointerService.Released && isMouseDown)
         {
             isMouseDown = false;
             canSend = true;
@@ -57,7 +57,7 @@ public class MovingObject3 : Behaviour
         var center = NotificationCenter.DefaultCenter;
         if (isMouseDown)
         {
-            var pointer = FoodPick.PointerWorld();
+            var pointer = PointerService.WorldAtCamera();
             if (lastMousePosition != Vector3.Zero)
             {
                 // by name: the piece moved is the first object bearing the picked name

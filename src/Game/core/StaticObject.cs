@@ -18,12 +18,12 @@ public class StaticObject : Behaviour
 
     void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.GameObject.CompareTag(FoodPick.FoodTag)) NotificationCenter.DefaultCenter.PostNotification(this, "Enter");
+        if (other.GameObject.CompareTag(GameTags.Food)) NotificationCenter.DefaultCenter.PostNotification(this, "Enter");
     }
 
     void OnTriggerExit2D(Collider2D other)
     {
-        if (other.GameObject.CompareTag(FoodPick.FoodTag)) NotificationCenter.DefaultCenter.PostNotification(this, "Leave");
+        if (other.GameObject.CompareTag(GameTags.Food)) NotificationCenter.DefaultCenter.PostNotification(this, "Leave");
     }
 
     void StaticObject_RereshWhoTouchMe(Notification n) => whoTouchMe = n?.data as string;

@@ -27,7 +27,7 @@ public sealed class TestA61Item : Behaviour
 
     protected override void Update()
     {
-        if (!TapPick.ReleasedOnOwnName(Name, ref whowasclicked, ref isMouseDown, "InteractObject")) return;
+        if (!PointerService.ReleasedOnOwnName(Name, ref whowasclicked, ref isMouseDown, UiPress.Ignored, c => c.CompareTag(GameTags.InteractObject))) return;
         if (IsAnswer) Right();
         else Wrong();
     }

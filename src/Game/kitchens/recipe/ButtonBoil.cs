@@ -53,10 +53,7 @@ public class ButtonBoil : Behaviour
     // later boil the moment it begins.
     protected override void Update()
     {
-        if (!on || !Input.GetMouseButtonDown(0)) return;
-        var pointer = FoodPick.PointerWorld();
-        var hit = Physics2D.OverlapPoint(new Vector2(pointer.X, pointer.Y));
-        if (hit == null || hit.GameObject.Name != Name) return;
+        if (!on || PointerService.PressedName(UiPress.Counts) != Name) return;
         var center = NotificationCenter.DefaultCenter;
         switch (GameData2.CurrentSide)
         {

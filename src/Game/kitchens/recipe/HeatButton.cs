@@ -52,10 +52,7 @@ public abstract class HeatButton : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetMouseButtonDown(0)) return;
-        var pointer = FoodPick.PointerWorld();
-        var hit = Physics2D.OverlapPoint(new Vector2(pointer.X, pointer.Y));
-        if (hit == null || hit.GameObject.Name != Name || !canHit) return;
+        if (PointerService.PressedName(UiPress.Counts) != Name || !canHit) return;
         Press();
     }
 

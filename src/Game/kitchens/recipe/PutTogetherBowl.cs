@@ -33,7 +33,7 @@ public sealed class PutTogetherBowl : Behaviour
 
     protected override void Update()
     {
-        if (RecipePointer.PressedName() != Name) return;
+        if (PointerService.PressedName(UiPress.Counts) != Name) return;
         if (!isExist)
         {
             SoundManager.instance.PlaySingle(clipTouch);

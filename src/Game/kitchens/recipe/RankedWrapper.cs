@@ -51,7 +51,7 @@ public abstract class RankedWrapper : Behaviour
     protected virtual void Placed(int fillIndex, float d) { }
 
     /// <summary>Whether a press on an object of that name carries the scoop.</summary>
-    protected virtual bool Picks(string name) => RecipePointer.IsScoop(name);
+    protected virtual bool Picks(string name) => ScoopDrag.IsScoop(name);
 
     /// <summary>Whether the wrapper shows an anchor marker under the carried filling.</summary>
     protected virtual bool HasAnchor => true;
@@ -99,8 +99,8 @@ public abstract class RankedWrapper : Behaviour
 
     protected override void Update()
     {
-        if (Picks(RecipePointer.PressedName())) carrying = true;
-        bool released = Input.GetMouseButtonUp(0);
+        if (Picks(PointerService.PressedName(UiPress.Counts))) carrying = true;
+        bool released = PointerService.Released;
         if (released) carrying = false;
         if (scoopCenter == null || scoop == null) return;
 

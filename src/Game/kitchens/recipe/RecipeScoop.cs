@@ -18,7 +18,7 @@ public abstract class RecipeScoop : Behaviour
     public AudioClip clipBrush;
 
     protected string bowlName;
-    readonly ScoopDrag drag = new(RecipePointer.IsScoop);
+    readonly ScoopDrag drag = new(ScoopDrag.IsScoop);
 
     protected abstract RecipeRound Round { get; }
 

@@ -63,7 +63,7 @@ public abstract class RecipeStageManager : Behaviour
 
     static void Sweep()
     {
-        foreach (var go in GameObject.FindGameObjectsWithTag("Ingrediant"))
+        foreach (var go in GameObject.FindGameObjectsWithTag(GameTags.Food))
         {
             var body = go.GetComponent<Rigidbody2D>();
             if (body != null) body.Velocity = SweepVelocity;

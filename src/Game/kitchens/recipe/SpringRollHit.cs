@@ -56,7 +56,7 @@ public class SpringRollHit : Behaviour, ISettingsCheck
 
     protected override void Update()
     {
-        if (CanHit && RecipePointer.PressedOn(Name)) StartCoroutine(Roll());
+        if (CanHit && PointerService.PressedOn(Name, UiPress.Counts)) StartCoroutine(Roll());
     }
 
     IEnumerator Roll()

@@ -14,7 +14,7 @@ public abstract class SushiScoop : Behaviour
     /// <summary>The sheet's name without its piece digit.</summary>
     public string sushiPreName;
 
-    readonly ScoopDrag drag = new(RecipePointer.IsLowercaseScoop);
+    readonly ScoopDrag drag = new(ScoopDrag.IsLowercaseScoop);
 
     protected override void Awake()
     {
