@@ -37,10 +37,10 @@ public class MovingObject : Behaviour
         TipsStart = new Vector3(p.X, p.Y, -8f);
         // A drag hint that has not started yet misses this post; the scenes place the hint hand first.
         if (GameData2.IsTips)
-            NotificationCenter.DefaultCenter.PostNotification(this, "DragTips_ShowTips", new List<Vector3> { TipsStart, TipsEnd });
+            NotificationCenter.DefaultCenter.PostNotification(this, CoreNotes.DragTips_ShowTips, new List<Vector3> { TipsStart, TipsEnd });
         originalPosition = originalPos;
-        NotificationCenter.DefaultCenter.AddObserver(this, "Enter");
-        NotificationCenter.DefaultCenter.AddObserver(this, "Leave");
+        NotificationCenter.DefaultCenter.AddObserver(this, CoreNotes.Enter);
+        NotificationCenter.DefaultCenter.AddObserver(this, CoreNotes.Leave);
     }
 
     protected override void Update()

@@ -14,9 +14,9 @@ public class MovingObject3 : Behaviour
 {
     public Vector3 originalPos;
     public Vector3 destPos;
-    public string TouchMethodName = "charactorEat_Eat";
-    public string DragMethodName = "charactorEat_OpenMouth";
-    public string ComeBackMethodName = "charactorEat_Normal";
+    public string TouchMethodName = CoreNotes.charactorEat_Eat;
+    public string DragMethodName = CoreNotes.charactorEat_OpenMouth;
+    public string ComeBackMethodName = CoreNotes.charactorEat_Normal;
 
     bool isMouseDown;
     Vector3 lastMousePosition;
@@ -31,8 +31,8 @@ public class MovingObject3 : Behaviour
     protected override void Start()
     {
         originalPosition = originalPos;
-        NotificationCenter.DefaultCenter.AddObserver(this, "Enter");
-        NotificationCenter.DefaultCenter.AddObserver(this, "Leave");
+        NotificationCenter.DefaultCenter.AddObserver(this, CoreNotes.Enter);
+        NotificationCenter.DefaultCenter.AddObserver(this, CoreNotes.Leave);
     }
 
     protected override void Update()

@@ -13,7 +13,7 @@ public sealed class GameManagerA21 : PuzzleManager
     /// <summary>The answer pictures of the board.</summary>
     public Image[] ImgAnswer;
 
-    protected override void Start() => NotificationCenter.DefaultCenter.AddObserver(this, "GameManagerA21_Win");
+    protected override void Start() => NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.GameManagerA21_Win);
 
     public void GameManagerA21_Win() => StartCoroutine(WinLater());
 

@@ -18,8 +18,8 @@ public sealed class TestA23Manager : PuzzleManager
     protected override void Start()
     {
         var center = NotificationCenter.DefaultCenter;
-        center.AddObserver(this, "TestA23Manager_Right");
-        center.AddObserver(this, "TestA23Manager_Finish");
+        center.AddObserver(this, IQNotes.TestA23Manager_Right);
+        center.AddObserver(this, IQNotes.TestA23Manager_Finish);
     }
 
     public void TestA23Manager_Right() => StartCoroutine(ShowAnswerLater());

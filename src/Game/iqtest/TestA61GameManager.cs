@@ -23,7 +23,7 @@ public sealed class TestA61GameManager : PuzzleManager
     protected override void Awake()
     {
         base.Awake();
-        NotificationCenter.DefaultCenter.AddObserver(this, "GameManagerA11_Right");
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.GameManagerA11_Right);
     }
 
     protected override void Start()

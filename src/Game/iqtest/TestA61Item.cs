@@ -36,7 +36,7 @@ public sealed class TestA61Item : Behaviour
     {
         if (ClipRight == null) return;
         SoundManager.instance.PlaySingle2(ClipRight);
-        NotificationCenter.DefaultCenter.PostNotification(this, "GameManagerA11_Right", Name);
+        NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.GameManagerA11_Right, Name);
         Celebrate(this);
         if (MyPartner != null) Celebrate(MyPartner);
     }

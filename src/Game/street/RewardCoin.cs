@@ -13,8 +13,8 @@ public class RewardCoin : Behaviour
 {
     const float Speed = 30f;
 
-    public string MethodName = "HotPotManager_CalculateCoins";
-    public string MinusMethodName = "HotPotManager_MinusCoins";
+    public string MethodName = StreetNotes.HotPotManager_CalculateCoins;
+    public string MinusMethodName = StreetNotes.HotPotManager_MinusCoins;
     public Vector3 EndPos = new(6.5f, 4.2f, -9f);
     public GameObject particleCalculateCoins;
     public AudioClip ClipDing;

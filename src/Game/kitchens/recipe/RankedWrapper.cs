@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using Game.Core.Hud;
 using Platform;
 
 namespace Game.Kitchens.Recipe;
@@ -158,7 +159,7 @@ public abstract class RankedWrapper : Behaviour
         Round.CurrnetSushiPiece = 2;
         HandOver();
         Finished(d);
-        NotificationCenter.DefaultCenter.PostNotification(this, "UI_GameProgress_UpdateLevel");
+        NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_GameProgress_UpdateLevel);
     }
 
     /// <summary>Hands the filled wrapper to its rolling taps.</summary>
@@ -171,7 +172,7 @@ public abstract class RankedWrapper : Behaviour
             roll.CanHit = true;
         }
         else Log.Error($"{Name} has no SpringRollHit, so the filled wrapper cannot be rolled");
-        if (Round.IsTips) NotificationCenter.DefaultCenter.PostNotification(this, "ClickTips_ShowTips", TipPos);
+        if (Round.IsTips) NotificationCenter.DefaultCenter.PostNotification(this, CoreNotes.ClickTips_ShowTips, TipPos);
         Enabled = false;
         RecipeSprites.Show(scoop, false);
         RecipeSprites.Show(anchor, false);

@@ -24,9 +24,9 @@ public abstract class RecipeScoop : Behaviour
 
     protected override void Awake()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, "PutTogetherScoop_Enter");
-        NotificationCenter.DefaultCenter.AddObserver(this, "PutTogetherScoop_CreateSecond");
-        NotificationCenter.DefaultCenter.AddObserver(this, "FinishThisStage");
+        NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.PutTogetherScoop_Enter);
+        NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.PutTogetherScoop_CreateSecond);
+        NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.FinishThisStage);
     }
 
     void PutTogetherScoop_Enter(Notification n)
@@ -51,7 +51,7 @@ public abstract class RecipeScoop : Behaviour
         RecipeTemplates.Create(interactPreName + "2");
     }
 
-    void FinishThisStage() => NotificationCenter.DefaultCenter.PostNotification(this, "SM_LoadNextStage");
+    void FinishThisStage() => NotificationCenter.DefaultCenter.PostNotification(this, RecipeNotes.SM_LoadNextStage);
 
     protected override void Update() => drag.Step(this);
 }
