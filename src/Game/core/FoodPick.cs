@@ -12,15 +12,8 @@ internal static class FoodPick
 {
     public const string FoodTag = "Ingrediant";
 
-    /// <summary>The name of the food pressed in this frame, or null when there was no press or it hit no food.</summary>
-    public static string PressedFood()
-    {
-        if (!Input.GetMouseButtonDown(0)) return null;
-        if (!TryPointerWorld(out var world)) return null;
-        var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y));
-        if (hit == null || !hit.GameObject.Tag.Contains(FoodTag, StringComparison.Ordinal)) return null;
-        return hit.GameObject.Name;
-    }
+    /// <summary>The name of the food pressed in this frame (where the finger went down), or null when there was no press or it hit no food.</summary>
+    public static string PressedFood() => PointerService.PressedName(UiPress.Counts, FoodTag);
 
     /// <summary>The pointer in world units through the main camera (its z is the camera's).</summary>
     public static Vector3 PointerWorld() => TryPointerWorld(out var w) ? w : Vector3.Zero;

@@ -17,22 +17,11 @@ public static class RecipePointer
         return new Vector3(w.X, w.Y, 0f);
     }
 
-    /// <summary>The name of the topmost collider's object under a press made this frame; null without a press or a hit.</summary>
-    public static string PressedName()
-    {
-        if (!Input.GetMouseButtonDown(0)) return null;
-        var hit = Physics2D.Raycast(World().XY(), Vector2.Zero, 0f);
-        return hit ? hit.GameObject.Name : null;
-    }
+    /// <summary>The name of the topmost collider's object where a press made this frame went down; null without a press or a hit.</summary>
+    public static string PressedName() => PointerService.PressedName(UiPress.Counts);
 
-    /// <summary>True when a press made this frame lies on any collider of an object bearing that name, covered or not.</summary>
-    public static bool PressedOn(string name)
-    {
-        if (!Input.GetMouseButtonDown(0)) return false;
-        foreach (var hit in Physics2D.RaycastAll(World().XY(), Vector2.Zero, 0f))
-            if (hit.GameObject.Name == name) return true;
-        return false;
-    }
+    /// <summary>True when a press made this frame went down on any collider of an object bearing that name, covered or not.</summary>
+    public static bool PressedOn(string name) => PointerService.PressedOn(name, UiPress.Counts);
 
     /// <summary>True when the object's name holds "scoop" in any case: the scoops and the wrappers take those picks.</summary>
     public static bool IsScoop(string name) => name != null && name.ToLowerInvariant().Contains("scoop");
