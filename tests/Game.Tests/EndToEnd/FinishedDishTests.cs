@@ -51,8 +51,9 @@ public class FinishedDishTests
         Assert.True(play.Game.Find("NextCanvas").GetComponent<Canvas>().Enabled, "the next button is not shown");
     }
 
+    /// <summary>The panel's one button goes back to the street, so it shows a shop front, not an arrow that promises another go.</summary>
     [Fact]
-    public void AClockThatRunsOutWhileTheChildStillCooksStillEndsTheRound()
+    public void AClockThatRunsOutWhileTheChildStillCooksEndsTheRoundWithAButtonThatShowsAndLeadsToTheStreet()
     {
         using var play = new Playthrough();
         EnterTheKitchen(play, "BaoZi");
@@ -61,6 +62,11 @@ public class FinishedDishTests
         play.Seconds(1f);
         Assert.True(play.Game.Find("TimesUpCanvas").GetComponent<Canvas>().Enabled, "the times-up panel did not open");
         Assert.Equal(0f, Time.TimeScale);
+
+        Assert.Equal("hud/streetButton", play.Object("Replay").GetComponent<Image>().Sprite?.Name);
+        play.Tap("Replay");
+        play.ReachTheStreet(maxSeconds: 2f);
+        Assert.Equal(1f, Time.TimeScale);
     }
 
     static void EnterTheKitchen(Playthrough play, string dish)
