@@ -49,6 +49,25 @@ public class SceneFlowTests : IDisposable
     }
 
     [Fact]
+    public void EachRunCountsOnePlay_HoweverOftenTheStreetOpens()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "foodstreet-plays-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            for (int run = 1; run <= 2; run++)
+            {
+                using var game = new HeadlessGame(dataDir: dir);
+                game.Seconds(5.2f);
+                Assert.Equal("Home", game.ActiveScene);
+                Assert.True(game.Host.LoadScene("Home"));
+                game.Frames(2);
+                Assert.Equal(run, PlayerPrefs.GetInt("GamePlayTimes", 0));
+            }
+        }
+        finally { try { Directory.Delete(dir, true); } catch (IOException) { } }
+    }
+
+    [Fact]
     public void TheLogoLoadsItsSceneOnlyAsScaledTimePasses()
     {
         Start("Logo");
