@@ -123,6 +123,7 @@ public static class SceneLoader
         readonly List<(MethodBinding Binding, YamlNode Node)> _bindings = new();
         readonly List<(Action Apply, YamlNode Node)> _deferred = new();
         readonly List<(ISettingsCheck Check, YamlNode Node)> _checks = new();
+        readonly List<(IMessageSender Sender, YamlNode Node)> _senders = new();
 
         public Builder(string file, bool asset) { File = file; Asset = asset; }
 
@@ -268,6 +269,7 @@ public static class SceneLoader
             foreach (var c in go.Components) if (c.GetType() == type) { comp = c; break; }
             comp ??= AddComponent(go, type);
             if (comp is ISettingsCheck check && !_checks.Any(c => ReferenceEquals(c.Check, check))) _checks.Add((check, classNode));
+            if (comp is IMessageSender sender && !_senders.Any(c => ReferenceEquals(c.Sender, sender))) _senders.Add((sender, classNode));
 
             if (fields == null || (fields is YamlScalarNode fs && string.IsNullOrEmpty(fs.Value))) return;
             if (fields is not YamlMappingNode fm) { Errors.Add(Err(fields, $"the settings of {className} must be a mapping")); return; }
@@ -298,6 +300,14 @@ public static class SceneLoader
                 if (binding.Target == null) continue;
                 bool found = binding.Target.Components.OfType<Behaviour>().Any(b => MethodCache.Has(b.GetType(), binding.Method));
                 if (!found) Errors.Add(Err(node, $"no behaviour of '{binding.Target.Name}' has a method '{binding.Method}'"));
+            }
+            foreach (var (sender, node) in _senders)
+            {
+                var go = ((Component)sender).GameObject;
+                var behaviours = go.Components.OfType<Behaviour>().ToList();
+                foreach (var (method, source) in sender.MessagesSent().DistinctBy(m => m.Method))
+                    if (!behaviours.Any(b => MethodCache.Has(b.GetType(), method)))
+                        Errors.Add(Err(node, $"{sender.GetType().Name} of '{go.Name}' calls '{method}' ({source}), but no behaviour of '{go.Name}' has that method"));
             }
             foreach (var (check, node) in _checks)
             {
