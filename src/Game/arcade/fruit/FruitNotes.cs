@@ -1,3 +1,5 @@
+using Game.Core;
+
 namespace Game.Arcade.Fruit;
 
 /// <summary>The notification names of the two fruit learning games; every one is posted and handled inside them.</summary>
@@ -14,7 +16,7 @@ public static class FruitNotes
     public const string CategoryObjectEmiter_CreateOneByOne = "CategoryObjectEmiter_CreateOneByOne";
 
     /// <summary>The tag the pictures and falling items carry (the pick accepts any tag containing it).</summary>
-    public const string DragTag = "Ingrediant";
+    public const string DragTag = GameTags.Food;
     /// <summary>The tag of the cards, which a finished turn clears away.</summary>
     public const string CardTag = "Finish";
 }
