@@ -14,10 +14,14 @@ namespace Platform;
 /// catalog names; animation controllers are names of files under assets/Animations; method bindings are
 /// "{ target: path, method: Name, arg: value }". An unknown class, field,
 /// reference or method is an error naming the file and the line; nothing of a file with errors is kept.
+/// A variant of a template changes what the copy already holds: the entry's own settings and components change the
+/// copy's root (a component already there keeps its other settings), and an entry under its children with
+/// "path: Child/Grandchild" instead of a name changes that existing child the same way (a path that finds no child
+/// is an error). Entries with a name add new children.
 /// </summary>
 public static class SceneLoader
 {
-    static readonly HashSet<string> EntryKeys = new() { "name", "tag", "active", "layer", "position", "rotation", "scale", "parent", "template", "components", "children" };
+    static readonly HashSet<string> EntryKeys = new() { "name", "path", "tag", "active", "layer", "position", "rotation", "scale", "parent", "template", "components", "children" };
 
     /// <summary>Loads a scene file into the world (woken, not yet started). Returns the scene's objects in file order.</summary>
     internal static List<GameObject> LoadScene(string file, out string sceneName)
@@ -185,7 +189,21 @@ public static class SceneLoader
             GameObject go;
             var templateNode = Yaml.Get(m, "template");
             var nameNode = Yaml.Get(m, "name");
-            if (templateNode != null)
+            var pathNode = Yaml.Get(m, "path");
+            if (pathNode != null)
+            {
+                if (parent == null) { Errors.Add(Err(pathNode, "'path' changes a child already there, so it is written under an object's children")); return; }
+                if (templateNode != null || nameNode != null || Yaml.Get(m, "parent") != null)
+                {
+                    Errors.Add(Err(pathNode, "an entry with 'path' changes the child already there; it takes no name, template or parent"));
+                    return;
+                }
+                string path = Yaml.Scalar(pathNode, File, "path");
+                var existing = string.IsNullOrEmpty(path) ? null : parent.Find(path);
+                if (existing == null) { Errors.Add(Err(pathNode, $"'{parent.GameObject.Name}' has no child '{path}' to change")); return; }
+                go = existing.GameObject;
+            }
+            else if (templateNode != null)
             {
                 string path = Yaml.Scalar(templateNode, File, "template");
                 var tmpl = Resources.Load<GameObject>(path);
@@ -230,7 +248,8 @@ public static class SceneLoader
             }
             catch (DataFileException e) { Errors.Add(e); }
 
-            if (parent != null) parent.AttachChildSilently(go.Transform);
+            if (pathNode != null) { }
+            else if (parent != null) parent.AttachChildSilently(go.Transform);
             else if (Yaml.Get(m, "parent") == null) Roots.Add(go);
 
             var comps = Yaml.Get(m, "components");
