@@ -16,7 +16,7 @@ public class GrillEar : Behaviour
     static readonly string[] Names =
     {
         "KaoYaStageManager_Next", "WrapperStatic_EnableSause", "DecorationBoard_UpdateStep", "ClickTips_ShowTips",
-        "UI_Heart_UpdateHeart", "Brush_Enter", "Brush_Leave", "Done",
+        "UI_Heart_UpdateHeart", "Brush_Enter", "Brush_Leave", "Done", "StoveManager_Next",
     };
 
     public static List<Post> Of(string name) => Posts.Where(p => p.Name == name).ToList();
@@ -36,4 +36,5 @@ public class GrillEar : Behaviour
     void Brush_Enter(Notification n) => Write(n);
     void Brush_Leave(Notification n) => Write(n);
     void Done(Notification n) => Write(n);
+    void StoveManager_Next(Notification n) => Write(n);
 }
