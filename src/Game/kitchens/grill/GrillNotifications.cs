@@ -22,6 +22,18 @@ public static class GrillNotifications
     public const string Fork_EnableClick = "Fork_EnableClick";
     public const string StaticObject_RereshWhoTouchMe = "StaticObject_RereshWhoTouchMe";
 
+    // the slicing
+    public const string SliceManager_CreateFood = "SliceManager_CreateFood";
+    public const string SliceManager_FinishThisStage = "SliceManager_FinishThisStage";
+    public const string CountDownLitter_CountDown = "CountDownLitter_CountDown";
+
+    // the pancake wrap
+    public const string WrapManager_SecondStep = "WrapManager_SecondStep";
+    public const string WrapManager_ThirdStep = "WrapManager_ThirdStep";
+    public const string WrapManager_WrapFinish = "WrapManager_WrapFinish";
+    public const string WrapperStatic_EnableSause = "WrapperStatic_EnableSause";
+    public const string KaoYaReadyToHit_ReadyToHit = "KaoYaReadyToHit_ReadyToHit";
+
     // the HUD and hints of other parts that these kitchens post to
     public const string ClickTips_ShowTips = "ClickTips_ShowTips";
     public const string UI_Heart_UpdateHeart = "UI_Heart_UpdateHeart";
