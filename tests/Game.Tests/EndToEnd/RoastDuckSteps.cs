@@ -87,6 +87,7 @@ public static class RoastDuckSteps
             pointer.Up();
             play.Frames(1);
         }
+        play.WaitUntil(() => GameData2.Piece2Score > 0, SliceManager.NextFoodDelay + 1f, "the slicing's score");
     }
 
     /// <summary>Both pancakes: the sauce brushed on, the cucumber and the duck stick carried onto the rings, four taps to roll.</summary>
