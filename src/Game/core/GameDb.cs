@@ -129,7 +129,18 @@ public static class GameDb
             DishTables.JiaoZi => "update tb_jiaozi set Islock=0  where ID=$ID",
             _ => throw new ArgumentException($"{table} is not unlocked by order alone", nameof(table)),
         };
-        return Use("unlocking in " + table, db => db.ExecuteQuery(update, ("$ID", orderID + 1)));
+        return Use("unlocking in " + table, db =>
+        {
+            // Every counter opens the next order after its round, also those of shops whose loading scene seeds no
+            // table (the donut shop, open from the first run): a table never created has no order to open.
+            var exists = db.ExecuteQuery("select count(*) from sqlite_master where type='table' and name=$Table", ("$Table", table));
+            if (exists.Read() && exists.GetInt64(0) == 0)
+            {
+                Log.Info($"Game.db: {table} does not exist yet; there is no order {orderID + 1} to open");
+                return;
+            }
+            db.ExecuteQuery(update, ("$ID", orderID + 1));
+        });
     }
 
     /// <summary>Opens the order after orderID and writes its stars ("update T set Islock=0,Stars=…   where ID=…").</summary>

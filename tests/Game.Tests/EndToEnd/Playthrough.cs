@@ -109,8 +109,14 @@ public sealed class Playthrough : IDisposable
     public void CarryTo(string toNameOrPath, int frames = 20, Vector2? offset = null, string carrying = null)
     {
         var target = ScreenPointOf(toNameOrPath) + (offset ?? DropOffset) * ScreenPoints.PixelsPerUnit;
+        CarryToScreen(carrying == null ? target : _finger + target - ScreenPoints.FromWorld(Object(carrying).Transform.Position), frames);
+    }
+
+    /// <summary>Moves the held finger in even steps to a screen point (logical pixels, origin bottom-left) and rests it there.</summary>
+    public void CarryToScreen(Vector2 to, int frames = 20)
+    {
         var from = _finger;
-        _finger = carrying == null ? target : from + target - ScreenPoints.FromWorld(Object(carrying).Transform.Position);
+        _finger = to;
         for (int i = 1; i <= frames; i++)
         {
             Game.Pointer.Move(Vector2.Lerp(from, _finger, i / (float)frames));
@@ -118,6 +124,9 @@ public sealed class Playthrough : IDisposable
         }
         Frames(HoldFrames);
     }
+
+    /// <summary>Moves the held finger in even steps to a point of the world seen through the main camera.</summary>
+    public void CarryToWorld(Vector3 world, int frames = 20) => CarryToScreen(ScreenPoints.FromWorld(world), frames);
 
     public void Release()
     {
