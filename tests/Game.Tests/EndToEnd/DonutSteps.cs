@@ -10,6 +10,9 @@ public static class DonutSteps
     /// <summary>From the street: the donut shop, its dough, shaping and frying (stopped after <paramref name="frySeconds"/>) and decoration, up to the counter.</summary>
     public static void MakeADonut(this Playthrough play, float frySeconds = 3f)
     {
+        play.BringIntoView("Donut");
+        // the customer is the walker nearest the view, so one must be on the street
+        play.WaitUntil(() => GameObject.FindGameObjectsWithTag("Player").Length > 0, 6f, "a walker on the street");
         play.Tap("Donut");
         play.WaitForScene("LoadingToDonut", maxSeconds: 9f);
         play.WaitForScene(BakeryNames.DoughScene, maxSeconds: 3f);
@@ -117,10 +120,11 @@ public static class DonutSteps
         play.Frames(20);
         var donut = play.Object(BakeryNames.PlateDonut).Transform.Position;
         play.Press("CandyBottom2");
-        foreach (float dx in new[] { -0.8f, 0f, 0.8f, 0f })
+        // held upside down, the bottle's mouth is about a unit below the finger: round the ring
+        foreach (var (dx, dy) in new[] { (-1.3f, 1.4f), (-0.5f, 0.4f), (0.6f, 2.4f), (1.3f, 1.0f), (0f, 1.9f) })
         {
-            play.CarryToWorld(donut + new Vector3(dx, 2.4f, 0f), frames: 15);
-            play.Seconds(0.6f);
+            play.CarryToWorld(donut + new Vector3(dx, dy, 0f), frames: 15);
+            play.Seconds(0.4f);
         }
         play.Release();
         play.Seconds(1f);
@@ -130,7 +134,7 @@ public static class DonutSteps
     /// <summary>The served donut dragged to the customer's mouth.</summary>
     public static void FeedTheDonut(this Playthrough play)
     {
-        play.Frames(30);
+        play.Seconds(1.5f);
         play.Drag(BakeryNames.PlateDonut, "mouth");
     }
 }

@@ -94,9 +94,12 @@ public sealed class Playthrough : IDisposable
     Vector2 _finger;
 
     /// <summary>Puts the finger down on the object and rests it there a few frames.</summary>
-    public void Press(string nameOrPath)
+    public void Press(string nameOrPath) => PressAt(ScreenPointOf(nameOrPath));
+
+    /// <summary>Puts the finger down at a screen point (logical pixels, origin bottom-left) and rests it there a few frames.</summary>
+    public void PressAt(Vector2 screen)
     {
-        _finger = ScreenPointOf(nameOrPath);
+        _finger = screen;
         Game.Pointer.Down(_finger);
         Frames(HoldFrames);
     }
