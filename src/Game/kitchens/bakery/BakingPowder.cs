@@ -10,9 +10,8 @@ namespace Game.Kitchens.Bakery;
 /// start while a top pass is due, or 0.8 below while a bottom pass is due, so shakes must alternate; after
 /// <see cref="MaxSprayCount"/> sprays (three shakes up and down) it is done.
 /// </summary>
-public class BakingPowder : Behaviour
+public class BakingPowder : CatchUpDrag
 {
-    public float MoveSpeed = 25f;
     public float YMax = 0.8f;
     public int MaxSprayCount = 6;
     public GameObject ChildParticle;
@@ -21,50 +20,22 @@ public class BakingPowder : Behaviour
     /// <summary>How far past its start the finger must go for a pass to count.</summary>
     public const float PassReach = 0.8f;
 
-    Vector3 originalPosition;
-    bool isMouseDown;
-    Vector3 lastMousePosition;
-    string whowasclicked;
     public string nextAction = "top";
     public int sprayCount;
 
-    protected override void Start() => originalPosition = Transform.Position;
-
-    protected override void Update()
+    protected override void Dragged(Vector3 p)
     {
-        if (PointerService.Pressed)
+        float rise = p.Y - originalPosition.Y;
+        if (rise >= PassReach && nextAction == "top") Spray("bottom", "撒粉top");
+        else if (rise <= -PassReach && nextAction == "bottom") Spray("top", "撒粉bottom");
+        if (sprayCount >= MaxSprayCount)
         {
-            string picked = PointerService.PressedName(UiPress.Counts);
-            if (picked != null)
-            {
-                isMouseDown = true;
-                whowasclicked = picked;
-            }
+            NotificationCenter.DefaultCenter.PostNotification(this, BakeryNames.Donut1ManagerLoadStage);
+            Destroy(GameObject);
         }
-        if (whowasclicked != Name) return;
-        if (PointerService.Released && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-        }
-        if (!isMouseDown) return;
-
-        var p = PointerService.World();
-        if (lastMousePosition != Vector3.Zero)
-        {
-            float rise = p.Y - originalPosition.Y;
-            if (rise >= PassReach && nextAction == "top") Spray("bottom", "撒粉top");
-            else if (rise <= -PassReach && nextAction == "bottom") Spray("top", "撒粉bottom");
-            if (sprayCount >= MaxSprayCount)
-            {
-                NotificationCenter.DefaultCenter.PostNotification(this, BakeryNames.Donut1ManagerLoadStage);
-                Destroy(GameObject);
-            }
-            var at = DragAndReturn.CatchUp(Transform.Position, p, MoveSpeed);
-            float y = Math.Clamp(at.Y, originalPosition.Y - YMax, originalPosition.Y + YMax);
-            Transform.Position = new Vector3(originalPosition.X, y, Transform.Position.Z);
-        }
-        lastMousePosition = p;
+        var at = DragAndReturn.CatchUp(Transform.Position, p, MoveSpeed);
+        float y = Math.Clamp(at.Y, originalPosition.Y - YMax, originalPosition.Y + YMax);
+        Transform.Position = new Vector3(originalPosition.X, y, Transform.Position.Z);
     }
 
     void Spray(string next, string log)

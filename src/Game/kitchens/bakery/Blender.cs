@@ -23,7 +23,7 @@ public class Blender : DoughTool
 
     protected override bool SkipsWhileUntouchable => false;
 
-    protected override void Dragged()
+    protected override void AfterMove()
     {
         var p = Transform.Position;
         Transform.Position = new Vector3(Math.Clamp(p.X, MinX, MaxX), Math.Clamp(p.Y, MinY, MaxY), p.Z);

@@ -1,44 +1,25 @@
-using System.Numerics;
 using Game.Core;
 using Platform;
 
 namespace Game.Kitchens.Bakery;
 
 /// <summary>
-/// The egg: dropped on the bowl it glides to where it cracks (<see cref="TargetPos"/>) and its cracking animation
-/// runs, which calls <see cref="FinishBreak"/> at its end; dropped elsewhere it glides home. Once at the bowl it takes
-/// no more input.
+/// The egg: at the bowl its animator is switched on and the cracking animation runs, which calls
+/// <see cref="FinishBreak"/> at its end.
 /// </summary>
-public class Egg : DoughTool
+public class Egg : PouringTool
 {
-    public Vector3 TargetPos;
     public SpriteRenderer spriteLeftEgg;
     public SpriteRenderer spriteRightEgg;
     public AudioClip ClipBreakEgg;
 
-    /// <summary>The shell halves come to the front while the egg is carried.</summary>
-    public const int CarriedOrder = 11;
+    protected override IEnumerable<SpriteRenderer> CarriedPictures => new[] { spriteLeftEgg, spriteRightEgg };
 
-    protected override void Dragged()
+    protected override void AtTheBowl()
     {
-        if (spriteLeftEgg != null) spriteLeftEgg.SortingOrder = CarriedOrder;
-        if (spriteRightEgg != null) spriteRightEgg.SortingOrder = CarriedOrder;
-    }
-
-    protected override void Released()
-    {
-        if (!OverTheBowl())
-        {
-            GlideHome();
-            return;
-        }
-        GlideTo(TargetPos, () =>
-        {
-            Log.Info(BakeryNames.GlideEnded + Name);
-            var animator = GetComponent<Animator>();
-            if (animator != null) animator.Enabled = true;
-            SoundManager.instance.PlaySingle(ClipBreakEgg);
-        });
+        var animator = GetComponent<Animator>();
+        if (animator != null) animator.Enabled = true;
+        SoundManager.instance.PlaySingle(ClipBreakEgg);
     }
 
     /// <summary>Animation event at the end of the crack: the next tool, and the shell goes.</summary>

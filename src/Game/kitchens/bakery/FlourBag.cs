@@ -4,13 +4,11 @@ using Platform;
 namespace Game.Kitchens.Bakery;
 
 /// <summary>
-/// The flour bag: dropped on the bowl it glides to where it pours (<see cref="TargetPos"/>) and tips over ("Rotate");
-/// its animations call <see cref="StartRotate"/>, <see cref="FinishRotate"/> and <see cref="FinishRotateBack"/>.
-/// Dropped elsewhere it glides home. It says what to do when it comes.
+/// The flour bag: at the bowl it tips over ("Rotate"); its animations call <see cref="StartRotate"/>,
+/// <see cref="FinishRotate"/> and <see cref="FinishRotateBack"/>. It says what to do when it comes.
 /// </summary>
-public class FlourBag : DoughTool
+public class FlourBag : PouringTool
 {
-    public System.Numerics.Vector3 TargetPos;
     public GameObject ParticlePowder;
     public AudioClip ClipPour;
     public AudioClip ClipPourVoice;
@@ -21,25 +19,12 @@ public class FlourBag : DoughTool
         SoundManager.instance.PlayChannel2(ClipPourVoice);
     }
 
-    protected override void Dragged()
-    {
-        var sprite = GetComponent<SpriteRenderer>();
-        if (sprite != null) sprite.SortingOrder = Egg.CarriedOrder;
-    }
+    protected override IEnumerable<SpriteRenderer> CarriedPictures => new[] { GetComponent<SpriteRenderer>() };
 
-    protected override void Released()
+    protected override void AtTheBowl()
     {
-        if (!OverTheBowl())
-        {
-            GlideHome();
-            return;
-        }
-        GlideTo(TargetPos, () =>
-        {
-            Log.Info(BakeryNames.GlideEnded + Name);
-            whowasclicked = "";
-            GetComponent<Animator>()?.SetTrigger("Rotate");
-        });
+        whowasclicked = "";
+        GetComponent<Animator>()?.SetTrigger("Rotate");
     }
 
     /// <summary>Animation event: the bag has tipped over the bowl and the flour runs.</summary>

@@ -12,10 +12,9 @@ namespace Game.Kitchens.Bakery;
 /// ring counts once. The fourth full ring clears the shaping tools (the objects tagged "Ingrediant") and asks for the
 /// frying stage. Let go while piping, it turns back and glides home; let go otherwise, it stays.
 /// </summary>
-public class Needle : Behaviour
+public class Needle : CatchUpDrag
 {
     public GameObject NeedlePoint;
-    public float MoveSpeed = 25f;
     public float InjectSpeed = 0.05f;
     public AudioClip ClipBuu;
 
@@ -27,62 +26,27 @@ public class Needle : Behaviour
     public bool Injecting;
 
     GameObject[] TargetBoxes = Array.Empty<GameObject>();
-    Vector3 originalPosition;
-    bool isMouseDown;
-    Vector3 lastMousePosition;
-    string whowasclicked;
-    bool dontTouchMe;
 
     protected override void Start()
     {
+        base.Start();
         TargetBoxes = GameObject.FindGameObjectsWithTag(RingTag);
-        originalPosition = Transform.Position;
     }
 
-    protected override void Update()
+    protected override void Released()
     {
-        if (dontTouchMe) return;
-        if (PointerService.Pressed)
-        {
-            string picked = PointerService.PressedName(UiPress.Counts);
-            if (picked != null)
-            {
-                isMouseDown = true;
-                whowasclicked = picked;
-            }
-        }
-        if (whowasclicked != Name) return;
-
-        if (PointerService.Released && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-            if (Injecting)
-            {
-                Transform.LocalEulerAngles = Vector3.Zero;
-                injectTimeCount = 0f;
-                Injecting = false;
-                dontTouchMe = true;
-                StartCoroutine(DragAndReturn.Glide(Transform, originalPosition, () =>
-                {
-                    Log.Info(BakeryNames.GlideEnded + Name);
-                    whowasclicked = "";
-                    dontTouchMe = false;
-                }));
-            }
-        }
-
-        if (!isMouseDown) return;
-        var pointer = PointerService.World();
-        if (lastMousePosition != Vector3.Zero)
-        {
-            Transform.Position = DragAndReturn.CatchUp(Transform.Position, pointer, MoveSpeed);
-            var ring = RingUnderTheTip();
-            if (ring != null) Pipe(ring);
-        }
-        lastMousePosition = pointer;
+        if (!Injecting) return;
+        Transform.LocalEulerAngles = Vector3.Zero;
+        injectTimeCount = 0f;
+        Injecting = false;
+        GlideHome();
     }
 
+    protected override void AfterMove()
+    {
+        var ring = RingUnderTheTip();
+        if (ring != null) Pipe(ring);
+    }
     GameObject RingUnderTheTip()
     {
         if (NeedlePoint == null) return null;
