@@ -129,7 +129,23 @@ public static class GameDb
             DishTables.JiaoZi => "update tb_jiaozi set Islock=0  where ID=$ID",
             _ => throw new ArgumentException($"{table} is not unlocked by order alone", nameof(table)),
         };
-        return Use("unlocking in " + table, db => db.ExecuteQuery(update, ("$ID", orderID + 1)));
+        // A dish table is made by its shop's loading scene; a round served before the player ever opened that shop
+        // (a steak first, say) has no order of it to open, and the seeding will open order 1 alone as on any first visit.
+        return Use("unlocking in " + table, db =>
+        {
+            if (!HasTable(db, table))
+            {
+                Log.Info($"Game.db: no {table} yet, so no order of it to open");
+                return;
+            }
+            db.ExecuteQuery(update, ("$ID", orderID + 1));
+        });
+    }
+
+    static bool HasTable(DbAccess db, string table)
+    {
+        using var r = db.ExecuteQuery("select count(*) from sqlite_master where type='table' and name=$Name", ("$Name", table));
+        return r.Read() && r.GetInt64(0) > 0;
     }
 
     /// <summary>Opens the order after orderID and writes its stars ("update T set Islock=0,Stars=…   where ID=…").</summary>

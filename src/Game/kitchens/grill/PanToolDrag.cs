@@ -1,0 +1,73 @@
+using System.Numerics;
+using Game.Core;
+using Platform;
+
+namespace Game.Kitchens.Grill;
+
+/// <summary>
+/// The drag of the pan scene's tools (the oil bottle, the raw steak, the spatula). Contract, each frame: a press on
+/// a collider tagged with "Ingrediant" is kept by name in every tool (so the kept name says which tool is held); a
+/// tool acts only while the kept name is its own. While held it moves by the finger's movement since the last
+/// frame, so it keeps its offset from the finger, at the held depth <see cref="zIndexClicked"/> (nothing moves on
+/// the first frame). When not held, the tool's own release rule runs, every frame.
+/// "Enter" and "Leave" from the pan's drop zone reach every tool in the scene, whichever food crossed it, so the
+/// scene lets only the tool of the present step reach the pan.
+/// </summary>
+public abstract class PanToolDrag : Behaviour
+{
+    /// <summary>The tag a pick looks for (contained in the collider's tag).</summary>
+    public const string FoodTag = "Ingrediant";
+
+    public float zIndexClicked = -8f;
+    public Vector3 originalPosition;
+    public bool isMouseDown;
+    public Vector3 lastMousePosition;
+    public string whowasclicked = "";
+    /// <summary>Over the pan's drop zone (the bottle and the steak).</summary>
+    public bool isCollided;
+    /// <summary>The drop on the pan has happened (the bottle and the steak).</summary>
+    public bool IsTrigger;
+
+    bool hasLastMousePosition;
+
+    protected override void Start() => originalPosition = Transform.Position;
+
+    protected override void Update()
+    {
+        var picked = PointerService.PressedName(UiPress.Counts, FoodTag);
+        if (picked != null)
+        {
+            isMouseDown = true;
+            whowasclicked = picked;
+        }
+        if (whowasclicked != Name) return;
+        if (PointerService.Released && isMouseDown)
+        {
+            isMouseDown = false;
+            lastMousePosition = Vector3.Zero;
+            hasLastMousePosition = false;
+        }
+        if (isMouseDown)
+        {
+            var pointer = PointerService.World();
+            if (hasLastMousePosition)
+            {
+                var p = Transform.Position + pointer - lastMousePosition;
+                Transform.Position = new Vector3(p.X, p.Y, zIndexClicked);
+            }
+            lastMousePosition = pointer;
+            hasLastMousePosition = true;
+            return;
+        }
+        WhenLetGo();
+    }
+
+    /// <summary>The tool's rule when it is not held, run every frame.</summary>
+    protected abstract void WhenLetGo();
+
+    /// <summary>A drop away from the pan: back where the tool started, at once.</summary>
+    protected void BackHome()
+    {
+        if (Transform.Position != originalPosition) Transform.Position = originalPosition;
+    }
+}
