@@ -57,6 +57,11 @@ public class OilBottle : PanToolDrag
 
     IEnumerator PostAfterDelay()
     {
+        if (DelaySeconds >= Lifetime)
+        {
+            Log.Warning($"OilBottle on {Transform.Path}: it waits {DelaySeconds} s to post but is gone after {Lifetime} s, so its posts never come");
+            yield break;
+        }
         yield return new WaitForSeconds(DelaySeconds);
         var center = NotificationCenter.DefaultCenter;
         if (!string.IsNullOrEmpty(AfterRotateMethodName)) center.PostNotification(this, AfterRotateMethodName);
