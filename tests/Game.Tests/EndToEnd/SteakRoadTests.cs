@@ -150,7 +150,8 @@ public class SteakRoadTests
 
         // The dinner: the plate shows what was chosen; the customer eats, likes it and pays.
         play.WaitForScene("StreakEat", maxSeconds: 4f);
-        play.Frames(30);
+        // long enough for the window's picture of the scene to show the dressed steak
+        play.Seconds(1.5f);
         Assert.Equal("steak/side_carrot", play.Object("PlateServed/Steak/Side").GetComponent<SpriteRenderer>().Sprite.Name);
         Assert.Equal("steak/sauce_mushroom", play.Object("PlateServed/Steak/Sauce").GetComponent<SpriteRenderer>().Sprite.Name);
         Assert.Equal("steak/pork_cooked", play.Object("PlateServed/Steak").GetComponent<SpriteRenderer>().Sprite.Name);
