@@ -74,7 +74,7 @@ public abstract class ChoiceDrag : Behaviour
 
     protected override void Update()
     {
-        var picked = PointerService.PressedName(UiPress.Counts, PanToolDrag.FoodTag);
+        var picked = PointerService.PressedFood(UiPress.Counts);
         if (picked != null)
         {
             isMouseDown = true;

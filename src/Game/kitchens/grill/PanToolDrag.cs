@@ -15,9 +15,6 @@ namespace Game.Kitchens.Grill;
 /// </summary>
 public abstract class PanToolDrag : Behaviour
 {
-    /// <summary>The tag a pick looks for (contained in the collider's tag).</summary>
-    public const string FoodTag = "Ingrediant";
-
     public float zIndexClicked = -8f;
     public Vector3 originalPosition;
     public bool isMouseDown;
@@ -34,7 +31,7 @@ public abstract class PanToolDrag : Behaviour
 
     protected override void Update()
     {
-        var picked = PointerService.PressedName(UiPress.Counts, FoodTag);
+        var picked = PointerService.PressedFood(UiPress.Counts);
         if (picked != null)
         {
             isMouseDown = true;

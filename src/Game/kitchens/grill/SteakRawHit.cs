@@ -53,7 +53,7 @@ public class SteakRawHit : Behaviour
     protected override void Update()
     {
         if (!CanHit || !PointerService.PressedOn(Name, UiPress.Counts)) return;
-        Hit(PointerService.World());
+        Hit(PointerService.PressWorld());
     }
 
     void Hit(Vector3 at)
