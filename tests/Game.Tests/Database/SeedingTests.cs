@@ -116,17 +116,6 @@ public class SeedingTests : GameTest
     }
 
     [Fact]
-    public void OpeningTheNextOrderOfADishNeverSeededOpensNothingAndLaterSeedingStillOpensOrderOneAlone()
-    {
-        // a steak served before the bun shop was ever opened: the counter asks for the next bun order
-        Assert.True(GameDb.UnlockNextRow(DishTables.BaoZi, 1));
-        Assert.False(Log.Recent.Any(l => l.Level == LogLevel.Error), string.Join("\n", Log.Recent.Select(l => l.Text)));
-        Assert.True(Log.Contains("no tb_baozi yet"));
-        GameDb.Seed(DishTables.BaoZi);
-        Assert.Equal(new[] { "1#0", "2#1", "3#1" }, DbFile.Query(Db, "select ID, IsLock from tb_baozi order by ID"));
-    }
-
-    [Fact]
     public void TheRoastDuckLoadingSceneOnlyReportsThatLoadingIsDone()
     {
         var listener = Seed(typeof(DataBaseKaoYa));

@@ -161,6 +161,8 @@ public class SteakRoadTests
         int coins = play.CollectTheCoins(storedBefore: 0);
         Assert.Equal(5, coins);
         Assert.Equal("y", play.StoredPref("PlayedSteak"));
+        // the counter opens the next bun order after every meal, the steak's too
+        Assert.Equal(new[] { "1#0", "2#0", "3#1" }, play.DbRows("select ID, IsLock from tb_baozi order by ID"));
         // back on the street the five coins pay for the roast-duck shop
         play.ReachTheStreet(maxSeconds: 8f);
         play.WaitUntil(() => play.StoredPref("KaoYaLock") == "n", 3f, "the roast-duck shop stored as open");
