@@ -74,33 +74,20 @@ public abstract class ChoiceDrag : Behaviour
 
     protected override void Update()
     {
-        var picked = PointerService.PressedFood(UiPress.Counts);
-        if (picked != null)
+        switch (FoodDragStep.Next(this, ref isMouseDown, ref whowasclicked, ref lastMousePosition, ref hasLastMousePosition, out var moved))
         {
-            isMouseDown = true;
-            whowasclicked = picked;
+            case FoodDragStep.Phase.Held:
+                Dragged(moved);
+                break;
+            case FoodDragStep.Phase.LetGo:
+                Resting();
+                break;
         }
-        if (whowasclicked != Name) return;
-        if (PointerService.Released && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-            hasLastMousePosition = false;
-        }
-        if (isMouseDown) Dragged();
-        else Resting();
     }
 
-    void Dragged()
+    void Dragged(Vector3 moved)
     {
-        var pointer = PointerService.World();
-        if (hasLastMousePosition)
-        {
-            var d = pointer - lastMousePosition;
-            Transform.Position += new Vector3(d.X, d.Y, 0f);
-        }
-        lastMousePosition = pointer;
-        hasLastMousePosition = true;
+        Transform.Position += new Vector3(moved.X, moved.Y, 0f);
         DraggedLook();
         ShowTarget(true);
         int stars = Stars(DistanceToTarget(), MinDistance);

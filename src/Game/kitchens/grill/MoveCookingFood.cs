@@ -18,12 +18,7 @@ public class MoveCookingFood : PanToolDrag
 
     GameObject Pan;
 
-    protected override void Awake()
-    {
-        var center = NotificationCenter.DefaultCenter;
-        center.AddObserver(this, SteakNotes.Enter);
-        center.AddObserver(this, SteakNotes.Leave);
-    }
+    protected override void Awake() => ListenToThePan();
 
     protected override void Start()
     {
@@ -32,13 +27,7 @@ public class MoveCookingFood : PanToolDrag
         if (Pan == null) Log.Error($"MoveCookingFood on {Transform.Path}: no pan named '{PanName}'; a drop will not cook the steak");
     }
 
-    void Enter()
-    {
-        Log.Info("Enter()");
-        isCollided = true;
-    }
-
-    void Leave() => isCollided = false;
+    protected override void OnEnter() => Log.Info("Enter()");
 
     protected override void WhenLetGo()
     {

@@ -22,15 +22,7 @@ public class OilBottle : PanToolDrag
     public string AfterRotateMethodName = "";
     public string ChangeSpriteMethodName = "";
 
-    protected override void Awake()
-    {
-        var center = NotificationCenter.DefaultCenter;
-        center.AddObserver(this, SteakNotes.Enter);
-        center.AddObserver(this, SteakNotes.Leave);
-    }
-
-    void Enter() => isCollided = true;
-    void Leave() => isCollided = false;
+    protected override void Awake() => ListenToThePan();
 
     protected override void WhenLetGo()
     {

@@ -31,33 +31,36 @@ public abstract class PanToolDrag : Behaviour
 
     protected override void Update()
     {
-        var picked = PointerService.PressedFood(UiPress.Counts);
-        if (picked != null)
+        switch (FoodDragStep.Next(this, ref isMouseDown, ref whowasclicked, ref lastMousePosition, ref hasLastMousePosition, out var moved))
         {
-            isMouseDown = true;
-            whowasclicked = picked;
-        }
-        if (whowasclicked != Name) return;
-        if (PointerService.Released && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-            hasLastMousePosition = false;
-        }
-        if (isMouseDown)
-        {
-            var pointer = PointerService.World();
-            if (hasLastMousePosition)
-            {
-                var p = Transform.Position + pointer - lastMousePosition;
+            case FoodDragStep.Phase.Held:
+                var p = Transform.Position + moved;
                 Transform.Position = new Vector3(p.X, p.Y, zIndexClicked);
-            }
-            lastMousePosition = pointer;
-            hasLastMousePosition = true;
-            return;
+                break;
+            case FoodDragStep.Phase.LetGo:
+                WhenLetGo();
+                break;
         }
-        WhenLetGo();
     }
+
+    /// <summary>For the tools that drop into the pan: hear its drop zone's "Enter" and "Leave".</summary>
+    protected void ListenToThePan()
+    {
+        var center = NotificationCenter.DefaultCenter;
+        center.AddObserver(this, SteakNotes.Enter);
+        center.AddObserver(this, SteakNotes.Leave);
+    }
+
+    void Enter()
+    {
+        OnEnter();
+        isCollided = true;
+    }
+
+    void Leave() => isCollided = false;
+
+    /// <summary>What a tool does first when food comes over the pan.</summary>
+    protected virtual void OnEnter() { }
 
     /// <summary>The tool's rule when it is not held, run every frame.</summary>
     protected abstract void WhenLetGo();
