@@ -32,9 +32,10 @@ public class DecorationTests
 
         public T Choice<T>(string name, Vector3 at, int step = 1, int choice = 2) where T : ChoiceDrag
         {
-            var go = new GameObject(name);
+            var go = new GameObject(name) { Tag = GameTags.Food };
             go.Transform.Position = at;
             go.AddComponent<SpriteRenderer>();
+            go.AddComponent<BoxCollider2D>().Size = new Vector2(1f, 1f);
             var drag = go.AddComponent<T>();
             drag.OriginalPosition = new Vector3(6f, 0f, at.Z);
             drag.TargetPoint = Target;
@@ -129,6 +130,33 @@ public class DecorationTests
         Assert.Equal(Quaternion.Identity, drag.Transform.Rotation);
         // "UI_Stars_HideCanvas" has no listener: each of the three frames is only logged
         Assert.Equal(before + 3, Log.Count("Notify list not found"));
+    }
+
+    [Fact]
+    public void ACarriedChoiceTellsItsStarsOnlyWhenTheyChange_AndItsDraggedLookAndMarkShowWhileCarried()
+    {
+        using var s = new Stage();
+        var side = s.Choice<DragIngrediant>("Side", new Vector3(2f, 0f, 0f));
+        side.GetComponent<SpriteRenderer>().Sprite = SpriteCatalog.Current.Get("steak/side_carrot");
+        side.DragingSprite = SpriteCatalog.Current.Get("steak/side_corn");
+        side.OriginalSizeFloat = 1.2f;
+        s.Game.Frames(1);
+        var stars = () => SteakRecorder.Posts.Where(p => p.StartsWith(SteakNotes.UI_Stars_UpdateStar, StringComparison.Ordinal)).ToList();
+        s.Game.Press(new Vector2(2f, 0f));
+        // carried from 2 away to 0.15 (four stars), then 0.05 (five), and held still there
+        s.Game.MoveTo(new Vector2(0.15f, 0f), 2);
+        Assert.Equal(new[] { "UI_Stars_UpdateStar(4)" }, stars());
+        Assert.Equal("steak/side_corn", side.GetComponent<SpriteRenderer>().Sprite.Name);
+        Assert.Equal(new Vector3(1.2f), side.Transform.LocalScale);
+        Assert.True(s.Target.GetComponent<SpriteRenderer>().Enabled);
+        s.Game.MoveTo(new Vector2(0.05f, 0f), 2);
+        s.Game.Frames(10);
+        Assert.Equal(new[] { "UI_Stars_UpdateStar(4)", "UI_Stars_UpdateStar(5)" }, stars());
+        s.Game.Release();
+        // let go there: placed with five stars, keeping its dragged look, its mark hidden again
+        Assert.Equal(5, GameData2.Piece3Score);
+        Assert.Equal("steak/side_corn", side.GetComponent<SpriteRenderer>().Sprite.Name);
+        Assert.False(s.Target.GetComponent<SpriteRenderer>().Enabled);
     }
 
     [Theory]

@@ -14,7 +14,7 @@ public class SteakRecorder : Behaviour
         SteakNotes.UI_Next_EnableBtn, SteakNotes.StoveButton_ControlCanPressed, SteakNotes.Pan_StartFire, SteakNotes.Pan_StopFire,
         SteakNotes.CookManger_Step2, SteakNotes.CookManger_Step3, SteakNotes.CookManger_Step4, SteakNotes.Pan_StartCook,
         SteakNotes.CookingFood_StartCook, SteakNotes.UI_CookPercentage_UpdateScore, SteakNotes.DecorationBoard_UpdateStep,
-        SteakNotes.UI_Heart_UpdateHeart, SteakNotes.DragIngrediant_DisableMe,
+        SteakNotes.UI_Heart_UpdateHeart, SteakNotes.DragIngrediant_DisableMe, SteakNotes.UI_Stars_UpdateStar,
     };
 
     /// <summary>An object that hears every name above, registered after the scene's own observers.</summary>
@@ -39,5 +39,6 @@ public class SteakRecorder : Behaviour
     void UI_CookPercentage_UpdateScore() => Posts.Add(SteakNotes.UI_CookPercentage_UpdateScore);
     void DecorationBoard_UpdateStep() => Posts.Add(SteakNotes.DecorationBoard_UpdateStep);
     void UI_Heart_UpdateHeart() => Posts.Add(SteakNotes.UI_Heart_UpdateHeart);
+    void UI_Stars_UpdateStar(Notification n) => Posts.Add(SteakNotes.UI_Stars_UpdateStar + "(" + n?.data + ")");
     void DragIngrediant_DisableMe(Notification n) => Posts.Add(SteakNotes.DragIngrediant_DisableMe + "(" + n?.data + ")");
 }
