@@ -1,0 +1,70 @@
+using Game.Core;
+using Platform;
+
+namespace Game.IQTest;
+
+/// <summary>
+/// Remember the picture: while the countdown runs the child taps the picture's objects to hear their names; when it
+/// has run out the picture slides away, the answer board comes in and its candidates take taps. The OK button checks
+/// the marks. The answer item stops the countdown and shows the answer picture.
+/// </summary>
+public sealed class GameMangerA11 : Behaviour
+{
+    public const string MoveToOne = "MoveToOne";
+    public const string MoveToTwo = "MoveToTwo";
+
+    /// <summary>The picture to remember; its <see cref="ZoomWhenIClick"/> objects say their names.</summary>
+    public GameObject QuetionBG;
+    /// <summary>The candidates (<see cref="AnswerObject"/>, off until the countdown ends).</summary>
+    public GameObject AnswerBoard;
+    public Canvas CVSTimer;
+    /// <summary>The object with the countdown, set to post "GameManagerA11_Next" when it has run out.</summary>
+    public GameObject Timer;
+    /// <summary>The boards' animator: "MoveToOne" brings the answer board, "MoveToTwo" the answer picture.</summary>
+    public GameObject GoBoard;
+
+    bool Peeked, _won;
+
+    protected override void Awake()
+    {
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotifications.A11Next);
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotifications.A11Finish);
+        NotificationCenter.DefaultCenter.AddObserver(this, UICommon.LookAtAnswerNotification);
+    }
+
+    /// <summary>The memorising time is over: the names fall silent and the candidates take taps.</summary>
+    public void GameManagerA11_Next()
+    {
+        if (CVSTimer != null) CVSTimer.Enabled = false;
+        if (QuetionBG != null)
+            foreach (var z in QuetionBG.GetComponentsInChildren<ZoomWhenIClick>(includeInactive: true)) z.Enabled = false;
+        Trigger(MoveToOne);
+        if (AnswerBoard != null)
+            foreach (var a in AnswerBoard.GetComponentsInChildren<AnswerObject>(includeInactive: true)) a.Enabled = true;
+    }
+
+    public void GameManagerA11_Finish() { }
+
+    public void GameManagerA11_LookAtAnswer()
+    {
+        Peeked = true;
+        // the countdown never ends now, so the answer board never comes
+        if (Timer != null) Destroy(Timer);
+        Trigger(MoveToTwo);
+    }
+
+    /// <summary>The OK button found every answer and nothing else.</summary>
+    internal void Solved()
+    {
+        if (Peeked || _won) return;
+        _won = true;
+        NotificationCenter.DefaultCenter.PostNotification(this, UICommon.WinNotification);
+    }
+
+    void Trigger(string name)
+    {
+        var animator = GoBoard == null ? null : GoBoard.GetComponent<Animator>();
+        if (animator != null) animator.SetTrigger(name);
+        else Log.Once("GameMangerA11.board", LogLevel.Warning, $"{Name}: GoBoard has no animator; the boards stay where they are");
+    }
+}

@@ -1,0 +1,66 @@
+using System.Collections;
+using Game.Core;
+using Platform;
+
+namespace Game.IQTest;
+
+/// <summary>
+/// The shopping list: two seconds in, the mother comes and says what to buy; her animation brings the shelf board
+/// with the goods, and the child drags what was on the list into the basket. The fourth good in the basket solves
+/// the puzzle. The answer item hides every good that is not on the list.
+/// </summary>
+public sealed class TestA12GameManager : Behaviour
+{
+    public const string Stage2Trigger = "Stage2";
+    public const int GoodsOnTheList = 4;
+
+    /// <summary>The shelf board, whose trigger "Stage2" brings the goods in.</summary>
+    public GameObject StageBoard;
+    /// <summary>The mother, inactive until she comes.</summary>
+    public GameObject Charactor;
+    /// <summary>Goods in the basket.</summary>
+    public int Count;
+
+    bool Peeked, _won;
+
+    protected override void Start()
+    {
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotifications.A12Count);
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotifications.A12Stage2);
+        NotificationCenter.DefaultCenter.AddObserver(this, UICommon.LookAtAnswerNotification);
+        StartCoroutine(MotherComes());
+    }
+
+    IEnumerator MotherComes()
+    {
+        yield return new WaitForSeconds(2f);
+        if (Charactor != null) Charactor.SetActive(true);
+    }
+
+    public void TestA12GameManager_Stage2()
+    {
+        var animator = StageBoard == null ? null : StageBoard.GetComponent<Animator>();
+        if (animator != null) animator.SetTrigger(Stage2Trigger);
+        else Log.Once("TestA12.board", LogLevel.Warning, $"{Name}: StageBoard has no animator; the goods do not come in");
+    }
+
+    public void TestA12GameManager_Count()
+    {
+        Count++;
+        if (Count > GoodsOnTheList - 1 && !Peeked && !_won)
+        {
+            _won = true;
+            NotificationCenter.DefaultCenter.PostNotification(this, UICommon.WinNotification);
+        }
+    }
+
+    public void GameManagerA11_LookAtAnswer()
+    {
+        Peeked = true;
+        foreach (var go in GameObject.FindGameObjectsWithTag(TestA12Item.GoodTag))
+        {
+            var good = go.GetComponent<TestA12Item>();
+            if (good != null && !good.IsAnswer) IQDrag.ShowSprite(go, false);
+        }
+    }
+}
