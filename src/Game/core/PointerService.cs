@@ -39,17 +39,30 @@ public static class PointerService
     /// <summary>The primary pointer was let go this frame.</summary>
     public static bool Released => Input.GetMouseButtonUp(0);
 
-    /// <summary>The pointer in world units through the main camera, at depth 0; the origin without a camera.</summary>
-    public static Vector3 World()
+    /// <summary>
+    /// The pointer in screen pixels, for gestures measured on the glass rather than in the world (the street's
+    /// "a press that barely moved is a tap").
+    /// </summary>
+    public static Vector3 Screen => Input.MousePosition;
+
+    /// <summary>The pointer in world units through the camera (the main one when null), at depth 0; the origin without a camera.</summary>
+    public static Vector3 World(Camera cam = null)
     {
-        if (!TryWorld(out var w)) return Vector3.Zero;
+        if (!TryWorld(out var w, cam)) return Vector3.Zero;
         return new Vector3(w.X, w.Y, 0f);
     }
 
-    /// <summary>The pointer in world units through the main camera; its z is what the camera's projection gives.</summary>
-    public static bool TryWorld(out Vector3 world)
+    /// <summary>
+    /// The pointer in world units through the main camera at the camera's own depth; the origin without a camera.
+    /// The food drags keep this depth: their "no previous point yet" is the zero vector, which a pointer seen by a
+    /// camera placed off the z = 0 plane never equals.
+    /// </summary>
+    public static Vector3 WorldAtCamera() => TryWorld(out var w) ? w : Vector3.Zero;
+
+    /// <summary>The pointer in world units through the camera (the main one when null); its z is what the camera's projection gives.</summary>
+    public static bool TryWorld(out Vector3 world, Camera cam = null)
     {
-        var cam = Camera.Main;
+        cam ??= Camera.Main;
         if (cam == null)
         {
             Log.Once("PointerService.noCamera", LogLevel.Error, "the scene has no camera, so nothing in it can be picked or dragged");
@@ -63,11 +76,14 @@ public static class PointerService
     /// <summary>True when the pointer is over a shown UI graphic.</summary>
     public static bool OverUi => EventSystem.IsPointerOverGameObject();
 
-    /// <summary>The collider drawn on top under the pointer now, pressed or not; null when none (or over the UI and the UI is asked to block).</summary>
-    public static Collider2D TopUnder(UiPress ui)
+    /// <summary>
+    /// The collider drawn on top under the pointer now, pressed or not, seen through the camera (the main one when
+    /// null); null when none (or over the UI and the UI is asked to block).
+    /// </summary>
+    public static Collider2D TopUnder(UiPress ui, Camera cam = null)
     {
         if (ui == UiPress.Ignored && OverUi) return null;
-        if (!TryWorld(out var w)) return null;
+        if (!TryWorld(out var w, cam)) return null;
         return Physics2D.OverlapPoint(new Vector2(w.X, w.Y));
     }
 
@@ -89,6 +105,29 @@ public static class PointerService
     {
         var hit = PressedTop(ui, tagContains == null ? null : c => c.GameObject.Tag.Contains(tagContains, StringComparison.Ordinal));
         return hit?.GameObject.Name;
+    }
+
+    /// <summary>The name of the food pressed on top this frame (a collider whose tag contains <see cref="GameTags.Food"/>); null otherwise.</summary>
+    public static string PressedFood(UiPress ui) => PressedName(ui, GameTags.Food);
+
+    /// <summary>
+    /// One frame of a tap item that keeps the name picked at each press (every item of a puzzle runs the same pick,
+    /// so the kept name says which one was pressed): true on the release of a press that picked
+    /// <paramref name="ownName"/>, wherever the finger is let go. A press on nothing (or on a collider the filter
+    /// refuses) keeps the last name but leaves no press pending; every release clears the pending press.
+    /// </summary>
+    public static bool ReleasedOnOwnName(string ownName, ref string whowasclicked, ref bool isMouseDown, UiPress ui,
+        Func<Collider2D, bool> filter = null)
+    {
+        if (PressedTop(ui, filter) is { } hit)
+        {
+            whowasclicked = hit.GameObject.Name;
+            isMouseDown = true;
+        }
+        if (!Released) return false;
+        bool mine = isMouseDown && whowasclicked == ownName;
+        isMouseDown = false;
+        return mine;
     }
 
     /// <summary>Every collider under the pointer now, topmost first (empty without a camera, or over the UI when the UI blocks).</summary>

@@ -26,8 +26,8 @@ public class UI_CountDown : Behaviour
 
     protected override void Start()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, "UI_CountDown_Show");
-        NotificationCenter.DefaultCenter.AddObserver(this, "UI_CountDown_Hide");
+        NotificationCenter.DefaultCenter.AddObserver(this, HudNotes.UI_CountDown_Show);
+        NotificationCenter.DefaultCenter.AddObserver(this, HudNotes.UI_CountDown_Hide);
         currentSprites = GameData2.CurrentCharactorIndex switch
         {
             0 => spritesFrog,

@@ -114,12 +114,12 @@ public class BaiCaiEatable : Behaviour
         {
             if (mouthState == "close" && near)
             {
-                center.PostNotification(this, "charactorEat_OpenMouth");
+                center.PostNotification(this, CoreNotes.charactorEat_OpenMouth);
                 mouthState = "open";
             }
             else if (mouthState == "open" && !near)
             {
-                center.PostNotification(this, "charactorEat_Normal");
+                center.PostNotification(this, CoreNotes.charactorEat_Normal);
                 mouthState = "close";
             }
             return;
@@ -127,7 +127,7 @@ public class BaiCaiEatable : Behaviour
         // Once: the customer takes the piece away, and a piece nobody took must not be served again every frame.
         if (!near || served) return;
         served = true;
-        center.PostNotification(this, "charactorEat_Eat2", Name);
+        center.PostNotification(this, CoreNotes.charactorEat_Eat2, Name);
         var dish = GameObject.Find(sauce);
         if (dish != null) Destroy(dish);
     }
