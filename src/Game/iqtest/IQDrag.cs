@@ -8,35 +8,20 @@ namespace Game.IQTest;
 /// <summary>
 /// The press, follow and glide that the IQ puzzles' tap and drag items share. Every item reads the same press and
 /// acts only while the name picked at the last press is its own, so object names in a puzzle scene are identities.
-/// Presses that land on the puzzle HUD pick nothing in the picture.
+/// Presses that land on the puzzle HUD pick nothing in the picture. Drags read the finger through <see cref="PointerService"/>.
 /// </summary>
 internal static class IQDrag
 {
     /// <summary>
     /// At a press this frame: the name of the collider drawn on top goes to <paramref name="whowasclicked"/> and a
-    /// press is pending. A press on nothing (or on a collider without the tag asked for) keeps the last name and
-    /// leaves no press pending, so an item is never moved by a press that did not land on it.
+    /// press is pending. A press on nothing keeps the last name and leaves no press pending, so an item is never
+    /// moved by a press that did not land on it.
     /// </summary>
-    public static void TakePress(ref string whowasclicked, ref bool isMouseDown, string tagContains = null)
+    public static void TakePress(ref string whowasclicked, ref bool isMouseDown)
     {
-        if (!PointerService.Pressed) return;
-        string picked = PointerService.PressedName(UiPress.Ignored, tagContains);
-        if (picked == null) return;
-        whowasclicked = picked;
+        if (PointerService.PressedTop(UiPress.Ignored) is not { } hit) return;
+        whowasclicked = hit.GameObject.Name;
         isMouseDown = true;
-    }
-
-    /// <summary>
-    /// A tap item's frame: true on the release of a pending press that picked <paramref name="ownName"/>, wherever
-    /// the finger is let go. Every release ends the pending press.
-    /// </summary>
-    public static bool Tapped(string ownName, ref string whowasclicked, ref bool isMouseDown, string tagContains = null)
-    {
-        TakePress(ref whowasclicked, ref isMouseDown, tagContains);
-        if (!PointerService.Released) return false;
-        bool mine = isMouseDown && whowasclicked == ownName;
-        isMouseDown = false;
-        return mine;
     }
 
     /// <summary>

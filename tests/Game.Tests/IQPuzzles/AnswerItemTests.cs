@@ -28,7 +28,7 @@ public class AnswerItemTests : PuzzleSceneTest
     }
 
     /// <summary>Every puzzle scene of the game: a new puzzle is covered by adding its scene here.</summary>
-    static readonly string[] PuzzleScenes = { "Test_A_6_1", "Test_A_6_2", "Test_A_2_3", "Test_A_2_1" };
+    static readonly string[] PuzzleScenes = { "Test_A_6_1", "Test_A_6_2", "Test_A_2_3", "Test_A_2_1", "Test_A_1_1", "Test_A_1_2", "Test_A_6_3", "Test_A_4_2", "Test_A_3_3" };
 
     public static TheoryData<string> Puzzles => new(PuzzleScenes);
 

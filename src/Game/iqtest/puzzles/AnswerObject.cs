@@ -1,3 +1,4 @@
+using Game.Core;
 using Platform;
 
 namespace Game.IQTest;
@@ -18,7 +19,7 @@ public sealed class AnswerObject : Behaviour
 
     protected override void Update()
     {
-        if (!IQDrag.Tapped(Name, ref whowasclicked, ref isMouseDown)) return;
+        if (!PointerService.ReleasedOnOwnName(Name, ref whowasclicked, ref isMouseDown, UiPress.Ignored)) return;
         Choosen = !Choosen;
         ShowMark();
     }

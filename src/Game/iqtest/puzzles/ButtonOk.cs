@@ -21,11 +21,11 @@ public sealed class ButtonOk : Behaviour
 
     protected override void Update()
     {
-        if (!IQDrag.Tapped(Name, ref whowasclicked, ref isMouseDown)) return;
+        if (!PointerService.ReleasedOnOwnName(Name, ref whowasclicked, ref isMouseDown, UiPress.Ignored)) return;
         if (IsRight(AnswerBoard == null ? Array.Empty<AnswerObject>() : AnswerBoard.GetComponentsInChildren<AnswerObject>(includeInactive: true)))
         {
             PlayAny(ClipRightVocice);
-            NotificationCenter.DefaultCenter.PostNotification(this, IQNotifications.ShowOneByOneStart);
+            NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.ShowOneByOne_StartShow);
             var animator = Board == null ? null : Board.GetComponent<Animator>();
             if (animator != null) animator.SetTrigger(GameMangerA11.MoveToTwo);
             var manager = FindObjectOfType<GameMangerA11>();

@@ -8,7 +8,7 @@ namespace Game.IQTest;
 /// has run out the picture slides away, the answer board comes in and its candidates take taps. The OK button checks
 /// the marks. The answer item stops the countdown and shows the answer picture.
 /// </summary>
-public sealed class GameMangerA11 : Behaviour
+public sealed class GameMangerA11 : PuzzleManager
 {
     public const string MoveToOne = "MoveToOne";
     public const string MoveToTwo = "MoveToTwo";
@@ -23,13 +23,11 @@ public sealed class GameMangerA11 : Behaviour
     /// <summary>The boards' animator: "MoveToOne" brings the answer board, "MoveToTwo" the answer picture.</summary>
     public GameObject GoBoard;
 
-    bool Peeked, _won;
-
     protected override void Awake()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, IQNotifications.A11Next);
-        NotificationCenter.DefaultCenter.AddObserver(this, IQNotifications.A11Finish);
-        NotificationCenter.DefaultCenter.AddObserver(this, UICommon.LookAtAnswerNotification);
+        base.Awake();
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.GameManagerA11_Next);
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.GameManagerA11_Finish);
     }
 
     /// <summary>The memorising time is over: the names fall silent and the candidates take taps.</summary>
@@ -45,21 +43,15 @@ public sealed class GameMangerA11 : Behaviour
 
     public void GameManagerA11_Finish() { }
 
-    public void GameManagerA11_LookAtAnswer()
+    protected override void ShowTheAnswer()
     {
-        Peeked = true;
         // the countdown never ends now, so the answer board never comes
         if (Timer != null) Destroy(Timer);
         Trigger(MoveToTwo);
     }
 
     /// <summary>The OK button found every answer and nothing else.</summary>
-    internal void Solved()
-    {
-        if (Peeked || _won) return;
-        _won = true;
-        NotificationCenter.DefaultCenter.PostNotification(this, UICommon.WinNotification);
-    }
+    internal void Solved() => Win();
 
     void Trigger(string name)
     {

@@ -11,7 +11,7 @@ public sealed class ShowOneByOne : Behaviour
     public GameObject ParticleFinish;
     public float ShowInterval = 0.3f;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, IQNotifications.ShowOneByOneStart);
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.ShowOneByOne_StartShow);
 
     public void ShowOneByOne_StartShow() => StartCoroutine(Show());
 

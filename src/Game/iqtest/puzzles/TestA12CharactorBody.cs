@@ -10,5 +10,5 @@ public sealed class TestA12CharactorBody : Behaviour
 
     protected override void Start() => SoundManager.instance.PlayChannel2(ClipNotice);
 
-    public void GoToStage2() => NotificationCenter.DefaultCenter.PostNotification(this, IQNotifications.A12Stage2);
+    public void GoToStage2() => NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.TestA12GameManager_Stage2);
 }

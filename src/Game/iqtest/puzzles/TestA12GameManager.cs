@@ -9,7 +9,7 @@ namespace Game.IQTest;
 /// with the goods, and the child drags what was on the list into the basket. The fourth good in the basket solves
 /// the puzzle. The answer item hides every good that is not on the list.
 /// </summary>
-public sealed class TestA12GameManager : Behaviour
+public sealed class TestA12GameManager : PuzzleManager
 {
     public const string Stage2Trigger = "Stage2";
     public const int GoodsOnTheList = 4;
@@ -21,13 +21,10 @@ public sealed class TestA12GameManager : Behaviour
     /// <summary>Goods in the basket.</summary>
     public int Count;
 
-    bool Peeked, _won;
-
     protected override void Start()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, IQNotifications.A12Count);
-        NotificationCenter.DefaultCenter.AddObserver(this, IQNotifications.A12Stage2);
-        NotificationCenter.DefaultCenter.AddObserver(this, UICommon.LookAtAnswerNotification);
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.TestA12GameManager_Count);
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.TestA12GameManager_Stage2);
         StartCoroutine(MotherComes());
     }
 
@@ -47,16 +44,11 @@ public sealed class TestA12GameManager : Behaviour
     public void TestA12GameManager_Count()
     {
         Count++;
-        if (Count > GoodsOnTheList - 1 && !Peeked && !_won)
-        {
-            _won = true;
-            NotificationCenter.DefaultCenter.PostNotification(this, UICommon.WinNotification);
-        }
+        if (Count > GoodsOnTheList - 1) Win();
     }
 
-    public void GameManagerA11_LookAtAnswer()
+    protected override void ShowTheAnswer()
     {
-        Peeked = true;
         foreach (var go in GameObject.FindGameObjectsWithTag(TestA12Item.GoodTag))
         {
             var good = go.GetComponent<TestA12Item>();

@@ -33,7 +33,7 @@ public sealed class TestA12Item : Behaviour
     protected override void Start()
     {
         OriginalSize = Transform.LocalScale.X;
-        NotificationCenter.DefaultCenter.AddObserver(this, IQNotifications.A12RememberPos);
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.TestA12Item_RememberPos);
     }
 
     public void TestA12Item_RememberPos() => originalPosition = Transform.Position;
@@ -73,7 +73,7 @@ public sealed class TestA12Item : Behaviour
         if (body != null) body.BodyType = RigidbodyType2D.Dynamic;
         SoundManager.instance.PlayChannel2(ClipMyName);
         Destroy(GameObject, 2f);
-        NotificationCenter.DefaultCenter.PostNotification(this, IQNotifications.A12Count);
+        NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.TestA12GameManager_Count);
     }
 
     IEnumerator TestA1OptionObject_MoveBack()

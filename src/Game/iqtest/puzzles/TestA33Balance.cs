@@ -10,7 +10,7 @@ public sealed class TestA33Balance : Behaviour
 
     protected override void Start() => SoundManager.instance.PlayChannel2(ClipQuestion);
 
-    void OnTriggerEnter2D(Collider2D other) => NotificationCenter.DefaultCenter.PostNotification(this, IQNotifications.Enter, other.GameObject);
+    void OnTriggerEnter2D(Collider2D other) => NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.Enter, other.GameObject);
 
-    void OnTriggerExit2D(Collider2D other) => NotificationCenter.DefaultCenter.PostNotification(this, IQNotifications.Exit, other.GameObject);
+    void OnTriggerExit2D(Collider2D other) => NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.Exit, other.GameObject);
 }

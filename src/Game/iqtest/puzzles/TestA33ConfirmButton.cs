@@ -15,7 +15,7 @@ public sealed class TestA33ConfirmButton : Behaviour
 
     protected override void Update()
     {
-        if (IQDrag.Tapped(Name, ref whowasclicked, ref isMouseDown))
-            NotificationCenter.DefaultCenter.PostNotification(this, IQNotifications.A33CheckBalance);
+        if (PointerService.ReleasedOnOwnName(Name, ref whowasclicked, ref isMouseDown, UiPress.Ignored))
+            NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.TestA33GameManager_CheckBalance);
     }
 }

@@ -10,7 +10,7 @@ namespace Game.IQTest;
 /// Eight oranges balance it and solve the puzzle; fewer tip it to the pineapple's side and play goes on; more tip it
 /// the other way and the puzzle starts again 1.5 s later.
 /// </summary>
-public sealed class TestA33GameManager : Behaviour
+public sealed class TestA33GameManager : PuzzleManager
 {
     public const string SceneName = "Test_A_3_3";
     public const string Left = "Left";
@@ -34,15 +34,12 @@ public sealed class TestA33GameManager : Behaviour
     /// <summary>Oranges on the balance.</summary>
     public int count;
 
-    bool Peeked, _won;
-
     protected override void Start()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, IQNotifications.A33FinishStep1);
-        NotificationCenter.DefaultCenter.AddObserver(this, IQNotifications.A33FinishStep2);
-        NotificationCenter.DefaultCenter.AddObserver(this, IQNotifications.A33AddOrange);
-        NotificationCenter.DefaultCenter.AddObserver(this, IQNotifications.A33CheckBalance);
-        NotificationCenter.DefaultCenter.AddObserver(this, UICommon.LookAtAnswerNotification);
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.TestA33GameManager_FinishStep1);
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.TestA33GameManager_FinishStep2);
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.TestA33GameManager_AddOrange);
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.TestA33GameManager_CheckBalance);
         StartCoroutine(FirstExample());
     }
 
@@ -74,9 +71,7 @@ public sealed class TestA33GameManager : Behaviour
         {
             Tip(Middle);
             Log.Info("对的声音");
-            if (Peeked || _won) return;
-            _won = true;
-            NotificationCenter.DefaultCenter.PostNotification(this, UICommon.WinNotification);
+            Win();
         }
         else if (count < Balanced)
         {
@@ -93,9 +88,8 @@ public sealed class TestA33GameManager : Behaviour
         }
     }
 
-    public void GameManagerA11_LookAtAnswer()
+    protected override void ShowTheAnswer()
     {
-        Peeked = true;
         foreach (var o in ObjectsPeekAnswer) IQDrag.ShowSprite(o, true);
         Tip(Middle);
     }

@@ -23,8 +23,8 @@ public sealed class TestA33Orange : Behaviour
     protected override void Start()
     {
         originalPosition = Transform.Position;
-        NotificationCenter.DefaultCenter.AddObserver(this, IQNotifications.Enter);
-        NotificationCenter.DefaultCenter.AddObserver(this, IQNotifications.Exit);
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.Enter);
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.Exit);
     }
 
     public void Enter() => isCollided = true;
@@ -42,7 +42,7 @@ public sealed class TestA33Orange : Behaviour
             if (!isCollided) return;
             Log.Info("isCollided:" + isCollided);
             _counted = true;
-            NotificationCenter.DefaultCenter.PostNotification(this, IQNotifications.A33AddOrange);
+            NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.TestA33GameManager_AddOrange);
             Destroy(GameObject);
             return;
         }

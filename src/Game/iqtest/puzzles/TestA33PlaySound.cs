@@ -10,7 +10,7 @@ public sealed class TestA33PlaySound : Behaviour
 
     protected override void OnEnable() => SoundManager.instance.PlayChannel2(ClipVoice);
 
-    public void FinishStep1() => NotificationCenter.DefaultCenter.PostNotification(this, IQNotifications.A33FinishStep1);
+    public void FinishStep1() => NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.TestA33GameManager_FinishStep1);
 
-    public void FinishStep2() => NotificationCenter.DefaultCenter.PostNotification(this, IQNotifications.A33FinishStep2);
+    public void FinishStep2() => NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.TestA33GameManager_FinishStep2);
 }

@@ -9,7 +9,7 @@ namespace Game.IQTest;
 /// the child puts each into a slot. After six placements the shelf is solved when all six are in their own slots,
 /// and otherwise the right shelf shows, a voice says no and the puzzle starts again two seconds later.
 /// </summary>
-public sealed class TestA42GameManager : Behaviour
+public sealed class TestA42GameManager : PuzzleManager
 {
     public const string SceneName = "Test_A_4_2";
     public const string SlotTag = "Finish";
@@ -28,12 +28,9 @@ public sealed class TestA42GameManager : Behaviour
     /// <summary>Toys placed in their own slot.</summary>
     public int RightCount;
 
-    bool Peeked, _won;
-
     protected override void Start()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, IQNotifications.A42Right);
-        NotificationCenter.DefaultCenter.AddObserver(this, UICommon.LookAtAnswerNotification);
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.TestA42GameManager_Right);
         StartCoroutine(EmptyTheShelf());
     }
 
@@ -65,9 +62,7 @@ public sealed class TestA42GameManager : Behaviour
         if (RightCount > Places - 1)
         {
             Log.Info("正确");
-            if (Peeked || _won) return;
-            _won = true;
-            NotificationCenter.DefaultCenter.PostNotification(this, UICommon.WinNotification);
+            Win();
             return;
         }
         Log.Info("错误");
@@ -77,9 +72,8 @@ public sealed class TestA42GameManager : Behaviour
         IQUiKit.LoadLevel(this, SceneName, ReloadSeconds);
     }
 
-    public void GameManagerA11_LookAtAnswer()
+    protected override void ShowTheAnswer()
     {
-        Peeked = true;
         if (RightShelf != null) RightShelf.SetActive(true);
     }
 }

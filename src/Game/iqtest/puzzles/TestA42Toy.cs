@@ -33,8 +33,8 @@ public sealed class TestA42Toy : Behaviour
     {
         TargetBoxes = GameObject.FindGameObjectsWithTag(TestA42GameManager.SlotTag);
         originalPosition = Transform.Position;
-        NotificationCenter.DefaultCenter.AddObserver(this, IQNotifications.Enter);
-        NotificationCenter.DefaultCenter.AddObserver(this, IQNotifications.Exit);
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.Enter);
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.Exit);
     }
 
     public void Enter() => isCollided = true;
@@ -87,7 +87,7 @@ public sealed class TestA42Toy : Behaviour
             slotSprite.Enabled = true;
         }
         Destroy(GameObject);
-        NotificationCenter.DefaultCenter.PostNotification(this, IQNotifications.A42Right, right);
+        NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.TestA42GameManager_Right, right);
     }
 
     IEnumerator TestA1OptionObject_MoveBack()

@@ -94,7 +94,7 @@ public sealed class TestA63Item : Behaviour
         if (collider != null) collider.IsTrigger = false;
         Burst(PariticleRight, Transform.Position);
         SoundManager.instance.PlaySingle(ClipRight);
-        NotificationCenter.DefaultCenter.PostNotification(this, IQNotifications.A63Add);
+        NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.TestA63ObjectEmmiter_Add);
         Destroy(GameObject, 0.1f);
     }
 
@@ -103,8 +103,8 @@ public sealed class TestA63Item : Behaviour
         _reported = true;
         Burst(GoWrong, burstAt);
         SoundManager.instance.PlaySingle(ClipWrong);
-        NotificationCenter.DefaultCenter.PostNotification(this, IQNotifications.A63Wrong);
-        NotificationCenter.DefaultCenter.PostNotification(this, IQNotifications.A63Add);
+        NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.TestA63ObjectEmmiter_Wrong);
+        NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.TestA63ObjectEmmiter_Add);
         Destroy(GameObject);
     }
 

@@ -12,9 +12,8 @@ namespace Game.IQTest;
 /// third stage's end solves the puzzle, clearing whatever still falls. Every lost object costs a heart; with none
 /// left the child goes back to the level list two seconds later.
 /// </summary>
-public sealed class TestA63ObjectEmmiter : Behaviour
+public sealed class TestA63ObjectEmmiter : PuzzleManager
 {
-    public const string ItemTag = "Ingrediant";
     public const float LoseDelay = 2f;
 
     public GameObject[] GoFruits = Array.Empty<GameObject>();
@@ -42,7 +41,6 @@ public sealed class TestA63ObjectEmmiter : Behaviour
     public int HitCount;
     public bool stopCreate;
 
-    bool Peeked, _won;
     int _spawned;
 
     /// <summary>One stage of the game: which baskets show, what falls, how many results end it, how often and how fast things fall.</summary>
@@ -60,9 +58,8 @@ public sealed class TestA63ObjectEmmiter : Behaviour
     {
         HeartLeft = TotalHeart;
         ShowHearts();
-        NotificationCenter.DefaultCenter.AddObserver(this, IQNotifications.A63Add);
-        NotificationCenter.DefaultCenter.AddObserver(this, IQNotifications.A63Wrong);
-        NotificationCenter.DefaultCenter.AddObserver(this, UICommon.LookAtAnswerNotification);
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.TestA63ObjectEmmiter_Add);
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.TestA63ObjectEmmiter_Wrong);
         StartCoroutine(NextStage());
     }
 
@@ -82,8 +79,11 @@ public sealed class TestA63ObjectEmmiter : Behaviour
         IQUiKit.LoadLevel(this, IQProgress.LevelSelectScene, LoseDelay);
     }
 
-    /// <summary>The answer item has nothing to show here; it only keeps a later end of the third stage from scoring again.</summary>
-    public void GameManagerA11_LookAtAnswer() => Peeked = true;
+    /// <summary>
+    /// The answer item has nothing to show here: the HUD clears the puzzle at once. The game stops under the clear
+    /// panel as it does at a win, so no lost object can send the child away from it.
+    /// </summary>
+    protected override void ShowTheAnswer() => StopAndClear();
 
     IEnumerator NextStage()
     {
@@ -109,11 +109,14 @@ public sealed class TestA63ObjectEmmiter : Behaviour
 
     void Solved()
     {
+        StopAndClear();
+        Win();
+    }
+
+    void StopAndClear()
+    {
         stopCreate = true;
-        foreach (var go in GameObject.FindGameObjectsWithTag(ItemTag)) Destroy(go);
-        if (Peeked || _won) return;
-        _won = true;
-        NotificationCenter.DefaultCenter.PostNotification(this, UICommon.WinNotification);
+        foreach (var go in GameObject.FindGameObjectsWithTag(GameTags.Food)) Destroy(go);
     }
 
     IEnumerator Spawn(GameObject[] pool, int index, float interval, float speed)

@@ -6,8 +6,6 @@ namespace Game.IQTest;
 /// <summary>An object of the picture to remember: a tap squashes it and it says its name.</summary>
 public sealed class ZoomWhenIClick : Behaviour
 {
-    public const string PickTag = "InteractObject";
-
     public AudioClip ClipMyName;
     public float FLTTime = 0.2f;
     public float Strenth = 0.2f;
@@ -16,7 +14,7 @@ public sealed class ZoomWhenIClick : Behaviour
 
     protected override void Update()
     {
-        if (!IQDrag.Tapped(Name, ref whowasclicked, ref isMouseDown, PickTag)) return;
+        if (!PointerService.ReleasedOnOwnName(Name, ref whowasclicked, ref isMouseDown, UiPress.Ignored, c => c.CompareTag(GameTags.InteractObject))) return;
         StartCoroutine(IQSquash.Run(Transform, GetComponent<PolygonCollider2D>(), FLTTime, Strenth));
         SoundManager.instance.PlayChannel2(ClipMyName);
     }
