@@ -27,6 +27,8 @@ public enum UiPress
 /// - "Pressed" means the primary pointer went down this frame; a pick asked for without such a press returns nothing.
 /// - Picks are the engine's point pick: the topmost enabled collider containing the point (triggers included as the
 ///   physics settings say).
+///   A press pick looks where the finger went down (<see cref="Input.PointerPressPosition"/>): a quick drag can bring
+///   the press and its first moves in one frame, and the finger has then already left what it pressed.
 /// </summary>
 public static class PointerService
 {
@@ -60,7 +62,16 @@ public static class PointerService
     public static Vector3 WorldAtCamera() => TryWorld(out var w) ? w : Vector3.Zero;
 
     /// <summary>The pointer in world units through the camera (the main one when null); its z is what the camera's projection gives.</summary>
-    public static bool TryWorld(out Vector3 world, Camera cam = null)
+    public static bool TryWorld(out Vector3 world, Camera cam = null) => TryWorldAt(Input.MousePosition, out world, cam);
+
+    /// <summary>Where the finger went down this frame, in world units at depth 0 (the pointer's place without a press); the origin without a camera.</summary>
+    public static Vector3 PressWorld()
+    {
+        if (!TryWorldAt(Input.MousePressPosition, out var w)) return Vector3.Zero;
+        return new Vector3(w.X, w.Y, 0f);
+    }
+
+    static bool TryWorldAt(Vector3 screen, out Vector3 world, Camera cam = null)
     {
         cam ??= Camera.Main;
         if (cam == null)
@@ -69,7 +80,7 @@ public static class PointerService
             world = Vector3.Zero;
             return false;
         }
-        world = cam.ScreenToWorldPoint(Input.MousePosition);
+        world = cam.ScreenToWorldPoint(screen);
         return true;
     }
 
@@ -80,10 +91,12 @@ public static class PointerService
     /// The collider drawn on top under the pointer now, pressed or not, seen through the camera (the main one when
     /// null); null when none (or over the UI and the UI is asked to block).
     /// </summary>
-    public static Collider2D TopUnder(UiPress ui, Camera cam = null)
+    public static Collider2D TopUnder(UiPress ui, Camera cam = null) => TopAt(Input.MousePosition, ui, cam);
+
+    static Collider2D TopAt(Vector3 screen, UiPress ui, Camera cam = null)
     {
-        if (ui == UiPress.Ignored && OverUi) return null;
-        if (!TryWorld(out var w, cam)) return null;
+        if (ui == UiPress.Ignored && EventSystem.Current.IsOver(new Vector2(screen.X, screen.Y))) return null;
+        if (!TryWorldAt(screen, out var w, cam)) return null;
         return Physics2D.OverlapPoint(new Vector2(w.X, w.Y));
     }
 
@@ -95,7 +108,7 @@ public static class PointerService
     public static Collider2D PressedTop(UiPress ui, Func<Collider2D, bool> filter = null)
     {
         if (!Pressed) return null;
-        var hit = TopUnder(ui);
+        var hit = TopAt(Input.MousePressPosition, ui);
         if (hit == null || (filter != null && !filter(hit))) return null;
         return hit;
     }
@@ -131,10 +144,12 @@ public static class PointerService
     }
 
     /// <summary>Every collider under the pointer now, topmost first (empty without a camera, or over the UI when the UI blocks).</summary>
-    public static Collider2D[] AllUnder(UiPress ui)
+    public static Collider2D[] AllUnder(UiPress ui) => AllAt(Input.MousePosition, ui);
+
+    static Collider2D[] AllAt(Vector3 screen, UiPress ui)
     {
-        if (ui == UiPress.Ignored && OverUi) return Array.Empty<Collider2D>();
-        if (!TryWorld(out var w)) return Array.Empty<Collider2D>();
+        if (ui == UiPress.Ignored && EventSystem.Current.IsOver(new Vector2(screen.X, screen.Y))) return Array.Empty<Collider2D>();
+        if (!TryWorldAt(screen, out var w)) return Array.Empty<Collider2D>();
         return Physics2D.OverlapPointAll(new Vector2(w.X, w.Y));
     }
 
@@ -142,7 +157,7 @@ public static class PointerService
     public static bool PressedOn(string name, UiPress ui)
     {
         if (!Pressed || string.IsNullOrEmpty(name)) return false;
-        foreach (var c in AllUnder(ui))
+        foreach (var c in AllAt(Input.MousePressPosition, ui))
             if (c.GameObject.Name == name) return true;
         return false;
     }

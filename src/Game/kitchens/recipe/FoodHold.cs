@@ -27,7 +27,8 @@ internal sealed class FoodHold
         {
             picked = pressed;
             held = true;
-            lastPointer = PointerService.WorldAtCamera();
+            // From where the finger went down: moves that came in the press's own frame carry the food too.
+            lastPointer = PointerService.PressWorld();
         }
         if (picked != food.Name) return false;
         if (held && PointerService.Released) held = false;

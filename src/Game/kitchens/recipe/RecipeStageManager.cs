@@ -42,6 +42,10 @@ public abstract class RecipeStageManager : Behaviour
 
     IEnumerator Advance()
     {
+        // The last step's work is the finished dish: the round clock stops now, not after the sweep, so a clock
+        // that runs out while the table is cleared cannot end a dish that is already made.
+        bool finished = Round.NextStageIsEmpty();
+        if (finished) NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_CountDown_Hide);
         yield return new WaitForSeconds(1f);
         Round.CurrnetSushiPiece = 0;
         SoundManager.instance.PlaySingle(clipWhip);
@@ -51,7 +55,7 @@ public abstract class RecipeStageManager : Behaviour
         Round.InitCookingObjectList(Round.CurrentOrderID, Round.CurrentStageIndex);
         if (Round.CookingObjectList.Count == 0)
         {
-            NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_CountDown_Hide);
+            if (!finished) NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_CountDown_Hide);
             NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_Next_Show);
         }
         CreateStageObjects();
