@@ -24,6 +24,28 @@ internal static class IQDrag
         isMouseDown = true;
     }
 
+    /// <summary>What a drag item's frame came to.</summary>
+    public enum Step { None, Held, Released }
+
+    /// <summary>
+    /// One frame of a drag item: takes the press; while the press that picked the item's own name is held the item
+    /// follows the finger (<see cref="Step.Held"/>); on its release (<see cref="Step.Released"/>) the press ends and
+    /// the finger's last place is forgotten. Any other frame is <see cref="Step.None"/>.
+    /// </summary>
+    public static Step Frame(Transform t, ref string whowasclicked, ref bool isMouseDown, ref Vector3 lastMousePosition)
+    {
+        TakePress(ref whowasclicked, ref isMouseDown);
+        if (!isMouseDown || whowasclicked != t.GameObject.Name) return Step.None;
+        if (PointerService.Released)
+        {
+            isMouseDown = false;
+            lastMousePosition = Vector3.Zero;
+            return Step.Released;
+        }
+        Follow(t, ref lastMousePosition);
+        return Step.Held;
+    }
+
     /// <summary>
     /// One frame of a held item following the finger: it is put on the line from the finger's last place to its
     /// present one at the share given by the frame time (so it trails the finger by about a frame), keeping its own
@@ -60,12 +82,5 @@ internal static class IQDrag
         if (c == null || !c.Enabled || !c.GameObject.ActiveInHierarchy) return false;
         var b = c.Bounds;
         return p.X >= b.Min.X && p.X <= b.Max.X && p.Y >= b.Min.Y && p.Y <= b.Max.Y;
-    }
-
-    /// <summary>The sprite of the object, when it has one, shown or hidden.</summary>
-    public static void ShowSprite(GameObject go, bool shown)
-    {
-        var sprite = go == null ? null : go.GetComponent<SpriteRenderer>();
-        if (sprite != null) sprite.Enabled = shown;
     }
 }

@@ -71,29 +71,13 @@ public class IQSeriesReplayTests
     }
 
     /// <summary>Plays the script into a fresh game from its first scene, as the window does, and checks what it left stored.</summary>
-    static void ReplayBlind(ReplayScript script)
+    static void ReplayBlind(ReplayScript script) => BlindReplay.Play(script, Seed, "IQSeriesReplay", _ =>
     {
-        GameState.Reset();
-        Log.Clear();
-        Time.TimeScale = 1f;
-        using var watch = new ErrorWatch();
-        using var game = new HeadlessGame(seed: Seed);
-        try
-        {
-            string failure = new ReplayDriver(script, game.Pointer).PlayAll(() => game.Host.Step(), () => game.ActiveScene);
-            Assert.True(failure == null, $"{failure}\n(record the script again: FOODSTREET_RECORD_REPLAY=1 dotnet test FoodStreet.slnx --filter IQSeriesReplay)"
-                + (watch.Count > 0 ? "\nerrors:\n" + ErrorWatch.Describe(watch.Errors) : ""));
-            // the bun's three coins and two for each clear
-            Assert.Equal(3 + 2 * Records, GameData2.GetCoins());
-            Assert.Equal(Records + 1, GameData2.GetIQIndex());
-            HelperXML2.LoadXMLData();
-            Assert.All(GameData2.ListIQ.Take(Records), r => Assert.InRange(r.Star, 1, 3));
-            Assert.All(GameData2.ListIQ.Skip(Records), r => Assert.Equal(0, r.Star));
-            Assert.True(watch.Count == 0, ErrorWatch.Describe(watch.Errors));
-        }
-        finally
-        {
-            GameState.Reset();
-        }
-    }
+        // the bun's three coins and two for each clear
+        Assert.Equal(3 + 2 * Records, GameData2.GetCoins());
+        Assert.Equal(Records + 1, GameData2.GetIQIndex());
+        HelperXML2.LoadXMLData();
+        Assert.All(GameData2.ListIQ.Take(Records), r => Assert.InRange(r.Star, 1, 3));
+        Assert.All(GameData2.ListIQ.Skip(Records), r => Assert.Equal(0, r.Star));
+    });
 }

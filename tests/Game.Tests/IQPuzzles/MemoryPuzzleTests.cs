@@ -8,15 +8,6 @@ namespace Game.Tests.IQPuzzles;
 /// <summary>The picture to remember and the shopping list, played in their scenes with the finger.</summary>
 public class MemoryPuzzleTests : PuzzleSceneTest
 {
-    /// <summary>Carries what lies under <paramref name="from"/> to <paramref name="to"/> (world points), rests there and lets go.</summary>
-    void Carry(Vector2 from, Vector2 to)
-    {
-        Game.Press(from);
-        for (int i = 1; i <= 15; i++) Game.MoveTo(Vector2.Lerp(from, to, i / 15f));
-        Game.Frames(3);
-        Game.Release();
-    }
-
     static Vector2 At(GameObject go) => new(go.Transform.Position.X, go.Transform.Position.Y);
 
     void ToTheAnswerBoard()

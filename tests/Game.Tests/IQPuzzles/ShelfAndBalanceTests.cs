@@ -8,14 +8,6 @@ namespace Game.Tests.IQPuzzles;
 /// <summary>The toy shelf and the balance, played in their scenes with the finger.</summary>
 public class ShelfAndBalanceTests : PuzzleSceneTest
 {
-    void Carry(Vector2 from, Vector2 to)
-    {
-        Game.Press(from);
-        for (int i = 1; i <= 15; i++) Game.MoveTo(Vector2.Lerp(from, to, i / 15f));
-        Game.Frames(3);
-        Game.Release();
-    }
-
     Vector2 At(string path) => new(Object(path).Transform.Position.X, Object(path).Transform.Position.Y);
 
     static readonly string[] Toys = { "Teddy", "Car", "Duck", "Rabbit", "Ball", "Elephant" };

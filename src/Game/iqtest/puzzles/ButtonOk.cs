@@ -26,8 +26,7 @@ public sealed class ButtonOk : Behaviour
         {
             PlayAny(ClipRightVocice);
             NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.ShowOneByOne_StartShow);
-            var animator = Board == null ? null : Board.GetComponent<Animator>();
-            if (animator != null) animator.SetTrigger(GameMangerA11.MoveToTwo);
+            UiSet.Trigger(Board, GameMangerA11.MoveToTwo, Name);
             var manager = FindObjectOfType<GameMangerA11>();
             if (manager != null) manager.Solved();
             else Log.Once("ButtonOk.manager", LogLevel.Error, $"{Name}: the scene has no GameMangerA11 to solve");

@@ -36,7 +36,7 @@ public sealed class GameMangerA11 : PuzzleManager
         if (CVSTimer != null) CVSTimer.Enabled = false;
         if (QuetionBG != null)
             foreach (var z in QuetionBG.GetComponentsInChildren<ZoomWhenIClick>(includeInactive: true)) z.Enabled = false;
-        Trigger(MoveToOne);
+        UiSet.Trigger(GoBoard, MoveToOne, Name);
         if (AnswerBoard != null)
             foreach (var a in AnswerBoard.GetComponentsInChildren<AnswerObject>(includeInactive: true)) a.Enabled = true;
     }
@@ -47,16 +47,10 @@ public sealed class GameMangerA11 : PuzzleManager
     {
         // the countdown never ends now, so the answer board never comes
         if (Timer != null) Destroy(Timer);
-        Trigger(MoveToTwo);
+        UiSet.Trigger(GoBoard, MoveToTwo, Name);
     }
 
     /// <summary>The OK button found every answer and nothing else.</summary>
     internal void Solved() => Win();
 
-    void Trigger(string name)
-    {
-        var animator = GoBoard == null ? null : GoBoard.GetComponent<Animator>();
-        if (animator != null) animator.SetTrigger(name);
-        else Log.Once("GameMangerA11.board", LogLevel.Warning, $"{Name}: GoBoard has no animator; the boards stay where they are");
-    }
 }

@@ -17,12 +17,12 @@ public sealed class ShowOneByOne : Behaviour
 
     IEnumerator Show()
     {
-        foreach (var o in Objects) IQDrag.ShowSprite(o, false);
+        foreach (var o in Objects) UiSet.Sprite(o, false);
         yield return new WaitForSeconds(0.8f);
         foreach (var o in Objects)
         {
             yield return new WaitForSeconds(ShowInterval);
-            IQDrag.ShowSprite(o, true);
+            UiSet.Sprite(o, true);
         }
         if (ParticleFinish != null && Camera.Main != null)
         {

@@ -34,12 +34,7 @@ public sealed class TestA12GameManager : PuzzleManager
         if (Charactor != null) Charactor.SetActive(true);
     }
 
-    public void TestA12GameManager_Stage2()
-    {
-        var animator = StageBoard == null ? null : StageBoard.GetComponent<Animator>();
-        if (animator != null) animator.SetTrigger(Stage2Trigger);
-        else Log.Once("TestA12.board", LogLevel.Warning, $"{Name}: StageBoard has no animator; the goods do not come in");
-    }
+    public void TestA12GameManager_Stage2() => UiSet.Trigger(StageBoard, Stage2Trigger, Name);
 
     public void TestA12GameManager_Count()
     {
@@ -52,7 +47,7 @@ public sealed class TestA12GameManager : PuzzleManager
         foreach (var go in GameObject.FindGameObjectsWithTag(TestA12Item.GoodTag))
         {
             var good = go.GetComponent<TestA12Item>();
-            if (good != null && !good.IsAnswer) IQDrag.ShowSprite(go, false);
+            if (good != null && !good.IsAnswer) UiSet.Sprite(go, false);
         }
     }
 }

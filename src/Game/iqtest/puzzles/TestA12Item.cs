@@ -40,19 +40,10 @@ public sealed class TestA12Item : Behaviour
 
     protected override void Update()
     {
-        if (_taken) return;
-        IQDrag.TakePress(ref whowasclicked, ref isMouseDown);
-        if (whowasclicked != Name || !isMouseDown) return;
-        if (PointerService.Released)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-            Transform.LocalScale = new Vector3(OriginalSize, OriginalSize, OriginalSize);
-            if (IsAnswer && IQDrag.Contains(Basket(), Transform.Position)) Take();
-            else StartCoroutine(TestA1OptionObject_MoveBack());
-            return;
-        }
-        IQDrag.Follow(Transform, ref lastMousePosition);
+        if (_taken || IQDrag.Frame(Transform, ref whowasclicked, ref isMouseDown, ref lastMousePosition) != IQDrag.Step.Released) return;
+        Transform.LocalScale = new Vector3(OriginalSize, OriginalSize, OriginalSize);
+        if (IsAnswer && IQDrag.Contains(Basket(), Transform.Position)) Take();
+        else StartCoroutine(TestA1OptionObject_MoveBack());
     }
 
     Collider2D Basket() => TargetObject == null ? null : TargetObject.GetComponent<BoxCollider2D>();

@@ -60,7 +60,7 @@ public sealed class TestA33GameManager : PuzzleManager
     public void TestA33GameManager_AddOrange()
     {
         // the pan holds as many oranges as the pile has; one beyond is still weighed, only not drawn
-        if (count >= 0 && count < OrangesOnBoard.Length) IQDrag.ShowSprite(OrangesOnBoard[count], true);
+        if (count >= 0 && count < OrangesOnBoard.Length) UiSet.Sprite(OrangesOnBoard[count], true);
         else Log.Once("TestA33.slots", LogLevel.Warning, $"{Name}: orange {count + 1} has no place on the pan ({OrangesOnBoard.Length} places); it is counted but not drawn");
         count++;
     }
@@ -90,14 +90,9 @@ public sealed class TestA33GameManager : PuzzleManager
 
     protected override void ShowTheAnswer()
     {
-        foreach (var o in ObjectsPeekAnswer) IQDrag.ShowSprite(o, true);
+        foreach (var o in ObjectsPeekAnswer) UiSet.Sprite(o, true);
         Tip(Middle);
     }
 
-    void Tip(string trigger)
-    {
-        var animator = Balance == null ? null : Balance.GetComponent<Animator>();
-        if (animator != null) animator.SetTrigger(trigger);
-        else Log.Once("TestA33.balance", LogLevel.Warning, $"{Name}: the balance has no animator; it does not tip");
-    }
+    void Tip(string trigger) => UiSet.Trigger(Balance, trigger, Name);
 }

@@ -32,20 +32,10 @@ public sealed class TestA33Orange : Behaviour
 
     protected override void Update()
     {
-        if (_counted) return;
-        IQDrag.TakePress(ref whowasclicked, ref isMouseDown);
-        if (whowasclicked != Name || !isMouseDown) return;
-        if (PointerService.Released)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-            if (!isCollided) return;
-            Log.Info("isCollided:" + isCollided);
-            _counted = true;
-            NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.TestA33GameManager_AddOrange);
-            Destroy(GameObject);
-            return;
-        }
-        IQDrag.Follow(Transform, ref lastMousePosition);
+        if (_counted || IQDrag.Frame(Transform, ref whowasclicked, ref isMouseDown, ref lastMousePosition) != IQDrag.Step.Released || !isCollided) return;
+        Log.Info("isCollided:" + isCollided);
+        _counted = true;
+        NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.TestA33GameManager_AddOrange);
+        Destroy(GameObject);
     }
 }

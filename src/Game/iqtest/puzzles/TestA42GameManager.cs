@@ -40,12 +40,12 @@ public sealed class TestA42GameManager : PuzzleManager
         foreach (var slot in GameObject.FindGameObjectsWithTag(SlotTag))
         {
             yield return new WaitForSeconds(0.4f);
-            IQDrag.ShowSprite(slot, false);
+            UiSet.Sprite(slot, false);
         }
         foreach (var toy in GameObject.FindGameObjectsWithTag(TestA42Toy.ToyTag))
         {
             yield return new WaitForSeconds(0.1f);
-            IQDrag.ShowSprite(toy, true);
+            UiSet.Sprite(toy, true);
         }
     }
 

@@ -42,19 +42,10 @@ public sealed class TestA42Toy : Behaviour
 
     protected override void Update()
     {
-        if (_intoSlot || !Visible()) return;
-        IQDrag.TakePress(ref whowasclicked, ref isMouseDown);
-        if (whowasclicked != Name || !isMouseDown) return;
-        if (PointerService.Released)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-            TargetBox = SlotUnder();
-            if (TargetBox != null) StartCoroutine(IntoSlot(TargetBox));
-            else StartCoroutine(TestA1OptionObject_MoveBack());
-            return;
-        }
-        IQDrag.Follow(Transform, ref lastMousePosition);
+        if (_intoSlot || !Visible() || IQDrag.Frame(Transform, ref whowasclicked, ref isMouseDown, ref lastMousePosition) != IQDrag.Step.Released) return;
+        TargetBox = SlotUnder();
+        if (TargetBox != null) StartCoroutine(IntoSlot(TargetBox));
+        else StartCoroutine(TestA1OptionObject_MoveBack());
     }
 
     bool Visible()

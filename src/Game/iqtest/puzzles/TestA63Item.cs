@@ -49,16 +49,9 @@ public sealed class TestA63Item : Behaviour
             return;
         }
         if (dontTouchMe) return;
-        IQDrag.TakePress(ref whowasclicked, ref isMouseDown);
-        if (whowasclicked != Name || !isMouseDown) return;
-        if (PointerService.Released)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-            if (NeverCollide) Lost(Transform.Position + new Vector3(0f, 0f, -1f));
-            return;
-        }
-        IQDrag.Follow(Transform, ref lastMousePosition);
+        var step = IQDrag.Frame(Transform, ref whowasclicked, ref isMouseDown, ref lastMousePosition);
+        if (step == IQDrag.Step.Released && NeverCollide) Lost(Transform.Position + new Vector3(0f, 0f, -1f));
+        if (step != IQDrag.Step.Held) return;
         var basket = OwnBasketUnder();
         if (basket == null) return;
         NeverCollide = false;
