@@ -39,19 +39,13 @@ public class BunLoopReplayTests
             recorder.Dispose();
             text = recorder.Text;
         }
-        if (Environment.GetEnvironmentVariable("FOODSTREET_RECORD_REPLAY") == "1") File.WriteAllText(ScriptFile, text);
-
-        var script = ReplayScript.Parse(text, "recorded");
-        Assert.Equal(Road, script.Expectations.Select(e => e.Scene));
-        ReplayBlind(script);
+        ReplayBlind(BlindReplay.Recorded(text, ScriptFile, Road));
     }
 
     [Fact]
     public void TheWindowsBunLoopScriptStillPlaysTheRoadFromTheLogoToTheIQRoom()
     {
-        var script = ReplayScript.Load(ScriptFile);
-        Assert.Equal(Road, script.Expectations.Select(e => e.Scene));
-        ReplayBlind(script);
+        ReplayBlind(BlindReplay.Saved(ScriptFile, Road));
     }
 
     static void PlayTheBunLoop(Playthrough play)

@@ -55,19 +55,13 @@ public class IQSeriesReplayTests
             recorder.Dispose();
             text = recorder.Text;
         }
-        if (Environment.GetEnvironmentVariable("FOODSTREET_RECORD_REPLAY") == "1") File.WriteAllText(ScriptFile, text);
-
-        var script = ReplayScript.Parse(text, "recorded");
-        Assert.Equal(Road, script.Expectations.Select(e => e.Scene));
-        ReplayBlind(script);
+        ReplayBlind(BlindReplay.Recorded(text, ScriptFile, Road));
     }
 
     [Fact]
     public void TheWindowsSeriesScriptStillPlaysTheFirstThreePuzzles()
     {
-        var script = ReplayScript.Load(ScriptFile);
-        Assert.Equal(Road, script.Expectations.Select(e => e.Scene));
-        ReplayBlind(script);
+        ReplayBlind(BlindReplay.Saved(ScriptFile, Road));
     }
 
     /// <summary>Plays the script into a fresh game from its first scene, as the window does, and checks what it left stored.</summary>
