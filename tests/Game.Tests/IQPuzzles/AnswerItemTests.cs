@@ -47,6 +47,30 @@ public class AnswerItemTests : PuzzleSceneTest
         AssertClearedOnceWithOneStar();
     }
 
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void ThePausePanelsBackButtonLeadsFromThePuzzleToTheListAndStoresNothing(string scene)
+    {
+        Open(scene);
+        Game.Seconds(1f);
+        TapScreen(ScreenCentre("PuzzleHud/PauseButton"));
+        Assert.Equal(0f, Time.TimeScale);
+        TapScreen(ScreenCentre("PuzzleHud/UI_PanelPause/Back"));
+        Game.Frames(1);
+        Assert.Equal("IQTest Level Select", Game.ActiveScene);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(1, GameData2.GetIQIndex());
+        Assert.Equal(0, Wins);
+    }
+
+    void TapScreen(System.Numerics.Vector2 at)
+    {
+        Game.Pointer.Down(at);
+        Game.Frames(1);
+        Game.Pointer.Up();
+        Game.Frames(1);
+    }
+
     [Fact]
     public void EveryScenePlayingAPuzzleIsAmongThePuzzlesAbove()
     {

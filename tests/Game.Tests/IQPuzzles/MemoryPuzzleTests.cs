@@ -42,7 +42,14 @@ public class MemoryPuzzleTests : PuzzleSceneTest
     {
         ToTheAnswerBoard();
         foreach (var thing in marked) TapWorldObject("Boards/AnswerBoard/Choice_" + thing);
+        var camera = Object("Main Camera").Transform;
+        var still = camera.Position;
         TapWorldObject("Boards/AnswerBoard/ButtonOk");
+        // a wrong answer shakes the camera for a moment, and it comes back to its place
+        Game.Frames(1);
+        Assert.Equal(!right, camera.Position != still);
+        Game.Seconds(0.3f);
+        Assert.Equal(still, camera.Position);
         Assert.Equal(right ? 1 : 0, Wins);
         Assert.Equal(right ? 0 : 1, PlayedCount("Sound/WrongVoice"));
         Assert.Equal(right ? 1 : 0, PlayedCount("Sound/RightVoice"));
