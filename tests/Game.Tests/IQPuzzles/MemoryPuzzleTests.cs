@@ -102,6 +102,26 @@ public class MemoryPuzzleTests : PuzzleSceneTest
 
     Vector2 Basket => At(Object("Basket"));
 
+    [Fact]
+    public void TheMotherComesAfterTwoSecondsSaysTheListAndLeavesTheShelfOfGoodsBehind()
+    {
+        Open("Test_A_1_2");
+        Game.Seconds(1.9f);
+        Assert.False(Object("Mother").ActiveSelf);
+        Game.Seconds(0.2f);
+        Assert.True(Object("Mother").ActiveSelf);
+        Assert.Equal(1, PlayedCount("IQ/Voice/ShoppingList"));
+        Assert.Equal("Away", Component<Animator>("ShelfBoard").GetCurrentStateName());
+        // her animation sends the shelf in, and the goods take their places once it stands
+        Game.Seconds(5.7f);
+        Assert.Equal("In", Component<Animator>("ShelfBoard").GetCurrentStateName());
+        Assert.Equal(Vector3.Zero, Component<TestA12Item>("ShelfBoard/Good_Milk").originalPosition);
+        Game.Seconds(1.1f);
+        var milk = Object("ShelfBoard/Good_Milk");
+        Assert.Equal(milk.Transform.Position, milk.GetComponent<TestA12Item>().originalPosition);
+        Assert.InRange(milk.Transform.Position.Y, -2f, 2f);
+    }
+
     [Theory]
     [InlineData("Good_Apple", 0f, true)]
     [InlineData("Good_Apple", 1.85f, false)]
