@@ -28,9 +28,10 @@ public class IQSeriesPlaythroughTests
         Assert.Equal(Enumerable.Repeat(0, 9), play.StoredPuzzleStars());
 
         var stars = new List<int>();
+        var sentHome = new HashSet<int>();
         for (int level = 1; level <= 9; level++)
         {
-            play.OpenTheCurrentPuzzle(level);
+            if (play.OpenTheCurrentPuzzle(level)) sentHome.Add(level);
             play.SolveThePuzzle();
             var hud = play.Object("PuzzleHud").GetComponent<UICommon>();
             int score = hud.GetScore();
@@ -51,7 +52,8 @@ public class IQSeriesPlaythroughTests
         Assert.Equal(IQSeriesSteps.LevelSelect, play.Scene);
         Assert.Equal("10", play.StoredPref("IQIndex"));
         var road = play.ScenesSeen.SkipWhile(s => s != IQSeriesSteps.LevelSelect).ToList();
-        Assert.Equal(IQSeriesSteps.Series.SelectMany(p => new[] { IQSeriesSteps.LevelSelect, IQSeriesSteps.Question, p }).Append(IQSeriesSteps.LevelSelect), road);
+        Assert.Equal(IQSeriesSteps.Road(9, sentHome), road);
+        Assert.True(sentHome.Count <= 1, "the list sends the child to the street once at most");
         play.AssertNoErrors();
     }
 }

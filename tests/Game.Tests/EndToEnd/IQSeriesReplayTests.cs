@@ -18,14 +18,16 @@ public class IQSeriesReplayTests
 
     static string ScriptFile => Path.Combine(Path.GetDirectoryName(AssetsLocator.Find())!, "tests", "Game.Tests", "EndToEnd", "Replays", "iq-series.txt");
 
-    static readonly string[] Road =
-    {
-        "Logo", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "BaoZiSteam", "BaoZiRestaurant", "Home",
-        "IQTest Level Select", "Test_A_ReadQuestion", "Test_A_6_1",
-        "IQTest Level Select", "Test_A_ReadQuestion", "Test_A_1_2",
-        "IQTest Level Select", "Test_A_ReadQuestion", "Test_A_6_3",
-        "IQTest Level Select",
-    };
+    static readonly string[] BunRoad = { "Logo", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "BaoZiSteam", "BaoZiRestaurant", "Home" };
+
+    /// <summary>
+    /// The bun road, then the series' first three puzzles. A level list that sends the child back to the street once
+    /// at the third puzzle adds that trip (and the script must then be recorded again).
+    /// </summary>
+    static string[] Road => BunRoad.Concat(IQSeriesSteps.Road(Records, ListSendsHomeAtTheThirdPuzzle ? new HashSet<int> { 3 } : new HashSet<int>())).ToArray();
+
+    static bool ListSendsHomeAtTheThirdPuzzle
+        => File.ReadAllText(Path.Combine(AssetsLocator.Find(), "Scenes", IQSeriesSteps.LevelSelect + ".yaml")).Contains("GoBackToHome", StringComparison.Ordinal);
 
     [Fact]
     public void ThePlayedSeriesRecordsAScriptThatPlaysTheSameRoadBlind()

@@ -17,10 +17,22 @@ public static class IQSeriesSteps
     /// <summary>The puzzle scenes of the list, in its order.</summary>
     public static readonly string[] Series = { "Test_A_6_1", "Test_A_1_2", "Test_A_6_3", "Test_A_4_2", "Test_A_2_3", "Test_A_6_2", "Test_A_1_1", "Test_A_2_1", "Test_A_3_3" };
 
-    /// <summary>On the level list: waits for its buttons, presses the current level and goes through its question into the puzzle.</summary>
-    public static void OpenTheCurrentPuzzle(this Playthrough play, int level)
+    /// <summary>
+    /// On the level list: waits for its buttons, presses the current level and goes through its question into the
+    /// puzzle. Should the list send the child back to the street once (as it may at the third puzzle), the child
+    /// comes back through the IQ room; true when that happened.
+    /// </summary>
+    public static bool OpenTheCurrentPuzzle(this Playthrough play, int level)
     {
         play.WaitForScene(LevelSelect, maxSeconds: 2f);
+        play.Frames(3);
+        bool sentHome = play.Scene == "Home";
+        if (sentHome)
+        {
+            play.ReachTheStreet();
+            play.Tap("IQRoom");
+            play.WaitForScene(LevelSelect, maxSeconds: 2f);
+        }
         var chart = play.Game.World.Find("ChartCanvas")?.GetComponent<Canvas>();
         if (chart != null && chart.Enabled) play.Tap("CloseChart");
         play.WaitUntil(() => play.Game.World.Find("LevelsCanvas")?.GetComponent<Canvas>().Enabled == true, 2f, "the level buttons");
@@ -29,6 +41,20 @@ public static class IQSeriesSteps
         play.Frames(2);
         play.Tap("Next");
         play.WaitForScene(Series[level - 1], maxSeconds: 1f);
+        return sentHome;
+    }
+
+    /// <summary>The scenes the series passes through from the level list, level by level, with a trip to the street where the list sent the child there.</summary>
+    public static IEnumerable<string> Road(int levels, ISet<int> sentHomeAt)
+    {
+        for (int level = 1; level <= levels; level++)
+        {
+            yield return LevelSelect;
+            if (sentHomeAt.Contains(level)) { yield return "Home"; yield return LevelSelect; }
+            yield return Question;
+            yield return Series[level - 1];
+        }
+        yield return LevelSelect;
     }
 
     /// <summary>Solves the puzzle on screen by hand and waits for its clear panel.</summary>

@@ -94,11 +94,11 @@ public class LevelSelectTests : IQGame
     [Fact]
     public void TheHomeButtonLeadsToTheStreet()
     {
-        OpenList(() => GameData2.SetIQIndex(3));
+        OpenList(() => GameData2.SetIQIndex(2));
         TapUi("HomeButton");
         Game.Frames(1);
         Assert.Equal("Home", Game.ActiveScene);
-        Assert.Equal(3, GameData2.GetIQIndex());
+        Assert.Equal(2, GameData2.GetIQIndex());
     }
 
     [Fact]
