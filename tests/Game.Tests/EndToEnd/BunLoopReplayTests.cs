@@ -18,7 +18,7 @@ public class BunLoopReplayTests
 
     static string ScriptFile => Path.Combine(Path.GetDirectoryName(AssetsLocator.Find())!, "tests", "Game.Tests", "EndToEnd", "Replays", "bun-loop.txt");
 
-    static readonly string[] Road =
+    internal static readonly string[] Road =
     {
         "Logo", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "BaoZiSteam", "BaoZiRestaurant", "Home", "IQTest Level Select",
     };

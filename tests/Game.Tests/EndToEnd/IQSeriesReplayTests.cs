@@ -18,7 +18,8 @@ public class IQSeriesReplayTests
 
     static string ScriptFile => Path.Combine(Path.GetDirectoryName(AssetsLocator.Find())!, "tests", "Game.Tests", "EndToEnd", "Replays", "iq-series.txt");
 
-    static readonly string[] BunRoad = { "Logo", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "BaoZiSteam", "BaoZiRestaurant", "Home" };
+    /// <summary>The bun road up to the street it comes back to, where the IQ room is.</summary>
+    static IEnumerable<string> BunRoad => BunLoopReplayTests.Road.Take(BunLoopReplayTests.Road.Length - 1);
 
     /// <summary>
     /// The bun road, then the series' first three puzzles. A level list that sends the child back to the street once
