@@ -9,7 +9,7 @@ namespace Game.Tests.EndToEnd;
 /// </summary>
 public class BunLoopReplayTests
 {
-    static readonly RecordedRoad BunLoop = new("bun-loop", nameof(BunLoopReplayTests), seed: 1234,
+    internal static readonly RecordedRoad BunLoop = new("bun-loop", nameof(BunLoopReplayTests), seed: 1234,
         "Logo", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "BaoZiSteam", "BaoZiRestaurant", "Home", "IQTest Level Select");
 
     [Fact]
