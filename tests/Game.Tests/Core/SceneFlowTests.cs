@@ -36,7 +36,7 @@ public class SceneFlowTests : IDisposable
     }
 
     [Fact]
-    public void TheGameOpensOnTheLogoAndMovesOnToTheStreetAfterFiveSeconds()
+    public void TheGameOpensOnTheLogoAndMovesOnToTheHomeScreenAfterFiveSeconds()
     {
         using var game = new HeadlessGame();
         Assert.Equal("Logo", game.ActiveScene);
@@ -44,8 +44,8 @@ public class SceneFlowTests : IDisposable
         game.Seconds(4.9f);
         Assert.Equal("Logo", game.ActiveScene);
         game.Seconds(0.2f);
-        Assert.Equal("Home", game.ActiveScene);
-        Assert.Contains("street/shop_baozi", game.Draw().SpriteNames);
+        Assert.Equal("Entry", game.ActiveScene);
+        Assert.Contains("shell/playButton", game.Draw().SpriteNames);
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public class SceneFlowTests : IDisposable
         _game.Seconds(2.4f);
         Assert.Equal("Logo", _game.ActiveScene);
         _game.Seconds(0.2f);
-        Assert.Equal(new[] { "Home" }, _loads.Select(l => l.Scene));
+        Assert.Equal(new[] { "Entry" }, _loads.Select(l => l.Scene));
     }
 
     [Theory]

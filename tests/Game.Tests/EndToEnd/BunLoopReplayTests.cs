@@ -20,7 +20,7 @@ public class BunLoopReplayTests
 
     static readonly string[] Road =
     {
-        "Logo", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "BaoZiSteam", "BaoZiRestaurant", "Home", "IQTest Level Select",
+        "Logo", "Entry", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "BaoZiSteam", "BaoZiRestaurant", "Home", "IQTest Level Select",
     };
 
     [Fact]
@@ -29,7 +29,7 @@ public class BunLoopReplayTests
         ReplayRecorder recorder = null;
         string text;
         using (var play = new Playthrough(Seed, before: () => recorder = new ReplayRecorder(
-            "The bun road from the logo on an empty data folder: street, menu, kitchen, steamer, counter, coins, street, IQ room.\n"
+            "The bun road from the logo on an empty data folder: home screen, street, menu, kitchen, steamer, counter, coins, street, IQ room.\n"
             + $"Recorded from a headless playthrough (BunLoopReplayTests); replay with --seed {Seed} and an empty --data-dir.")))
         {
             play.Game.Pointer.Recorder = recorder;

@@ -97,13 +97,16 @@ public class StoredPreferencesTests : GameTest
     [Fact]
     public void EachPlayAddsOneToThePlayCountAcrossRuns()
     {
+        // The first scene counts its run when it starts; a second counter beside it counts once more.
         Assert.False(PlayerPrefs.HasKey("GamePlayTimes"));
         new GameObject("Counter").AddComponent<AddPlayTime>();
         Game.Frames(1);
-        Assert.Equal(1, PlayerPrefs.GetInt("GamePlayTimes"));
-        Restart();
-        GameData2.AddGamePlayTime();
         Assert.Equal(2, PlayerPrefs.GetInt("GamePlayTimes"));
+        Restart();
+        Game.Frames(1);
+        Assert.Equal(3, PlayerPrefs.GetInt("GamePlayTimes"));
+        GameData2.AddGamePlayTime();
+        Assert.Equal(4, PlayerPrefs.GetInt("GamePlayTimes"));
     }
 
     [Theory]
