@@ -1,0 +1,120 @@
+using Game.Core;
+using Game.Tests.Support;
+using Platform;
+
+namespace Game.Tests.EndToEnd;
+
+/// <summary>
+/// The home screen's doors played from the logo on an empty data folder, as a child would: basketball from the
+/// mini-game strip and back by the arcade menu, basketball again and out by its own pause to the street, the bun shop
+/// and its kitchen left by the kitchen's pause for the home screen, and the owl's door to the IQ list. Recorded as
+/// entry.txt for the window (.ci/run plays it with a picture of every scene) and played blind here. When the road
+/// changes, record it again: FOODSTREET_RECORD_REPLAY=1 dotnet test FoodStreet.slnx --filter EntryRoadReplay
+/// </summary>
+public class EntryRoadReplayTests
+{
+    const int Seed = 1234;
+
+    static string ScriptFile => Path.Combine(Path.GetDirectoryName(AssetsLocator.Find())!, "tests", "Game.Tests", "EndToEnd", "Replays", "entry.txt");
+
+    static readonly string[] Road =
+    {
+        "Logo", "Entry", "ShotGame", "Entry", "ShotGame", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "Entry", "IQTest Level Select",
+    };
+
+    [Fact]
+    public void TheHomeScreensDoorsPlayedFromTheLogoRecordAScriptThatPlaysTheSameRoadBlind()
+    {
+        ReplayRecorder recorder = null;
+        string text;
+        using (var play = new Playthrough(Seed, before: () => recorder = new ReplayRecorder(
+            "The home screen's doors from the logo on an empty data folder: basketball and back by the arcade menu,\n"
+            + "basketball and out by its pause to the street, the bun kitchen and back by its pause, the IQ list.\n"
+            + $"Recorded from a headless playthrough (EntryRoadReplayTests); replay with --seed {Seed} and an empty --data-dir.")))
+        {
+            play.Game.Pointer.Recorder = recorder;
+            PlayTheRoad(play);
+            Assert.Equal(Road, play.ScenesSeen);
+            Assert.Equal("1", play.StoredPref("GamePlayTimes"));
+            Assert.NotEqual("y", play.StoredPref("PlayedIQ")); // the door is no redirect: it spends nothing
+            play.AssertNoErrors();
+            recorder.Dispose();
+            text = recorder.Text;
+        }
+        if (Environment.GetEnvironmentVariable("FOODSTREET_RECORD_REPLAY") == "1") File.WriteAllText(ScriptFile, text);
+
+        var script = ReplayScript.Parse(text, "recorded");
+        Assert.Equal(Road, script.Expectations.Select(e => e.Scene));
+        ReplayBlind(script);
+    }
+
+    [Fact]
+    public void TheWindowsEntryScriptStillPlaysTheRoadFromTheLogoThroughEveryDoor()
+    {
+        var script = ReplayScript.Load(ScriptFile);
+        Assert.Equal(Road, script.Expectations.Select(e => e.Scene));
+        ReplayBlind(script);
+    }
+
+    static void PlayTheRoad(Playthrough play)
+    {
+        play.WaitForScene("Entry", maxSeconds: 6f);
+        play.Frames(30);
+
+        play.Tap("EntryCanvas/MiniGames/ShotGame");
+        play.WaitForScene("ShotGame", maxSeconds: 1f);
+        play.Seconds(1f);
+        play.Tap("GameUI/GameMenuButton");
+        Assert.Equal(0f, Time.TimeScale);
+        play.Tap("GameUI/GameMenuPanel/GameMenuReturn");
+        play.WaitForScene("Entry", maxSeconds: 1f);
+        Assert.Equal(1f, Time.TimeScale);
+        play.Frames(30);
+
+        play.Tap("EntryCanvas/MiniGames/ShotGame");
+        play.WaitForScene("ShotGame", maxSeconds: 1f);
+        play.Seconds(1f);
+        play.Tap("Canvas/暂停");
+        play.Seconds(0.5f);
+        play.Tap("Canvas/暂停面板/主页");
+        play.ReachTheStreet(maxSeconds: 2f);
+
+        play.Tap("BaoZi");
+        play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
+        play.Tap("Canvas/Order_1_");
+        play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
+        play.Seconds(1f);
+        play.Tap("KitchenHud/UI_Common/PauseButton");
+        Assert.Equal(0f, Time.TimeScale);
+        play.Tap("KitchenHud/UI_Pause/PauseToMain");
+        play.WaitForScene("Entry", maxSeconds: 1f);
+        Assert.Equal(1f, Time.TimeScale);
+        play.Frames(30);
+
+        play.Tap("EntryCanvas/IQ");
+        play.WaitForScene("IQTest Level Select", maxSeconds: 1f);
+        play.Seconds(1f);
+    }
+
+    static void ReplayBlind(ReplayScript script)
+    {
+        GameState.Reset();
+        Log.Clear();
+        Time.TimeScale = 1f;
+        using var watch = new ErrorWatch();
+        using var game = new HeadlessGame(seed: Seed);
+        try
+        {
+            string failure = new ReplayDriver(script, game.Pointer).PlayAll(() => game.Host.Step(), () => game.ActiveScene);
+            Assert.True(failure == null, $"{failure}\n(record the script again: FOODSTREET_RECORD_REPLAY=1 dotnet test FoodStreet.slnx --filter EntryRoadReplay)"
+                + (watch.Count > 0 ? "\nerrors:\n" + ErrorWatch.Describe(watch.Errors) : ""));
+            Assert.Equal(1, PlayerPrefs.GetInt("GamePlayTimes"));
+            Assert.Equal(1f, Time.TimeScale);
+            Assert.True(watch.Count == 0, ErrorWatch.Describe(watch.Errors));
+        }
+        finally
+        {
+            GameState.Reset();
+        }
+    }
+}
