@@ -97,8 +97,9 @@ public class StoredPreferencesTests : GameTest
     [Fact]
     public void EachPlayAddsOneToThePlayCountAcrossRuns()
     {
-        // The first scene counts its run when it starts; a second counter beside it counts once more.
         Assert.False(PlayerPrefs.HasKey("GamePlayTimes"));
+        Game.Frames(1);     // the first scene counts the run
+        Assert.Equal(1, PlayerPrefs.GetInt("GamePlayTimes"));
         new GameObject("Counter").AddComponent<AddPlayTime>();
         Game.Frames(1);
         Assert.Equal(2, PlayerPrefs.GetInt("GamePlayTimes"));
