@@ -6,9 +6,9 @@ namespace Game.Tests.EndToEnd;
 
 /// <summary>
 /// The home screen's doors played from the logo on an empty data folder, as a child would: basketball from the
-/// mini-game strip and back by the arcade menu, basketball again and out by its own pause to the street, the bun shop
-/// and its kitchen left by the kitchen's pause for the home screen, and the owl's door to the IQ list. Recorded as
-/// entry.txt for the window (.ci/run plays it with a picture of every scene) and played blind here. When the road
+/// mini-game strip and back by the arcade menu, the two fruit games and back the same way, basketball again and out
+/// by its own pause to the street, the bun shop and its kitchen left by the kitchen's pause for the home screen, and
+/// the owl's door to the IQ list. Recorded as entry.txt for the window (.ci/run plays it with a picture of every scene) and played blind here. When the road
 /// changes, record it again: FOODSTREET_RECORD_REPLAY=1 dotnet test FoodStreet.slnx --filter EntryRoadReplay
 /// </summary>
 public class EntryRoadReplayTests
@@ -19,7 +19,7 @@ public class EntryRoadReplayTests
 
     static readonly string[] Road =
     {
-        "Logo", "Entry", "ShotGame", "Entry", "ShotGame", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "Entry", "IQTest Level Select",
+        "Logo", "Entry", "ShotGame", "Entry", "FruitMatch", "Entry", "FruitCategory", "Entry", "ShotGame", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "Entry", "IQTest Level Select",
     };
 
     [Fact]
@@ -28,7 +28,7 @@ public class EntryRoadReplayTests
         ReplayRecorder recorder = null;
         string text;
         using (var play = new Playthrough(Seed, before: () => recorder = new ReplayRecorder(
-            "The home screen's doors from the logo on an empty data folder: basketball and back by the arcade menu,\n"
+            "The home screen's doors from the logo on an empty data folder: basketball and the fruit games, back by the arcade menu,\n"
             + "basketball and out by its pause to the street, the bun kitchen and back by its pause, the IQ list.\n"
             + $"Recorded from a headless playthrough (EntryRoadReplayTests); replay with --seed {Seed} and an empty --data-dir.")))
         {
@@ -70,6 +70,17 @@ public class EntryRoadReplayTests
         play.WaitForScene("Entry", maxSeconds: 1f);
         Assert.Equal(1f, Time.TimeScale);
         play.Frames(30);
+
+        foreach (var fruit in new[] { "FruitMatch", "FruitCategory" })
+        {
+            play.Tap("EntryCanvas/FruitGames/" + fruit);
+            play.WaitForScene(fruit, maxSeconds: 1f);
+            play.Seconds(1f);
+            play.Tap("GameUI/GameMenuButton");
+            play.Tap("GameUI/GameMenuPanel/GameMenuReturn");
+            play.WaitForScene("Entry", maxSeconds: 1f);
+            play.Frames(30);
+        }
 
         play.Tap("EntryCanvas/MiniGames/ShotGame");
         play.WaitForScene("ShotGame", maxSeconds: 1f);

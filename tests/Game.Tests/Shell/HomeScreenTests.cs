@@ -81,6 +81,19 @@ public class HomeScreenTests : EntryScreen
         Assert.Equal(0, Watch.Count);
     }
 
+    [Theory]
+    [InlineData("EntryCanvas/FruitGames/FruitMatch", "FruitMatch")]
+    [InlineData("EntryCanvas/FruitGames/FruitCategory", "FruitCategory")]
+    [InlineData("EntryCanvas/IQ", "IQTest Level Select")]
+    [InlineData("EntryCanvas/Play", "Home")]
+    public void EachDoorOpensItsGame(string door, string game)
+    {
+        Tap(door);
+        Game.Frames(1);
+        Assert.Equal(game, Game.ActiveScene);
+        Assert.Equal(0, Watch.Count);
+    }
+
     [Fact]
     public void TheOwlsDoorOpensTheIQListAndThePlayButtonTheStreet()
     {

@@ -98,12 +98,15 @@ public class PausePanelTests : EntryScreen
     }
 
     [Theory]
-    [InlineData("GameMenuContinue", null)]
-    [InlineData("GameMenuReplay", "ShotGame")]
-    [InlineData("GameMenuReturn", "Entry")]
-    public void TheArcadeMenuStopsBasketballAndEachWayOutSetsTheTimeBack(string button, string next)
+    [InlineData("ShotGame", "GameMenuContinue", null)]
+    [InlineData("ShotGame", "GameMenuReplay", "ShotGame")]
+    [InlineData("ShotGame", "GameMenuReturn", "Entry")]
+    [InlineData("FruitMatch", "GameMenuReturn", "Entry")]
+    [InlineData("FruitCategory", "GameMenuContinue", null)]
+    [InlineData("FruitCategory", "GameMenuReturn", "Entry")]
+    public void TheArcadeMenuStopsTheGameAndEachWayOutSetsTheTimeBack(string arcade, string button, string next)
     {
-        OpenScene("ShotGame");
+        OpenScene(arcade);
         Tap("GameUI/GameMenuButton");
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(Find("GameUI/GameMenuPanel").ActiveSelf);
