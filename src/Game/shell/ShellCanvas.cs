@@ -22,8 +22,12 @@ internal static class ShellCanvas
         foreach (var panel in panels ?? Array.Empty<GameObject>()) Switch(panel, shown);
     }
 
-    /// <summary>The canvas a panel behaviour sits on: its own object's, else the nearest above it.</summary>
-    public static Canvas Own(Behaviour b) => b.GetComponent<Canvas>() ?? b.GetComponentInParent<Canvas>();
+    /// <summary>Switches the canvas a panel behaviour sits on: its own object's, else the nearest above it.</summary>
+    public static void SwitchOwn(Behaviour b, bool shown)
+    {
+        var own = b.GetComponent<Canvas>() ?? b.GetComponentInParent<Canvas>();
+        if (own != null) own.Enabled = shown;
+    }
 
     public static void SetClickable(bool clickable, params Button[] buttons)
     {

@@ -20,7 +20,7 @@ public sealed class UI_Common : Behaviour
         ShellCanvas.SwitchAll(canvasToHide, false);
         Time.TimeScale = 0f;
         ShellCanvas.Switch(ui_Pause, true);
-        HideOwn();
+        ShellCanvas.SwitchOwn(this, false);
     }
 
     public void ToIQTest()
@@ -33,14 +33,8 @@ public sealed class UI_Common : Behaviour
     {
         SoundManager.instance.PlaySingle(clip);
         ShellCanvas.SwitchAll(canvasToHide, false);
-        HideOwn();
+        ShellCanvas.SwitchOwn(this, false);
         NotificationCenter.DefaultCenter.PostNotification(this, ShellNotes.UI_Menu_Init);
         Time.TimeScale = 0f;
-    }
-
-    void HideOwn()
-    {
-        var own = ShellCanvas.Own(this);
-        if (own != null) own.Enabled = false;
     }
 }

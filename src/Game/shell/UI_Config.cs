@@ -17,8 +17,7 @@ public sealed class UI_Config : Behaviour
     {
         SoundManager.instance.PlaySingle(clip);
         Time.TimeScale = 1f;
-        var own = ShellCanvas.Own(this);
-        if (own != null) own.Enabled = false;
+        ShellCanvas.SwitchOwn(this, false);
         ShellCanvas.SetClickable(true, btnInfo, btnSetting, btnMore);
         var sound = SoundManager.instance;
         if (IsAlive(toggleMusic) && sound.BGMEnable != toggleMusic.IsOn) sound.BGMEnable = toggleMusic.IsOn;

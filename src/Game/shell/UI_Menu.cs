@@ -17,11 +17,7 @@ public sealed class UI_Menu : Behaviour
 
     protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, ShellNotes.UI_Menu_Init);
 
-    public void UI_Menu_Init()
-    {
-        var own = ShellCanvas.Own(this);
-        if (own != null) own.Enabled = true;
-    }
+    public void UI_Menu_Init() => ShellCanvas.SwitchOwn(this, true);
 
     public void Resume()
     {
@@ -29,8 +25,7 @@ public sealed class UI_Menu : Behaviour
         ShellCanvas.SwitchAll(canvasToShow, true);
         ShellCanvas.Switch(ui_common, true);
         Time.TimeScale = 1f;
-        var own = ShellCanvas.Own(this);
-        if (own != null) own.Enabled = false;
+        ShellCanvas.SwitchOwn(this, false);
     }
 
     public void ToMain()

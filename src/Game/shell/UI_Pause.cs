@@ -16,14 +16,14 @@ public sealed class UI_Pause : Behaviour
         ShellCanvas.SwitchAll(canvasToShow, true);
         Time.TimeScale = 1f;
         ShellCanvas.Switch(ui_common, true);
-        HideOwn();
+        ShellCanvas.SwitchOwn(this, false);
     }
 
     public void Replay()
     {
         SoundManager.instance.PlaySingle(clip);
         Time.TimeScale = 1f;
-        HideOwn();
+        ShellCanvas.SwitchOwn(this, false);
         SceneManager.ReloadActiveScene();
     }
 
@@ -32,11 +32,5 @@ public sealed class UI_Pause : Behaviour
         SoundManager.instance.PlaySingle(clip);
         Time.TimeScale = 1f;
         SceneManager.LoadScene(ShellScenes.Entry);
-    }
-
-    void HideOwn()
-    {
-        var own = ShellCanvas.Own(this);
-        if (own != null) own.Enabled = false;
     }
 }

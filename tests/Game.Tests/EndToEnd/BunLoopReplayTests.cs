@@ -18,7 +18,7 @@ public class BunLoopReplayTests
 
     static string ScriptFile => Path.Combine(Path.GetDirectoryName(AssetsLocator.Find())!, "tests", "Game.Tests", "EndToEnd", "Replays", "bun-loop.txt");
 
-    static readonly string[] Road =
+    internal static readonly string[] Road =
     {
         "Logo", "Entry", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "BaoZiSteam", "BaoZiRestaurant", "Home", "IQTest Level Select",
     };
@@ -39,19 +39,13 @@ public class BunLoopReplayTests
             recorder.Dispose();
             text = recorder.Text;
         }
-        if (Environment.GetEnvironmentVariable("FOODSTREET_RECORD_REPLAY") == "1") File.WriteAllText(ScriptFile, text);
-
-        var script = ReplayScript.Parse(text, "recorded");
-        Assert.Equal(Road, script.Expectations.Select(e => e.Scene));
-        ReplayBlind(script);
+        ReplayBlind(BlindReplay.Recorded(text, ScriptFile, Road));
     }
 
     [Fact]
     public void TheWindowsBunLoopScriptStillPlaysTheRoadFromTheLogoToTheIQRoom()
     {
-        var script = ReplayScript.Load(ScriptFile);
-        Assert.Equal(Road, script.Expectations.Select(e => e.Scene));
-        ReplayBlind(script);
+        ReplayBlind(BlindReplay.Saved(ScriptFile, Road));
     }
 
     static void PlayTheBunLoop(Playthrough play)
@@ -66,25 +60,9 @@ public class BunLoopReplayTests
     }
 
     /// <summary>Plays the script into a fresh game from its first scene, as the window does, and checks what it left stored.</summary>
-    static void ReplayBlind(ReplayScript script)
+    static void ReplayBlind(ReplayScript script) => BlindReplay.Play(script, Seed, "BunLoopReplay", game =>
     {
-        GameState.Reset();
-        Log.Clear();
-        Time.TimeScale = 1f;
-        using var watch = new ErrorWatch();
-        using var game = new HeadlessGame(seed: Seed);
-        try
-        {
-            string failure = new ReplayDriver(script, game.Pointer).PlayAll(() => game.Host.Step(), () => game.ActiveScene);
-            Assert.True(failure == null, $"{failure}\n(record the script again: FOODSTREET_RECORD_REPLAY=1 dotnet test FoodStreet.slnx --filter BunLoopReplay)"
-                + (watch.Count > 0 ? "\nerrors:\n" + ErrorWatch.Describe(watch.Errors) : ""));
-            Assert.Equal(3, GameData2.GetCoins());
-            Assert.Equal(new[] { "1#0", "2#0", "3#1" }, DbFile.Query(Path.Combine(game.DataDir, GameDb.FileName), "select ID, IsLock from tb_baozi order by ID"));
-            Assert.True(watch.Count == 0, ErrorWatch.Describe(watch.Errors));
-        }
-        finally
-        {
-            GameState.Reset();
-        }
-    }
+        Assert.Equal(3, GameData2.GetCoins());
+        Assert.Equal(new[] { "1#0", "2#0", "3#1" }, DbFile.Query(Path.Combine(game.DataDir, GameDb.FileName), "select ID, IsLock from tb_baozi order by ID"));
+    });
 }

@@ -41,19 +41,13 @@ public class EntryRoadReplayTests
             recorder.Dispose();
             text = recorder.Text;
         }
-        if (Environment.GetEnvironmentVariable("FOODSTREET_RECORD_REPLAY") == "1") File.WriteAllText(ScriptFile, text);
-
-        var script = ReplayScript.Parse(text, "recorded");
-        Assert.Equal(Road, script.Expectations.Select(e => e.Scene));
-        ReplayBlind(script);
+        ReplayBlind(BlindReplay.Recorded(text, ScriptFile, Road));
     }
 
     [Fact]
     public void TheWindowsEntryScriptStillPlaysTheRoadFromTheLogoThroughEveryDoor()
     {
-        var script = ReplayScript.Load(ScriptFile);
-        Assert.Equal(Road, script.Expectations.Select(e => e.Scene));
-        ReplayBlind(script);
+        ReplayBlind(BlindReplay.Saved(ScriptFile, Road));
     }
 
     static void PlayTheRoad(Playthrough play)
@@ -61,24 +55,17 @@ public class EntryRoadReplayTests
         play.WaitForScene("Entry", maxSeconds: 6f);
         play.Frames(30);
 
-        play.Tap("EntryCanvas/MiniGames/ShotGame");
-        play.WaitForScene("ShotGame", maxSeconds: 1f);
-        play.Seconds(1f);
-        play.Tap("GameUI/GameMenuButton");
-        Assert.Equal(0f, Time.TimeScale);
-        play.Tap("GameUI/GameMenuPanel/GameMenuReturn");
-        play.WaitForScene("Entry", maxSeconds: 1f);
-        Assert.Equal(1f, Time.TimeScale);
-        play.Frames(30);
-
-        foreach (var fruit in new[] { "FruitMatch", "FruitCategory" })
+        // each game left by the arcade menu's way back to the home screen, which stops the game until then
+        foreach (var (door, game) in new[] { ("MiniGames/ShotGame", "ShotGame"), ("FruitGames/FruitMatch", "FruitMatch"), ("FruitGames/FruitCategory", "FruitCategory") })
         {
-            play.Tap("EntryCanvas/FruitGames/" + fruit);
-            play.WaitForScene(fruit, maxSeconds: 1f);
+            play.Tap("EntryCanvas/" + door);
+            play.WaitForScene(game, maxSeconds: 1f);
             play.Seconds(1f);
             play.Tap("GameUI/GameMenuButton");
+            Assert.Equal(0f, Time.TimeScale);
             play.Tap("GameUI/GameMenuPanel/GameMenuReturn");
             play.WaitForScene("Entry", maxSeconds: 1f);
+            Assert.Equal(1f, Time.TimeScale);
             play.Frames(30);
         }
 
@@ -107,25 +94,9 @@ public class EntryRoadReplayTests
         play.Seconds(1f);
     }
 
-    static void ReplayBlind(ReplayScript script)
+    static void ReplayBlind(ReplayScript script) => BlindReplay.Play(script, Seed, "EntryRoadReplay", game =>
     {
-        GameState.Reset();
-        Log.Clear();
-        Time.TimeScale = 1f;
-        using var watch = new ErrorWatch();
-        using var game = new HeadlessGame(seed: Seed);
-        try
-        {
-            string failure = new ReplayDriver(script, game.Pointer).PlayAll(() => game.Host.Step(), () => game.ActiveScene);
-            Assert.True(failure == null, $"{failure}\n(record the script again: FOODSTREET_RECORD_REPLAY=1 dotnet test FoodStreet.slnx --filter EntryRoadReplay)"
-                + (watch.Count > 0 ? "\nerrors:\n" + ErrorWatch.Describe(watch.Errors) : ""));
-            Assert.Equal(1, PlayerPrefs.GetInt("GamePlayTimes"));
-            Assert.Equal(1f, Time.TimeScale);
-            Assert.True(watch.Count == 0, ErrorWatch.Describe(watch.Errors));
-        }
-        finally
-        {
-            GameState.Reset();
-        }
-    }
+        Assert.Equal(1, PlayerPrefs.GetInt("GamePlayTimes"));
+        Assert.Equal(1f, Time.TimeScale);
+    });
 }
