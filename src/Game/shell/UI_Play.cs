@@ -11,6 +11,6 @@ public sealed class UI_Play : Behaviour
     public void Play()
     {
         SoundManager.instance.PlaySingle(clipClick);
-        SceneManager.LoadScene(ShellScenes.Home);
+        SceneManager.LoadScene("Home");
     }
 }
