@@ -128,3 +128,50 @@ public class HomeScreenTests : EntryScreen
         finally { HostActivity.Install(null); }
     }
 }
+
+/// <summary>The about buttons of a build that shows no privacy text: about us still opens the page, the privacy button does nothing.</summary>
+public class AboutWithoutPrivacyTests : IDisposable
+{
+    const string Scene = """
+        scene: About
+        objects:
+          - name: About
+            components:
+              - UIAboutUsMgr: { _btnClose: Close, _goScroll: Scroll, IsShowXieYi: false }
+          - name: 关于我们
+            components: [ Button ]
+          - name: 隐私协议
+            components: [ Button ]
+          - name: Close
+            components: [ Button ]
+          - name: Scroll
+            active: false
+        """;
+
+    readonly Game.Tests.Support.TempAssets _assets = new(("About", Scene));
+    readonly HeadlessGame _game;
+    readonly RecordingHost _host = new();
+
+    public AboutWithoutPrivacyTests()
+    {
+        HostActivity.Install(_host);
+        _game = new HeadlessGame(assets: _assets.Root);
+        _game.Frames(1);
+    }
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _assets.Dispose();
+        HostActivity.Install(null);
+    }
+
+    [Fact]
+    public void ThePrivacyButtonShowsNothingAndAboutUsStillOpensThePage()
+    {
+        _game.Find("隐私协议").GetComponent<Button>().OnClick.Invoke();
+        Assert.False(_game.Find("Scroll").ActiveSelf);
+        _game.Find("关于我们").GetComponent<Button>().OnClick.Invoke();
+        Assert.Equal(new[] { AppSettings.AboutUsUrl }, _host.OpenedAddresses);
+    }
+}
