@@ -10,6 +10,5 @@ public static class ScenesStillToCome
     public static readonly IReadOnlyList<string> Names = new[]
     {
         "LoadingToSandwich",
-        "SteakHammer",
     };
 }

@@ -150,13 +150,14 @@ public class GameDbFileTests : GameTest, IClassFixture<PackagedAssets>
     }
 
     [Fact]
-    public void OpeningTheNextOrderOfATableNeverSeededChangesNothingAndIsNoError()
+    public void OpeningTheNextOrderOfATableNeverSeededSeedsItFirstAndIsNoError()
     {
+        // a counter reached before the dish's loading scene ever ran (the donut and roast-duck counters on a fresh install)
         GameDb.Seed(DishTables.JiaoZi);
         Log.Clear();
         Assert.True(GameDb.UnlockNextRow(DishTables.BaoZi, 1));
         Assert.DoesNotContain(Log.Recent, l => l.Level == LogLevel.Error);
-        Assert.Empty(DbFile.Query(Db, "select name from sqlite_master where name='tb_baozi'"));
+        Assert.Equal(new[] { "1#0", "2#0", "3#1" }, DbFile.Query(Db, "select ID, IsLock from tb_baozi order by ID"));
 
         GameDb.Seed(DishTables.BaoZi);
         Assert.True(GameDb.UnlockNextRow(DishTables.BaoZi, 1));
