@@ -37,7 +37,7 @@ public class IQFlowTests : IQGame
         Game.Seconds(1.6f);
         Assert.Equal("题目2", TextOf("TestID"));
         TapUi("Next");
-        Game.Frames(1);
+        Game.Frames(2);
         Assert.Equal("Test_A_1_2", Game.ActiveScene);
         Assert.Equal(60f, Hud.TimeMax);
     }
