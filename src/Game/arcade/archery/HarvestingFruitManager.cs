@@ -172,6 +172,8 @@ public sealed class HarvestingFruitManager : Behaviour, IHarvestingFruitManager
     public void SetBasket(float x)
     {
         if (basket == null) return;
+        // a second cut before the basket arrived sends it on to the newer rope
+        Tweens.Kill(basket.Transform);
         basket.Transform.MoveXTo(x, 0.3f);
     }
 
