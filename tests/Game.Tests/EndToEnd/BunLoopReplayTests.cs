@@ -10,13 +10,13 @@ namespace Game.Tests.EndToEnd;
 public class BunLoopReplayTests
 {
     internal static readonly RecordedRoad BunLoop = new("bun-loop", nameof(BunLoopReplayTests), seed: 1234,
-        "Logo", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "BaoZiSteam", "BaoZiRestaurant", "Home", "IQTest Level Select");
+        "Logo", "Entry", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "BaoZiSteam", "BaoZiRestaurant", "Home", "IQTest Level Select");
 
     [Fact]
     public void ThePlayedBunLoopRecordsAScriptThatPlaysTheSameRoadBlind()
     {
         var script = BunLoop.Record(
-            "The bun road from the logo on an empty data folder: street, menu, kitchen, steamer, counter, coins, street, IQ room.",
+            "The bun road from the logo on an empty data folder: home screen, street, menu, kitchen, steamer, counter, coins, street, IQ room.",
             PlayTheBunLoop);
         BunLoop.PlayBlind(script, CheckTheRound);
     }

@@ -55,8 +55,11 @@ public class IQSeriesReplayTests
 
     static void CheckTheSeries(HeadlessGame game)
     {
-        // the bun's three coins and two for each clear
-        Assert.Equal(3 + 2 * Records, GameData2.GetCoins());
+        // the bun's three coins and two for each clear; a trip back to the street with five or more coins opens the
+        // steak shop for five of them
+        int spent = ListSendsHomeAtTheThirdPuzzle ? 5 : 0;
+        Assert.Equal(3 + 2 * Records - spent, GameData2.GetCoins());
+        if (spent > 0) Assert.Equal("n", GameData2.GetSteakIsLock());
         Assert.Equal(Records + 1, GameData2.GetIQIndex());
         HelperXML2.LoadXMLData();
         Assert.All(GameData2.ListIQ.Take(Records), r => Assert.InRange(r.Star, 1, 3));
