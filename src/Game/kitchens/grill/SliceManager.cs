@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.Core;
+using Game.Core.Hud;
 using Platform;
 
 namespace Game.Kitchens.Grill;
@@ -61,8 +62,8 @@ public class SliceManager : Behaviour
     {
         fingerActionSensitivity = Screen.Width * 0.08f;
         var center = NotificationCenter.DefaultCenter;
-        center.AddObserver(this, GrillNotifications.SliceManager_CreateFood);
-        center.AddObserver(this, GrillNotifications.SliceManager_FinishThisStage);
+        center.AddObserver(this, GrillNotes.SliceManager_CreateFood);
+        center.AddObserver(this, GrillNotes.SliceManager_FinishThisStage);
     }
 
     protected override void Start()
@@ -232,11 +233,11 @@ public class SliceManager : Behaviour
         yield return new WaitForSeconds(NextFoodDelay);
         if (foodIndex < Foods.Length)
         {
-            NotificationCenter.DefaultCenter.PostNotification(this, GrillNotifications.CountDownLitter_CountDown);
+            NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.CountDownLitter_CountDown);
             yield break;
         }
         GameData2.Piece2Score = Foods.Length == 0 ? 0 : tempTotalScore / Foods.Length;
-        NotificationCenter.DefaultCenter.PostNotification(this, GrillNotifications.UI_Heart_UpdateHeart);
+        NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_Heart_UpdateHeart);
         yield return new WaitForSeconds(NextPanelDelay);
         GrillPanels.Switch(UI_Heart, false);
         GrillPanels.Switch(UI_Next, true);

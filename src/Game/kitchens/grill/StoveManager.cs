@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.Core;
+using Game.Core.Hud;
 using Platform;
 
 namespace Game.Kitchens.Grill;
@@ -38,7 +39,7 @@ public class StoveManager : Behaviour
     /// <summary>Seconds between the score and the Next panel.</summary>
     public const float NextPanelDelay = 3.5f;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, GrillNotifications.StoveManager_Next);
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, GrillNotes.StoveManager_Next);
 
     protected override void Start()
     {
@@ -75,7 +76,7 @@ public class StoveManager : Behaviour
                 break;
             case 4:
                 SoundManager.instance.PlayChannel2(ClipHoldHanleTurnItOver);
-                NotificationCenter.DefaultCenter.PostNotification(this, GrillNotifications.Fork_EnableClick);
+                NotificationCenter.DefaultCenter.PostNotification(this, GrillNotes.Fork_EnableClick);
                 break;
             case 7:
                 StartCoroutine(Finish());
@@ -128,7 +129,7 @@ public class StoveManager : Behaviour
             var popup = Instantiate(AddScore2, RoastDuckNew.Transform.Position + new Vector3(0f, 1.5f, -2f), Quaternion.Identity);
             popup.GetComponent<Game.Core.Hud.AddScore2>()?.SetScore(GameData2.Piece1Score);
         }
-        NotificationCenter.DefaultCenter.PostNotification(this, GrillNotifications.UI_Heart_UpdateHeart);
+        NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_Heart_UpdateHeart);
         yield return new WaitForSeconds(NextPanelDelay);
         GameData2.PieceNumber++;
         GrillPanels.Switch(UI_Heart, false);
