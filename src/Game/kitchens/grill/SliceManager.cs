@@ -16,7 +16,7 @@ namespace Game.Kitchens.Grill;
 /// A stroke is a frame's movement of the finger longer than 8 % of the screen's width (the game's own 1280
 /// pixels, whatever the window), so slicing is as hard in every window and at the game's fixed 60 steps a second.
 /// </summary>
-public class SliceManager : Behaviour
+public class SliceManager : Behaviour, ISettingsCheck
 {
     public const int FINGER_STATE_NULL = 0;
     public const int FINGER_STATE_TOUCH = 1;
@@ -57,6 +57,13 @@ public class SliceManager : Behaviour
     public string slideDirectioin = "";
     public Vector3 SliceCountPos;
     public TrailRenderer m_TrailRenderer;
+
+    public string CheckSettings()
+    {
+        if (FoodPiece.Length < Foods.Length) return $"FoodPiece holds {FoodPiece.Length} pieces for {Foods.Length} foods; each food bursts into its own";
+        if (Dirts.Length != 0 && Dirts.Length < 2) return "Dirts holds one splash; a slice picks one of two";
+        return null;
+    }
 
     protected override void Awake()
     {

@@ -13,9 +13,9 @@ namespace Game.Kitchens.Grill;
 /// The seconds from the scene's start to the finish make the first piece's score: the quicker, the better. Nothing
 /// checks who posted a step, so a stray post runs the next stage at once.
 /// </summary>
-public class StoveManager : Behaviour
+public class StoveManager : Behaviour, ISettingsCheck
 {
-    public Sprite[] SpritesDuck;
+    public Sprite[] SpritesDuck = Array.Empty<Sprite>();
     public int ColorStage = 1;
     public GameObject RoastDuckNew;
     public GameObject RoastDuckOld;
@@ -38,6 +38,14 @@ public class StoveManager : Behaviour
 
     /// <summary>Seconds between the score and the Next panel.</summary>
     public const float NextPanelDelay = 3.5f;
+
+    public string CheckSettings()
+    {
+        if (SpritesDuck.Length < 4) return $"SpritesDuck holds {SpritesDuck.Length} pictures; the fades show entries 1 to 3, so it needs 4";
+        if (RoastDuckNew?.GetComponent<SpriteRenderer>() == null || RoastDuckOld?.GetComponent<SpriteRenderer>() == null)
+            return "RoastDuckNew and RoastDuckOld must both be set to objects with a sprite, the duck's two pictures";
+        return null;
+    }
 
     protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, GrillNotes.StoveManager_Next);
 
