@@ -13,9 +13,6 @@ namespace Game.Tests.EndToEnd;
 /// </summary>
 public class BunLoopReplayTests
 {
-    /// <summary>The seed the window is started with to replay the script (--seed), the same the playthrough uses.</summary>
-    const int Seed = ReplayRuns.Seed;
-
     static string ScriptFile => ReplayRuns.ScriptFile("bun-loop");
 
     static readonly string[] Road =
@@ -24,27 +21,9 @@ public class BunLoopReplayTests
     };
 
     [Fact]
-    public void ThePlayedBunLoopRecordsAScriptThatPlaysTheSameRoadBlind()
-    {
-        ReplayRecorder recorder = null;
-        string text;
-        using (var play = new Playthrough(Seed, before: () => recorder = new ReplayRecorder(
-            "The bun road from the logo on an empty data folder: street, menu, kitchen, steamer, counter, coins, street, IQ room.\n"
-            + $"Recorded from a headless playthrough (BunLoopReplayTests); replay with --seed {Seed} and an empty --data-dir.")))
-        {
-            play.Game.Pointer.Recorder = recorder;
-            PlayTheBunLoop(play);
-            Assert.Equal(Road, play.ScenesSeen);
-            play.AssertNoErrors();
-            recorder.Dispose();
-            text = recorder.Text;
-        }
-        if (Environment.GetEnvironmentVariable("FOODSTREET_RECORD_REPLAY") == "1") File.WriteAllText(ScriptFile, text);
-
-        var script = ReplayScript.Parse(text, "recorded");
-        Assert.Equal(Road, script.Expectations.Select(e => e.Scene));
-        ReplayBlind(script);
-    }
+    public void ThePlayedBunLoopRecordsAScriptThatPlaysTheSameRoadBlind() => ReplayBlind(ReplayRuns.Record("bun-loop",
+        "The bun road from the logo on an empty data folder: street, menu, kitchen, steamer, counter, coins, street, IQ room.",
+        nameof(BunLoopReplayTests), Road, PlayTheBunLoop));
 
     [Fact]
     public void TheWindowsBunLoopScriptStillPlaysTheRoadFromTheLogoToTheIQRoom()

@@ -21,40 +21,27 @@ public class RoastDuckReplayTests
     };
 
     [Fact]
-    public void ThePlayedRoastDuckRoadRecordsAScriptThatPlaysTheSameRoadBlind()
-    {
-        ReplayRecorder recorder = null;
-        string text;
-        using (var play = new Playthrough(ReplayRuns.Seed, before: () => recorder = new ReplayRecorder(
-            "The roast-duck road from the logo on an empty data folder: a spring roll for the coins that open the shop, then\n"
-            + "oven, slicing, pancake wrap, counter, coins and back to the street.\n"
-            + $"Recorded from a headless playthrough (RoastDuckReplayTests); replay with --seed {ReplayRuns.Seed} and an empty --data-dir.")))
-        {
-            play.Game.Pointer.Recorder = recorder;
-            play.EarnTheDuckShopWithASpringRoll();
-            play.EnterTheDuckShop();
-            play.RoastTheDuck();
-            play.WaitForScene("KaoYaSlice", maxSeconds: 2f);
-            play.SliceTheFoods();
-            play.PressNext();
-            play.WaitForScene("KaoYaWrap", maxSeconds: 2f);
-            play.WrapThePancakes();
-            play.PressNext();
-            play.WaitForScene("KaoYaRestaurant", maxSeconds: 2f);
-            play.ServeTheRolls();
-            Assert.Equal(5, play.CollectTheCoins(storedBefore: 0));
-            play.ReachTheStreet(maxSeconds: 8f);
-            play.Seconds(1f);
-            Assert.Equal(Road, play.ScenesSeen);
-            play.AssertNoErrors();
-            recorder.Dispose();
-            text = recorder.Text;
-        }
-        if (Environment.GetEnvironmentVariable("FOODSTREET_RECORD_REPLAY") == "1") File.WriteAllText(ScriptFile, text);
+    public void ThePlayedRoastDuckRoadRecordsAScriptThatPlaysTheSameRoadBlind() => ReplayBlind(ReplayRuns.Record("roast-duck",
+        "The roast-duck road from the logo on an empty data folder: a spring roll for the coins that open the shop, then\n"
+        + "oven, slicing, pancake wrap, counter, coins and back to the street.",
+        nameof(RoastDuckReplayTests), Road, PlayTheRoad));
 
-        var script = ReplayScript.Parse(text, "recorded");
-        Assert.Equal(Road, script.Expectations.Select(e => e.Scene));
-        ReplayBlind(script);
+    static void PlayTheRoad(Playthrough play)
+    {
+        play.EarnTheDuckShopWithASpringRoll();
+        play.EnterTheDuckShop();
+        play.RoastTheDuck();
+        play.WaitForScene("KaoYaSlice", maxSeconds: 2f);
+        play.SliceTheFoods();
+        play.PressNext();
+        play.WaitForScene("KaoYaWrap", maxSeconds: 2f);
+        play.WrapThePancakes();
+        play.PressNext();
+        play.WaitForScene("KaoYaRestaurant", maxSeconds: 2f);
+        play.ServeTheRolls();
+        Assert.Equal(5, play.CollectTheCoins(storedBefore: 0));
+        play.ReachTheStreet(maxSeconds: 8f);
+        play.Seconds(1f);
     }
 
     [Fact]

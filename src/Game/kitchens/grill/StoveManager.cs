@@ -134,7 +134,7 @@ public class StoveManager : Behaviour, ISettingsCheck
         GameData2.Piece1Score = ScoreForSeconds(SecondsCount, BestSeconds);
         if (AddScore2 != null)
         {
-            var popup = Instantiate(AddScore2, RoastDuckNew.Transform.Position + new Vector3(0f, 1.5f, -2f), Quaternion.Identity);
+            var popup = Instantiate(AddScore2, RoastDuckNew.Transform.Position + new Vector3(0f, 0.3f, -2f), Quaternion.Identity);
             popup.GetComponent<Game.Core.Hud.AddScore2>()?.SetScore(GameData2.Piece1Score);
         }
         NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_Heart_UpdateHeart);
