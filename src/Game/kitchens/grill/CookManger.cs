@@ -36,7 +36,15 @@ public class CookManger : Behaviour
     protected override void Awake()
     {
         var center = NotificationCenter.DefaultCenter;
-        for (int n = 1; n < SteakNotes.CookMangerSteps.Length; n++) center.AddObserver(this, SteakNotes.CookMangerSteps[n]);
+        center.AddObserver(this, SteakNotes.CookManger_Step1);
+        center.AddObserver(this, SteakNotes.CookManger_Step2);
+        center.AddObserver(this, SteakNotes.CookManger_Step3);
+        center.AddObserver(this, SteakNotes.CookManger_Step4);
+        center.AddObserver(this, SteakNotes.CookManger_Step5);
+        center.AddObserver(this, SteakNotes.CookManger_Step6);
+        center.AddObserver(this, SteakNotes.CookManger_Step7);
+        center.AddObserver(this, SteakNotes.CookManger_Step8);
+        center.AddObserver(this, SteakNotes.CookManger_Step9);
     }
 
     protected override void Start()
