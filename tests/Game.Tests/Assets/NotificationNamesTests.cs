@@ -15,8 +15,8 @@ public class NotificationNamesTests
     /// </summary>
     static readonly Dictionary<string, string> PostedWithoutObserver = new(StringComparer.Ordinal)
     {
-        ["UI_Stars_UpdateStar"] = "the decoration choices tell a star display their stars; the game has no such display",
-        ["UI_Stars_HideCanvas"] = "the decoration choices hide that star display, every frame a pressed choice lies off its mark",
+        ["UI_Stars_UpdateStar"] = "the decoration boards tell a star display that the game never built; the stars show on the board itself",
+        ["UI_Stars_HideCanvas"] = "the decoration boards tell the same star display to hide, every frame of a drag",
         ["AdmobInterstitial_Load"] = "the loading screens ask the phone builds' advert service, which the desktop game has not",
         ["SauseBrush_EnableSause"] = "the wrap's sauce dish posts it once brushed; the sauce brush has the handler but, as the game has it, never registers it",
     };
