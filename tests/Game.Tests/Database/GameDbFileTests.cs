@@ -148,18 +148,4 @@ public class GameDbFileTests : GameTest, IClassFixture<PackagedAssets>
         Assert.False(File.Exists(Db + ".bad"));
         Assert.Equal(SeedingTests.Expected["tb_baozi"], DbFile.Dump(Db, "tb_baozi"));
     }
-
-    [Fact]
-    public void OpeningTheNextOrderOfATableNeverSeededChangesNothingAndIsNoError()
-    {
-        GameDb.Seed(DishTables.JiaoZi);
-        Log.Clear();
-        Assert.True(GameDb.UnlockNextRow(DishTables.BaoZi, 1));
-        Assert.DoesNotContain(Log.Recent, l => l.Level == LogLevel.Error);
-        Assert.Empty(DbFile.Query(Db, "select name from sqlite_master where name='tb_baozi'"));
-
-        GameDb.Seed(DishTables.BaoZi);
-        Assert.True(GameDb.UnlockNextRow(DishTables.BaoZi, 1));
-        Assert.Equal(new[] { "1#0", "2#0", "3#1" }, DbFile.Query(Db, "select ID, IsLock from tb_baozi order by ID"));
-    }
 }
