@@ -17,7 +17,7 @@ public static class BakeryNames
     public const string DecorationScene = "Donut3Decoration";
     public const string RestaurantScene = "DonutRestaurant";
     /// <summary>The name the size check compares; no scene of the game bears it, so that branch never runs.</summary>
-    public const string NeverLoadedDecoration = "DonutDecoration";
+    public const string SizeCheckDecorationName = "DonutDecoration";
 
     /// <summary>The kept donut, carried from the decoration scene to the counter.</summary>
     public const string PlateDonut = "PlateDonut";

@@ -25,7 +25,7 @@ public class DonutSizeCheck : Behaviour
         var drag = PlateDonut.GetComponent<MovingObject3>();
         switch (SceneManager.GetActiveScene().Name)
         {
-            case BakeryNames.NeverLoadedDecoration:
+            case BakeryNames.SizeCheckDecorationName:
                 PlateDonut.Transform.LocalScale = System.Numerics.Vector3.One;
                 if (drag != null) drag.Enabled = false;
                 break;
