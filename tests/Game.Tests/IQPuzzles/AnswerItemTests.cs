@@ -8,10 +8,18 @@ namespace Game.Tests.IQPuzzles;
 /// <summary>The puzzle HUD's answer item in each of these puzzles: the puzzle shows its solution and the HUD clears it once, with one star.</summary>
 public class AnswerItemTests : PuzzleSceneTest
 {
+    /// <summary>What a child presses on each of the two HUDs, and what a clear pays on it.</summary>
+    sealed record HudParts(string Answer, string Pause, string PauseBack, int Coins, float ClearDelay, float BackDelay);
+
+    static readonly HudParts FirstHud = new("PuzzleHud/ItemAnswer", "PuzzleHud/PauseButton", "PuzzleHud/UI_PanelPause/Back", UICommon.CoinsPerClear, 0f, 0f);
+    static readonly HudParts SecondHud = new("ItemAnswer", "HudPauseButton", "Button_Levels", GameplayAndLevelClear.CoinsPerClear, 2.5f, 1.1f);
+
+    HudParts Hud => Game.Find("LevelHud") != null ? SecondHud : FirstHud;
+
     void UseTheAnswerItem()
     {
         Game.Seconds(15.1f);
-        var item = ScreenCentre("PuzzleHud/ItemAnswer");
+        var item = ScreenCentre(Hud.Answer);
         Game.Pointer.Down(item);
         Game.Frames(1);
         Game.Pointer.Up();
@@ -20,11 +28,13 @@ public class AnswerItemTests : PuzzleSceneTest
 
     void AssertClearedOnceWithOneStar()
     {
+        Game.Seconds(Hud.ClearDelay);
         Assert.Equal(2, GameData2.GetIQIndex());
-        Assert.Equal(2, GameData2.GetCoins());
+        Assert.Equal(Hud.Coins, GameData2.GetCoins());
         HelperXML2.LoadXMLData();
         Assert.Equal(1, GameData2.ListIQ[0].Star);
-        Assert.True(Object("Panel_Clear").ActiveInHierarchy);
+        if (Hud == FirstHud) Assert.True(Object("Panel_Clear").ActiveInHierarchy);
+        else Assert.True(Component<LevelClearReport>("LevelClear").IsShown);
     }
 
     /// <summary>Every puzzle scene of the game: a new puzzle is covered by adding its scene here.</summary>
@@ -52,10 +62,14 @@ public class AnswerItemTests : PuzzleSceneTest
     public void ThePausePanelsBackButtonLeadsFromThePuzzleToTheListAndStoresNothing(string scene)
     {
         Open(scene);
-        Game.Seconds(1f);
-        TapScreen(ScreenCentre("PuzzleHud/PauseButton"));
+        var hud = Hud;
+        // the second HUD takes no press while its ready message plays
+        Game.Seconds(hud == SecondHud ? 4f : 1f);
+        TapScreen(ScreenCentre(hud.Pause));
         Assert.Equal(0f, Time.TimeScale);
-        TapScreen(ScreenCentre("PuzzleHud/UI_PanelPause/Back"));
+        Game.Frames(30);
+        TapScreen(ScreenCentre(hud.PauseBack));
+        Game.Seconds(hud.BackDelay);
         Game.Frames(1);
         Assert.Equal("IQTest Level Select", Game.ActiveScene);
         Assert.Equal(1f, Time.TimeScale);
