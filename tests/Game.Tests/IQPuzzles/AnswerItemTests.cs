@@ -42,6 +42,32 @@ public class AnswerItemTests : PuzzleSceneTest
 
     public static TheoryData<string> Puzzles => new(PuzzleScenes);
 
+    /// <summary>The puzzles of the practice page, outside the series: a new one is covered by adding its scene here.</summary>
+    static readonly string[] PracticeScenes = { "Test_A_11_3" };
+
+    public static TheoryData<string> PracticePuzzles => new(PracticeScenes);
+
+    [Theory]
+    [MemberData(nameof(PracticePuzzles))]
+    public void OnThePracticePageTheAnswerItemRevealsAndClearsButStoresNothing(string scene)
+    {
+        Open(scene);
+        var manager = Assert.Single(Game.World.FindObjectsOfType<PuzzleManager>(false));
+        UseTheAnswerItem();
+        Assert.True(manager.Peeked);
+        Game.Seconds(5f);
+        Assert.Equal(0, Wins);
+        Assert.True(Component<LevelClearReport>("LevelClear").IsShown);
+        Assert.Equal(1, GameData2.GetIQIndex());
+        Assert.Equal(0, GameData2.GetCoins());
+        Assert.Equal(1, GameData2.GetAnswerNumber());
+        HelperXML2.LoadXMLData();
+        Assert.All(GameData2.ListIQ, r => Assert.Equal(0, r.Star));
+        TapScreen(ScreenCentre("Button_Play"));
+        Game.Seconds(1.6f);
+        Assert.Equal("IQTest Practice", Game.ActiveScene);
+    }
+
     [Theory]
     [MemberData(nameof(Puzzles))]
     public void TheAnswerItemRevealsThePuzzleWhichThenWinsNothingAndTheHudClearsItOnce(string scene)
@@ -91,10 +117,10 @@ public class AnswerItemTests : PuzzleSceneTest
         var managers = typeof(PuzzleManager).Assembly.GetTypes()
             .Where(t => t.IsSubclassOf(typeof(PuzzleManager)) && !t.IsAbstract).Select(t => t.Name).ToList();
         var uses = new Regex(@"^\s*-\s*(" + string.Join("|", managers) + @")\b", RegexOptions.Multiline);
-        var listed = PuzzleScenes.ToHashSet();
+        var listed = PuzzleScenes.Concat(PracticeScenes).ToHashSet();
         foreach (var file in Directory.GetFiles(Path.Combine(AssetsLocator.Find(), "Scenes"), "*.yaml"))
             if (uses.IsMatch(File.ReadAllText(file)))
-                Assert.True(listed.Contains(Path.GetFileNameWithoutExtension(file)), $"{Path.GetFileName(file)} plays a puzzle but is not in {nameof(PuzzleScenes)}");
+                Assert.True(listed.Contains(Path.GetFileNameWithoutExtension(file)), $"{Path.GetFileName(file)} plays a puzzle but is not in {nameof(PuzzleScenes)} or {nameof(PracticeScenes)}");
     }
 
     [Theory]
