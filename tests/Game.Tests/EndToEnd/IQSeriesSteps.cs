@@ -105,8 +105,18 @@ public static class IQSeriesSteps
                 Assert.Fail($"no way to solve '{play.Scene}' is known here");
                 break;
         }
-        play.WaitUntil(() => play.Game.World.Find("Replay") != null, 4f, "the clear panel");
+        play.WaitUntil(() => play.ClearPanelIsUp(), 4f, "the clear panel");
     }
+
+    /// <summary>The clear panel of the scene's HUD is up: the first HUD's is active, the second's has been shown.</summary>
+    public static bool ClearPanelIsUp(this Playthrough play)
+        => play.Game.World.Find("LevelClear") is { } report ? report.GetComponent<LevelClearReport>().IsShown : play.Game.World.Find("Replay") != null;
+
+    /// <summary>The score the scene's HUD gave the solved puzzle, and the coins a clear pays on it.</summary>
+    public static (int Score, int Coins) ClearedScore(this Playthrough play)
+        => play.Game.World.Find("LevelHud") is { } second
+            ? (second.GetComponent<GameplayAndLevelClear>().GetScore(), GameplayAndLevelClear.CoinsPerClear)
+            : (play.Object("PuzzleHud").GetComponent<UICommon>().GetScore(), UICommon.CoinsPerClear);
 
     /// <summary>Catches every falling thing as it comes below the HUD and carries it into the basket of its kind, until the third stage is over.</summary>
     public static void SortTheFallingThings(this Playthrough play)
@@ -132,7 +142,8 @@ public static class IQSeriesSteps
     public static void BackToTheList(this Playthrough play)
     {
         play.Seconds(3f);
-        play.Tap("Replay");
-        play.WaitForScene(LevelSelect, maxSeconds: 1f);
+        bool second = play.Game.World.Find("LevelHud") != null;
+        play.Tap(second ? "Button_Replay" : "Replay");
+        play.WaitForScene(LevelSelect, maxSeconds: second ? 2f : 1f);
     }
 }
