@@ -22,6 +22,13 @@ public static class IQNotes
     public const string TestA12GameManager_Count = "TestA12GameManager_Count";
     public const string TestA12GameManager_Stage2 = "TestA12GameManager_Stage2";
     public const string TestA12Item_RememberPos = "TestA12Item_RememberPos";
+    public const string TestA22GameManager_Next = "TestA22GameManager_Next";
+    public const string TestA31Boxes_StartCount = "TestA31Boxes_StartCount";
+    public const string TestA32GameManager_Check = "TestA32GameManager_Check";
+    public const string TestA43GameManager_Finish = "TestA43GameManager_Finish";
+    public const string TestA51Circle_Answer = "TestA51Circle_Answer";
+    public const string TestA52GameManger_Demonstrate = "TestA52GameManger_Demonstrate";
+    public const string TestA53GameManager_Check = "TestA53GameManager_Check";
     public const string TestA23Manager_Finish = "TestA23Manager_Finish";
     public const string TestA23Manager_Right = "TestA23Manager_Right";
     public const string TestA33GameManager_AddOrange = "TestA33GameManager_AddOrange";
