@@ -1,0 +1,74 @@
+using Game.Core;
+using Game.IQTest;
+using Platform;
+
+namespace Game.Tests.IQPuzzles;
+
+/// <summary>The pile of boxes to count, answered on its canvas of numbers.</summary>
+public class CountingBoxesTests : PuzzleSceneTest
+{
+    void TapUi(string path)
+    {
+        Game.Pointer.Down(ScreenCentre(path));
+        Game.Frames(1);
+        Game.Pointer.Up();
+        Game.Frames(1);
+    }
+
+    [Fact]
+    public void TheRightNumberCountsTheBoxesAndTheCountsEndWinsOnce()
+    {
+        Open(TestA31Boxes.SceneName);
+        TapUi("CvsChoices/Choice5");
+        Assert.False(Component<Canvas>("CvsChoices").Enabled);
+        Assert.Equal(1, PlayedCount("Sound/CountVoice"));
+        Game.Seconds(4f);
+        Assert.All(new[] { "IQ/Voice/One", "IQ/Voice/Two", "IQ/Voice/Three", "IQ/Voice/Four", "IQ/Voice/Five" }, c => Assert.Equal(1, PlayedCount(c)));
+        Assert.True(Object("Boxes/Number5").ActiveSelf);
+        Assert.Equal(0, Wins);
+        Game.Seconds(1.2f);
+        Assert.Equal(1, Wins);
+        Assert.Equal(1, PlayedCount("Sound/Celebrate"));
+        Game.Seconds(6f);
+        Assert.Equal(1, Wins);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void WrongNumbersSayNoAndLeaveForTheLevelListOnceTwoSecondsAfterTheFirst(int taps)
+    {
+        Open(TestA31Boxes.SceneName);
+        var loads = 0;
+        Action<string> counted = _ => loads++;
+        SceneManager.SceneLoaded += counted;
+        try
+        {
+            string[] wrong = { "CvsChoices/Choice3", "CvsChoices/Choice4", "CvsChoices/Choice6" };
+            for (int i = 0; i < taps; i++) TapUi(wrong[i]);
+            Assert.Equal(taps, PlayedCount("Sound/WrongVoice"));
+            Game.Seconds(1.8f);
+            Assert.Equal(TestA31Boxes.SceneName, Game.ActiveScene);
+            Game.Seconds(0.3f);
+            Assert.Equal("IQTest Level Select", Game.ActiveScene);
+            Game.Seconds(3f);
+            Assert.Equal(1, loads);
+        }
+        finally { SceneManager.SceneLoaded -= counted; }
+        Assert.Equal(0, Wins);
+        Assert.Equal(1, GameData2.GetIQIndex());
+        Assert.Equal(0, GameData2.GetCoins());
+    }
+
+    [Fact]
+    public void TheAnswerItemCountsAndCheersWithoutAWinAndTheRightNumberThenCountsNoMore()
+    {
+        Open(TestA31Boxes.SceneName);
+        Reveal();
+        TapUi("CvsChoices/Choice5");
+        Game.Seconds(5.5f);
+        Assert.Equal(0, Wins);
+        Assert.Equal(1, PlayedCount("Sound/Celebrate"));
+        Assert.Equal(1, PlayedCount("Sound/CountVoice"));
+    }
+}
