@@ -1,0 +1,65 @@
+using System.Numerics;
+using Game.IQTest;
+using Platform;
+
+namespace Game.Tests.IQPuzzles;
+
+/// <summary>The animal-and-food board: the matching kit finishes it, and the pairs are shown eating before the win.</summary>
+public class AnimalFoodLinkTests : PuzzleSceneTest
+{
+    static readonly (string Animal, string Food)[] Pairs = { ("Rabbit", "Carrot"), ("Elephant", "Banana"), ("Giraffe", "Leaves") };
+
+    void Draw(string from, string to)
+    {
+        var a = ScreenCentre(from);
+        var b = ScreenCentre(to);
+        Game.Pointer.Down(a);
+        Game.Frames(1);
+        for (int i = 1; i <= 12; i++)
+        {
+            Game.Pointer.Move(Vector2.Lerp(a, b, i / 12f));
+            Game.Frames(1);
+        }
+        Game.Pointer.Up();
+        Game.Frames(1);
+    }
+
+    void LinkAll()
+    {
+        foreach (var (animal, food) in Pairs) Draw("Board/PanelLeft/" + animal, "Board/PanelRight/" + food);
+    }
+
+    [Fact]
+    public void TheFinishedBoardShowsEachPairInTurnAndWinsSevenAndAHalfSecondsLater()
+    {
+        Open(TestA52GameManger.SceneName);
+        Draw("Board/PanelLeft/Rabbit", "Board/PanelRight/Banana");
+        Assert.All(GameObject.FindGameObjectsWithTag("Line"), l => Assert.DoesNotContain("=>", l.Name));
+        Assert.False(Component<Shape>("Board/PanelLeft/Rabbit").connected);
+        LinkAll();
+        Game.Frames(1);
+        Assert.False(Object("Board/PanelLeft").ActiveSelf);
+        Assert.False(Object("Board/PanelRight").ActiveSelf);
+        Assert.Empty(GameObject.FindGameObjectsWithTag("Line"));
+        Assert.True(Object("Demonstrate1").ActiveSelf);
+        Assert.False(Object("Demonstrate2").ActiveSelf);
+        Game.Seconds(2.55f);
+        Assert.True(Object("Demonstrate2").ActiveSelf);
+        Assert.Null(Game.World.Find("Demonstrate1"));
+        Game.Seconds(4.85f);
+        Assert.Equal(0, Wins);
+        Game.Seconds(0.15f);
+        Assert.Equal(1, Wins);
+    }
+
+    [Fact]
+    public void AfterTheAnswerItemTheFinishedBoardStillShowsThePairsButWinsNothing()
+    {
+        Open(TestA52GameManger.SceneName);
+        Reveal();
+        LinkAll();
+        Game.Seconds(8f);
+        Assert.Null(Game.World.Find("Demonstrate3"));
+        Assert.Equal(0, Wins);
+    }
+}
