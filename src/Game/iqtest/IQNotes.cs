@@ -18,6 +18,7 @@ public static class IQNotes
     public const string GameManagerA113_S2Match = "GameManagerA113_S2Match";
     public const string GameManagerA113_S3Match = "GameManagerA113_S3Match";
     public const string GameManagerA21_Win = "GameManagerA21_Win";
+    public const string PuzzleManager_Solved = "PuzzleManager_Solved";
     public const string ShowOneByOne_StartShow = "ShowOneByOne_StartShow";
     public const string TestA12GameManager_Count = "TestA12GameManager_Count";
     public const string TestA12GameManager_Stage2 = "TestA12GameManager_Stage2";
@@ -25,6 +26,7 @@ public static class IQNotes
     public const string TestA22GameManager_Next = "TestA22GameManager_Next";
     public const string TestA31Boxes_StartCount = "TestA31Boxes_StartCount";
     public const string TestA32GameManager_Check = "TestA32GameManager_Check";
+    public const string TestA41GameManager = "TestA41GameManager";
     public const string TestA43GameManager_Finish = "TestA43GameManager_Finish";
     public const string TestA51Circle_Answer = "TestA51Circle_Answer";
     public const string TestA52GameManger_Demonstrate = "TestA52GameManger_Demonstrate";

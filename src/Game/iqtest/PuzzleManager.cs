@@ -28,6 +28,12 @@ public abstract class PuzzleManager : Behaviour
         ShowTheAnswer();
     }
 
+    /// <summary>
+    /// A board that solves a puzzle without rules of its own (a matching board whose finish is this notification)
+    /// reports here; the win follows the base's rules. A manager that wants it registers the name.
+    /// </summary>
+    public void PuzzleManager_Solved() => Win();
+
     /// <summary>Shows the solution on the board, as the answer item asks.</summary>
     protected abstract void ShowTheAnswer();
 

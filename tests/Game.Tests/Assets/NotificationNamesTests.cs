@@ -28,6 +28,7 @@ public class NotificationNamesTests
     static readonly Dictionary<string, string> ObservedWithoutMethod = new(StringComparer.Ordinal)
     {
         ["KaoYaReadyToHit_ReadyToHit"] = "the pancake roll registers it, but its readiness handler bears the recipe rolls' name; nothing posts it, and the roll counts taps from the start",
+        ["TestA41GameManager"] = "the fruit-shadow puzzle registers its own class name, which no method of it can bear; nothing posts it, and its board's finish goes to the puzzle base",
     };
 
     static readonly Lazy<NotificationNameScan> Scan = new(() =>
