@@ -43,7 +43,7 @@ public class AnswerItemTests : PuzzleSceneTest
     public static TheoryData<string> Puzzles => new(PuzzleScenes);
 
     /// <summary>The puzzles of the practice page, outside the series: a new one is covered by adding its scene here.</summary>
-    static readonly string[] PracticeScenes = { "Test_A_11_3", "Test_A_2_2", "Test_A_3_1", "Test_A_5_2", "Test_A_4_1" };
+    static readonly string[] PracticeScenes = { "Test_A_11_3", "Test_A_2_2", "Test_A_3_1", "Test_A_5_2", "Test_A_4_1", "Test_A_5_1" };
 
     public static TheoryData<string> PracticePuzzles => new(PracticeScenes);
 
@@ -52,7 +52,8 @@ public class AnswerItemTests : PuzzleSceneTest
     public void OnThePracticePageTheAnswerItemRevealsAndClearsButStoresNothing(string scene)
     {
         Open(scene);
-        var manager = Assert.Single(Game.World.FindObjectsOfType<PuzzleManager>(false));
+        // a puzzle may keep its board, and the manager on it, hidden for its first seconds
+        var manager = Assert.Single(Game.World.FindObjectsOfType<PuzzleManager>(true));
         UseTheAnswerItem();
         Assert.True(manager.Peeked);
         Game.Seconds(5f);

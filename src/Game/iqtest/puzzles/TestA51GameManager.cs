@@ -1,0 +1,28 @@
+using System.Collections;
+using Game.Core;
+using Platform;
+
+namespace Game.IQTest;
+
+/// <summary>The circle puzzle's introduction: the circle is hidden while the task is spoken and shows 2 s in.</summary>
+public sealed class TestA51GameManager : Behaviour
+{
+    public const string SceneName = "Test_A_5_1";
+    public const float IntroSeconds = 2f;
+
+    public GameObject Circle;
+    public AudioClip ClipIntro;
+
+    protected override void Start()
+    {
+        UiSet.Active(Circle, false);
+        SoundManager.instance.PlayChannel2(ClipIntro);
+        StartCoroutine(ShowTheCircle());
+    }
+
+    IEnumerator ShowTheCircle()
+    {
+        yield return new WaitForSeconds(IntroSeconds);
+        UiSet.Active(Circle, true);
+    }
+}
