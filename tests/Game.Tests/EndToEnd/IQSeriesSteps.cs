@@ -101,6 +101,41 @@ public static class IQSeriesSteps
             case "Test_A_6_3":
                 play.SortTheFallingThings();
                 break;
+            case "Test_A_2_2":
+                play.Seconds(3.1f);
+                play.Tap("CvsPhase1/Apple");
+                play.Seconds(3.1f);
+                play.Tap("CvsPhase2/Duck");
+                play.Seconds(3.1f);
+                break;
+            case "Test_A_3_1":
+                play.Tap("CvsChoices/Choice5");
+                play.Seconds(5.1f);
+                break;
+            case "Test_A_5_2":
+                foreach (var (animal, food) in new[] { ("Rabbit", "Carrot"), ("Elephant", "Banana"), ("Giraffe", "Leaves") })
+                    play.Drag("Board/PanelLeft/" + animal, "Board/PanelRight/" + food, frames: 12);
+                play.Seconds(7.6f);
+                break;
+            case "Test_A_4_1":
+                foreach (var fruit in new[] { "Apple", "Pear", "Grape", "Strawberry" })
+                    play.Drag("Board/PanelLeft/" + fruit, $"Board/PanelRight/{fruit}Shadow", frames: 12);
+                break;
+            case "Test_A_5_1":
+                play.Seconds(2.1f);
+                play.Drag("OptionBall", "Circle/DropArea");
+                play.Seconds(8.4f);
+                break;
+            case "Test_A_3_2":
+                foreach (var fruit in new[] { "Apple", "Banana", "Orange", "Grape", "Strawberry", "Watermelon", "Pear", "Pineapple" })
+                    play.Drag("Pieces/" + fruit, "Pad/Slot_" + fruit);
+                play.Seconds(3.3f);
+                break;
+            case "Test_A_4_3":
+                play.Seconds(2.1f);
+                play.Drag("Star", "TestA43Answer1");
+                play.Seconds(0.4f);
+                break;
             default:
                 Assert.Fail($"no way to solve '{play.Scene}' is known here");
                 break;
