@@ -18,7 +18,7 @@ public class IQPracticeReplayTests
     static readonly (string Button, string Scene)[] Puzzles =
     {
         ("Practice_A22", "Test_A_2_2"), ("Practice_A31", "Test_A_3_1"), ("Practice_A52", "Test_A_5_2"), ("Practice_A41", "Test_A_4_1"),
-        ("Practice_A51", "Test_A_5_1"), ("Practice_A32", "Test_A_3_2"), ("Practice_A43", "Test_A_4_3"),
+        ("Practice_A51", "Test_A_5_1"), ("Practice_A32", "Test_A_3_2"), ("Practice_A43", "Test_A_4_3"), ("Practice_A53", "Test_A_5_3"),
     };
 
     static readonly RecordedRoad Road = new("iq-practice", nameof(IQPracticeReplayTests), 1234,

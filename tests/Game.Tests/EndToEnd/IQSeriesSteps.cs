@@ -131,6 +131,18 @@ public static class IQSeriesSteps
                     play.Drag("Pieces/" + fruit, "Pad/Slot_" + fruit);
                 play.Seconds(3.3f);
                 break;
+            case "Test_A_5_3":
+                string[] points = { "Red", "Orange", "Yellow", "Green", "Blue", "Purple" };
+                foreach (var colour in points) { play.Drag("Pieces/Point" + colour, "Pad/Slot" + colour); play.Seconds(0.4f); }
+                // each point is turned half round by its first double tap and into place by the second
+                foreach (var colour in points)
+                    for (int turn = 0; turn < 2; turn++)
+                    {
+                        play.Tap("Pieces/Point" + colour);
+                        play.Tap("Pieces/Point" + colour);
+                        play.Seconds(0.6f);
+                    }
+                break;
             case "Test_A_4_3":
                 play.Seconds(2.1f);
                 play.Drag("Star", "TestA43Answer1");

@@ -43,7 +43,7 @@ public class AnswerItemTests : PuzzleSceneTest
     public static TheoryData<string> Puzzles => new(PuzzleScenes);
 
     /// <summary>The puzzles of the practice page, outside the series: a new one is covered by adding its scene here.</summary>
-    static readonly string[] PracticeScenes = { "Test_A_11_3", "Test_A_2_2", "Test_A_3_1", "Test_A_5_2", "Test_A_4_1", "Test_A_5_1", "Test_A_3_2", "Test_A_4_3" };
+    static readonly string[] PracticeScenes = { "Test_A_11_3", "Test_A_2_2", "Test_A_3_1", "Test_A_5_2", "Test_A_4_1", "Test_A_5_1", "Test_A_3_2", "Test_A_4_3", "Test_A_5_3" };
 
     public static TheoryData<string> PracticePuzzles => new(PracticeScenes);
 
