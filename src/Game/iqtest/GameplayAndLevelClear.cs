@@ -310,7 +310,7 @@ public sealed class GameplayAndLevelClear : Behaviour
     public void GamePlay_Button_MSG_LevelClear()
     {
         IQUiKit.PlayClick();
-        m_Gameplay?.GetComponent<UIAnimElement>()?.MoveOut();
+        GameplayBody()?.MoveOut();
         m_PanelForButtons?.MoveOut();
         int score = GetScore();
         int stars = score <= 60 ? 1 : score <= 80 ? 2 : 3;
@@ -391,6 +391,11 @@ public sealed class GameplayAndLevelClear : Behaviour
         message.MoveOut();
         message.StopParticles(keepParticles);
     }
+
+    // The play HUD moves as the element right under its canvas (a canvas itself always covers the screen).
+    UIAnimElement GameplayBody()
+        => m_Gameplay == null ? null
+            : m_Gameplay.GetComponent<UIAnimElement>() ?? m_Gameplay.GetComponentsInChildren<UIAnimElement>(includeInactive: true).FirstOrDefault(e => e.Transform.Parent == m_Gameplay.Transform);
 
     bool Playing() => !_cleared && !_timeUp;
 
