@@ -30,6 +30,7 @@ public sealed class GameWindow : IDisposable
     DrawList _list;
     double _accumulator;
     bool _holding;
+    Vector2? _lastPointer;
 
     public GameWindow(LaunchOptions options, string dataDir)
     {
@@ -177,10 +178,12 @@ public sealed class GameWindow : IDisposable
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
         if (Raylib.IsMouseButtonPressed(MouseButton.Left) && box.Contains(mouse) && !_holding)
         {
+            // raylib reads the mouse once a frame: a quick drag's press and first moves come together.
             _holding = true;
-            _pointer.Down(p);
+            _pointer.DownAfterFrame(_lastPointer ?? p, p);
         }
         else _pointer.Move(p);
+        _lastPointer = p;
         if (_holding && !down)
         {
             _holding = false;

@@ -6,7 +6,9 @@ namespace Game.Core;
 /// <summary>
 /// The short loading scene before a restaurant: 2.2 s of scaled time after the scene starts it loads
 /// <see cref="nextScene"/>, once. The seeders of the scene post "UI_Loading_LoadFinish" while it starts; that arms the
-/// same single load, so any number of seeders (or none) still leave exactly once.
+/// same single load, so any number of seeders (or none) still leave exactly once. When the next scene does not open
+/// (its kitchen is not built yet, or its file is broken) the child is taken back to the street rather than left
+/// on a loading screen for good.
 /// </summary>
 public sealed class UI_Loading : Behaviour
 {
@@ -40,6 +42,6 @@ public sealed class UI_Loading : Behaviour
     IEnumerator LoadAfterDelay()
     {
         yield return new WaitForSeconds(LoadDelay);
-        SceneManager.LoadScene(nextScene);
+        SceneLoads.LoadOrBackToStreet(this, nextScene);
     }
 }

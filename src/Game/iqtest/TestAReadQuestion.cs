@@ -72,6 +72,13 @@ public sealed class TestAReadQuestion : Behaviour
             SceneManager.LoadScene(IQProgress.LevelSelectScene);
             return;
         }
-        SceneManager.LoadScene(r.SceneName);
+        SceneLoads.Load(this, r.SceneName, () => PuzzleDidNotOpen(r.SceneName));
+    }
+
+    // A puzzle that does not open (not built yet, or broken) must not leave the child on a question with no way on.
+    void PuzzleDidNotOpen(string scene)
+    {
+        Log.Once("question-refused:" + scene, LogLevel.Warning, $"{nameof(TestAReadQuestion)}: the puzzle '{scene}' did not open; back to the list");
+        SceneManager.LoadScene(IQProgress.LevelSelectScene);
     }
 }

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Game.Core;
 using Platform;
 
 namespace Game.Street;
 
 /// <summary>
 /// The customer leaving after the last coin: it eases from x 0 to x −15, and the street opens once it is all but
-/// there (about 3.2 s after it set off).
+/// there (about 3.2 s after it set off). Should that load be refused, it asks again on the next frame.
 /// </summary>
 public class CharactorWalkOutOfShop : Behaviour
 {
@@ -26,7 +27,7 @@ public class CharactorWalkOutOfShop : Behaviour
         if (Vector3.Distance(p, new Vector3(EndX, p.Y, p.Z)) < 0.1f)
         {
             leaving = true;
-            SceneManager.LoadScene("Home");
+            SceneLoads.Load(this, SceneLoads.Street, () => leaving = false);
         }
     }
 }

@@ -58,7 +58,7 @@ public abstract class RecipeMenu : Behaviour
             return;
         }
         TakeOrder(orderID);
-        SceneManager.LoadScene(KitchenScene);
+        SceneLoads.LoadOrBackToStreet(this, KitchenScene);
         SoundManager.instance.PlaySingle(ClipEffect3);
     }
 

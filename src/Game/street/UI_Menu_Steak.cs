@@ -3,7 +3,10 @@ using Platform;
 
 namespace Game.Street;
 
-/// <summary>The steak order menu: every order is open; the choice is stored and the hammer scene opens.</summary>
+/// <summary>
+/// The steak order menu: every order is open; the choice is stored and the hammer scene opens (or, while that
+/// kitchen is not there, the child goes back to the street).
+/// </summary>
 public class UI_Menu_Steak : Behaviour
 {
     public AudioClip ClipEffect;
@@ -13,6 +16,6 @@ public class UI_Menu_Steak : Behaviour
     {
         SoundManager.instance.PlaySingle(ClipEffect);
         GameData2.CurrentOrderID = order;
-        SceneManager.LoadScene("SteakHammer");
+        SceneLoads.LoadOrBackToStreet(this, "SteakHammer");
     }
 }

@@ -5,7 +5,7 @@ namespace Game.Street;
 
 /// <summary>
 /// The spring-roll order menu, on the spring-roll round state; it opens "SpringRollKitchen" with that state at the
-/// start of a spring-roll round.
+/// start of a spring-roll round, a first one or one replayed from the results board alike.
 /// </summary>
 public class UI_SpringRollMenu : RecipeMenu
 {
@@ -22,5 +22,12 @@ public class UI_SpringRollMenu : RecipeMenu
         GameData.CurrentStageIndex = 1;
         GameData.CurrentProgressIndex = 0;
         GameData.FillIndex = 1;
+        // The kitchen's progress bar and the fryer's piece scores live in GameData2, which the street resets before
+        // a first round; the results board's replay comes back here without the street, so the menu starts them afresh.
+        GameData2.CurrentProgressIndex = 0;
+        GameData2.Score = 0;
+        GameData2.Piece1Score = 0;
+        GameData2.Piece2Score = 0;
+        GameData2.Piece3Score = 0;
     }
 }

@@ -23,6 +23,22 @@ public sealed class AsyncOperation : YieldInstruction
 }
 
 /// <summary>
+/// One scene load asked for, followed to its end: it is performed at the start of the next frame (a background load
+/// when it is allowed to activate) or refused, at once or when it is performed. A refused load leaves the asking
+/// scene as it was, so whoever waits on it must carry on there.
+/// </summary>
+public sealed class SceneLoadRequest
+{
+    public enum Outcome { Pending, Loaded, Refused }
+
+    public string SceneName { get; }
+    public Outcome State { get; internal set; } = Outcome.Pending;
+    public bool Refused => State == Outcome.Refused;
+
+    internal SceneLoadRequest(string name) { SceneName = name; }
+}
+
+/// <summary>
 /// Scene loading by name. A load happens at the start of the next frame: the outgoing scene's objects are removed
 /// (survivors of scene loads stay), the new scene's objects are created and all wake before any starts.
 /// One load per frame: a second request in the same frame is logged and ignored. A scene file with errors is
@@ -30,7 +46,8 @@ public sealed class AsyncOperation : YieldInstruction
 /// </summary>
 public static class SceneManager
 {
-    static string _pending;
+    static SceneLoadRequest _pending;
+    static SceneLoadRequest _asyncRequest;
     static int _pendingFrame = -1;
     static AsyncOperation _async;
     static SceneList _list = new();
@@ -40,24 +57,34 @@ public static class SceneManager
     /// <summary>Called after each scene load with the scene's name.</summary>
     public static event Action<string> SceneLoaded;
 
+    /// <summary>Called with the scene's name whenever a load asked for is refused; the active scene stays.</summary>
+    public static event Action<string> LoadRefused;
+
     internal static void Reset(SceneList list)
     {
         _list = list ?? new SceneList();
         _pending = null;
         _pendingFrame = -1;
         _async = null;
+        _asyncRequest = null;
         SceneLoaded = null;
+        LoadRefused = null;
     }
 
     public static Scene GetActiveScene() => new(World.Current.ActiveSceneName, _list.Scenes.IndexOf(World.Current.ActiveSceneName));
 
     public static int SceneCountInBuildSettings => _list.Scenes.Count;
 
-    public static void LoadScene(string name)
+    public static void LoadScene(string name) => RequestLoad(name);
+
+    /// <summary>Asks for a scene load and gives the request, to learn whether it was refused.</summary>
+    public static SceneLoadRequest RequestLoad(string name)
     {
-        if (!Request(name)) return;
-        _pending = name;
+        var request = new SceneLoadRequest(name);
+        if (!Request(name)) { Refuse(request); return request; }
+        _pending = request;
         _pendingFrame = Time.FrameCount;
+        return request;
     }
 
     public static void LoadScene(int buildIndex)
@@ -69,8 +96,10 @@ public static class SceneManager
     public static AsyncOperation LoadSceneAsync(string name)
     {
         var op = new AsyncOperation { SceneName = name };
-        if (!Request(name)) { op.IsDone = true; return op; }
+        var request = new SceneLoadRequest(name);
+        if (!Request(name)) { Refuse(request); op.IsDone = true; return op; }
         _async = op;
+        _asyncRequest = request;
         _pendingFrame = Time.FrameCount;
         return op;
     }
@@ -81,14 +110,36 @@ public static class SceneManager
     static bool Request(string name)
     {
         if (string.IsNullOrEmpty(name)) { Log.Error("scene load asked for an empty scene name"); return false; }
-        if (!_list.Scenes.Contains(name)) { Log.Error($"scene '{name}' is not in the scene list; load ignored"); return false; }
+        // Said once a run for each name: every tap on a way into a missing scene would say it again.
+        if (!_list.Scenes.Contains(name)) { Log.Once("scene-missing:" + name, LogLevel.Error, $"scene '{name}' is not in the scene list; load ignored"); return false; }
         if ((_pending != null || _async != null) && _pendingFrame == Time.FrameCount)
         {
-            Log.Warning($"scene load of '{name}' ignored: '{_pending ?? _async.SceneName}' was already asked for in this frame");
+            Log.Warning($"scene load of '{name}' ignored: '{_pending?.SceneName ?? _async.SceneName}' was already asked for in this frame");
             return false;
         }
-        if (_async != null && !_async.IsDone) { Log.Warning($"scene load of '{name}' replaces the background load of '{_async.SceneName}'"); _async.IsDone = true; _async = null; }
+        if (_async != null && !_async.IsDone)
+        {
+            Log.Warning($"scene load of '{name}' replaces the background load of '{_async.SceneName}'");
+            _async.IsDone = true;
+            _async = null;
+            Refuse(_asyncRequest);
+            _asyncRequest = null;
+        }
         return true;
+    }
+
+    static void Refuse(SceneLoadRequest request)
+    {
+        if (request == null) return;
+        request.State = SceneLoadRequest.Outcome.Refused;
+        LoadRefused?.Invoke(request.SceneName);
+    }
+
+    static void Finish(SceneLoadRequest request, bool loaded)
+    {
+        if (request == null) return;
+        if (loaded) request.State = SceneLoadRequest.Outcome.Loaded;
+        else Refuse(request);
     }
 
     /// <summary>The frame's scene-load step: performs a pending load, advances a background one.</summary>
@@ -96,9 +147,9 @@ public static class SceneManager
     {
         if (_pending != null)
         {
-            string name = _pending;
+            var request = _pending;
             _pending = null;
-            Perform(name);
+            Finish(request, Perform(request.SceneName));
             return;
         }
         if (_async != null)
@@ -108,7 +159,9 @@ public static class SceneManager
             op.Progress = 0.9f;
             if (!op.AllowSceneActivation) return;
             _async = null;
-            Perform(op.SceneName);
+            var request = _asyncRequest;
+            _asyncRequest = null;
+            Finish(request, Perform(op.SceneName));
             op.Progress = 1f;
             op.IsDone = true;
         }

@@ -49,6 +49,25 @@ public class SceneFlowTests : IDisposable
     }
 
     [Fact]
+    public void EachRunCountsOnePlay_HoweverOftenTheStreetOpens()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "foodstreet-plays-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            for (int run = 1; run <= 2; run++)
+            {
+                using var game = new HeadlessGame(dataDir: dir);
+                game.Seconds(5.2f);
+                Assert.Equal("Home", game.ActiveScene);
+                Assert.True(game.Host.LoadScene("Home"));
+                game.Frames(2);
+                Assert.Equal(run, PlayerPrefs.GetInt("GamePlayTimes", 0));
+            }
+        }
+        finally { try { Directory.Delete(dir, true); } catch (IOException) { } }
+    }
+
+    [Fact]
     public void TheLogoLoadsItsSceneOnlyAsScaledTimePasses()
     {
         Start("Logo");
@@ -89,6 +108,8 @@ public class SceneFlowTests : IDisposable
         Start(scene);
         AddSeeders(seeders);
         var next = _game.Find("UI_Loading").GetComponent<UI_Loading>().nextScene;
+        // a kitchen not built yet: the child is taken back to the street instead
+        if (!SceneLoads.Exists(next)) next = SceneLoads.Street;
 
         _game.Frames(1);
         Assert.Equal(seeders, TestSeeder.Posts);
@@ -101,7 +122,7 @@ public class SceneFlowTests : IDisposable
         Assert.Equal(new[] { next }, _loads.Select(l => l.Scene));
         Assert.InRange(_loads[0].Frame, 133, 134);
         // A second load asked for in the same frame would be refused by the engine; none may even be asked for.
-        Assert.DoesNotContain(Log.Recent, l => l.Text.Contains("ignored"));
+        Assert.DoesNotContain(Log.Recent, l => l.Text.Contains("was already asked for"));
     }
 
     [Fact]
@@ -168,5 +189,50 @@ public class SceneFlowTests : IDisposable
         Time.TimeScale = 1f;
         _game.Seconds(2.3f);
         Assert.Single(_loads);
+    }
+
+    public static IEnumerable<object[]> LoadingScenes() =>
+        SceneList.Load(Path.Combine(AssetsLocator.Find(), "Scenes")).Scenes.Where(n => n.StartsWith("LoadingTo", StringComparison.Ordinal)).Select(n => new object[] { n });
+
+    [Theory]
+    [MemberData(nameof(LoadingScenes))]
+    public void EveryLoadingSceneOpensItsKitchen_OrSaysOnceThatItIsNotBuiltAndLeadsBackToTheStreet(string scene)
+    {
+        Start(scene);
+        var next = _game.Find("UI_Loading").GetComponent<UI_Loading>().nextScene;
+        _game.Seconds(2.4f);
+        string notBuilt = $"{scene}: the kitchen '{next}' is not built yet; back to the street";
+        if (SceneLoads.Exists(next))
+        {
+            Assert.Equal(next, _game.ActiveScene);
+            Assert.False(Log.Contains(notBuilt));
+            return;
+        }
+        Assert.Equal(SceneLoads.Street, _game.ActiveScene);
+        Assert.Equal(1, Log.Count(notBuilt));
+
+        // a second visit goes the same way without saying it again
+        Assert.True(_game.Host.LoadScene(scene));
+        _game.Seconds(2.4f);
+        Assert.Equal(SceneLoads.Street, _game.ActiveScene);
+        Assert.Equal(1, Log.Count(notBuilt));
+    }
+
+    [Theory]
+    [InlineData("Missing", "is not built yet")]
+    [InlineData("Broken", "could not be opened")]
+    public void ALoadingSceneWhoseNextSceneDoesNotOpenTakesTheChildBackToTheStreet(string next, string why)
+    {
+        using var scratch = new ScratchAssets(
+            ("Home", "scene: Home\nobjects: []\n"),
+            ("Broken", "scene: Broken\nobjects:\n  - name: X\n    components: [ NoSuchBehaviour ]\n"),
+            ("Loading", $"scene: Loading\nobjects:\n  - name: UI_Loading\n    components: [ UI_Loading: {{ nextScene: {next}, SendLoadMethodName: \"\" }} ]\n"));
+        var game = scratch.Game;
+        Assert.True(game.Host.LoadScene("Loading"));
+        game.Seconds(2.1f);
+        Assert.Equal("Loading", game.ActiveScene);
+        game.Seconds(0.3f);
+        Assert.Equal("Home", game.ActiveScene);
+        Assert.Equal(1, Log.Count($"Loading: the kitchen '{next}' {why}; back to the street"));
     }
 }

@@ -122,6 +122,22 @@ public class GameDbFileTests : GameTest, IClassFixture<PackagedAssets>
     }
 
     [Fact]
+    public void OpeningTheNextBunOrderBeforeTheBunTableWasEverSeededMakesTheTableFirst()
+    {
+        // a fresh install whose first dish is not a bun: only another dish's table exists
+        GameDb.Seed(DishTables.SpringRoll);
+        Log.Clear();
+        GameData2.CurrentOrderID = 1;
+        GameData2.UnlockJiaoZiNextLevel(1, 0);
+        Assert.DoesNotContain(Log.Recent, l => l.Level == LogLevel.Error);
+        Assert.Equal(new[] { "1#0", "2#0", "3#1" }, DbFile.Query(Db, "select ID, IsLock from tb_baozi order by ID"));
+        // and a table already played is only opened further, its rows kept
+        GameData2.CurrentOrderID = 2;
+        GameData2.UnlockJiaoZiNextLevel(2, 0);
+        Assert.Equal(new[] { "1#0", "2#0", "3#0" }, DbFile.Query(Db, "select ID, IsLock from tb_baozi order by ID"));
+    }
+
+    [Fact]
     public void AMissingTableReadsAsNoRows()
     {
         GameDb.Seed(DishTables.BaoZi);

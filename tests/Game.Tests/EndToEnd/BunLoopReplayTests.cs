@@ -14,9 +14,9 @@ namespace Game.Tests.EndToEnd;
 public class BunLoopReplayTests
 {
     /// <summary>The seed the window is started with to replay the script (--seed), the same the playthrough uses.</summary>
-    const int Seed = 1234;
+    const int Seed = ReplayRuns.Seed;
 
-    static string ScriptFile => Path.Combine(Path.GetDirectoryName(AssetsLocator.Find())!, "tests", "Game.Tests", "EndToEnd", "Replays", "bun-loop.txt");
+    static string ScriptFile => ReplayRuns.ScriptFile("bun-loop");
 
     static readonly string[] Road =
     {
@@ -66,25 +66,9 @@ public class BunLoopReplayTests
     }
 
     /// <summary>Plays the script into a fresh game from its first scene, as the window does, and checks what it left stored.</summary>
-    static void ReplayBlind(ReplayScript script)
+    static void ReplayBlind(ReplayScript script) => ReplayRuns.Blind(script, "BunLoopReplay", game =>
     {
-        GameState.Reset();
-        Log.Clear();
-        Time.TimeScale = 1f;
-        using var watch = new ErrorWatch();
-        using var game = new HeadlessGame(seed: Seed);
-        try
-        {
-            string failure = new ReplayDriver(script, game.Pointer).PlayAll(() => game.Host.Step(), () => game.ActiveScene);
-            Assert.True(failure == null, $"{failure}\n(record the script again: FOODSTREET_RECORD_REPLAY=1 dotnet test FoodStreet.slnx --filter BunLoopReplay)"
-                + (watch.Count > 0 ? "\nerrors:\n" + ErrorWatch.Describe(watch.Errors) : ""));
-            Assert.Equal(3, GameData2.GetCoins());
-            Assert.Equal(new[] { "1#0", "2#0", "3#1" }, DbFile.Query(Path.Combine(game.DataDir, GameDb.FileName), "select ID, IsLock from tb_baozi order by ID"));
-            Assert.True(watch.Count == 0, ErrorWatch.Describe(watch.Errors));
-        }
-        finally
-        {
-            GameState.Reset();
-        }
-    }
+        Assert.Equal(3, GameData2.GetCoins());
+        Assert.Equal(new[] { "1#0", "2#0", "3#1" }, DbFile.Query(Path.Combine(game.DataDir, GameDb.FileName), "select ID, IsLock from tb_baozi order by ID"));
+    });
 }

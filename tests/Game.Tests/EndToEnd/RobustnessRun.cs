@@ -6,17 +6,18 @@ namespace Game.Tests.EndToEnd;
 /// <summary>
 /// One scene played for a number of frames by <see cref="RandomInput"/>. When the scene leads elsewhere, a few frames
 /// of the scene it led to are played (so each way out is tried with the state the scene left) and then the scene
-/// under test is loaded again, so that the frames go to the scene under test. A scene that asks for a scene the game
-/// does not have yet is loaded again at once, as if it had been left: a child would have gone, and a scene that
-/// waits for a load that never comes (a walker walking in for good) would take no more input. What the run found: an exception that
-/// escaped a frame, the error lines, the scenes it led to, and the object count taken at intervals in the scene
-/// under test.
+/// under test is loaded again, so that the frames go to the scene under test. A load that is refused (a scene the
+/// game lacks, a broken scene file) leaves the child in the scene, so the run plays on there: a scene that stops
+/// taking input while it waits for a load that never comes is then seen to go dead. What the run found: an exception
+/// that escaped a frame, the error lines, the loads refused, the scenes it led to, and the object count taken at
+/// intervals in the scene under test.
 /// </summary>
 public sealed class RobustnessRun
 {
     public const int FramesInNextScene = 30;
     public const int SampleEvery = 30;
 
+    // The engine's own line for a refused load of a missing scene; the refusal itself is in Refused.
     static readonly Regex MissingScene = new(@"^scene '(.+)' is not in the scene list; load ignored$");
 
     public string Scene { get; }
@@ -28,8 +29,8 @@ public sealed class RobustnessRun
     public string ThrownIn { get; private set; }
     public int ThrownAt { get; private set; }
     public RandomInput Input { get; }
-    /// <summary>Scenes asked for that have no scene file yet (the scenes still to come).</summary>
-    public List<string> MissingScenes { get; } = new();
+    /// <summary>Every load the scene asked for that was refused, by scene name, in order.</summary>
+    public List<string> Refused { get; } = new();
     public List<ErrorWatch.Entry> Errors { get; } = new();
 
     RobustnessRun(string scene, RandomInput input) { Scene = scene; Input = input; }
@@ -53,7 +54,8 @@ public sealed class RobustnessRun
     {
         string loaded = null;
         SceneManager.SceneLoaded += name => loaded = name;
-        int away = -1, sinceLoad = 0, seen = 0;
+        SceneManager.LoadRefused += Refused.Add;
+        int away = -1, sinceLoad = 0;
         for (int frame = 0; frame < frames; frame++)
         {
             Input.Next();
@@ -71,16 +73,6 @@ public sealed class RobustnessRun
                 else away = -1;
                 sinceLoad = 0;
                 loaded = null;
-            }
-            if (watch.Count > seen)
-            {
-                var missing = watch.Since(seen).FirstOrDefault(e => IsMissingScene(e.Text));
-                if (away < 0 && missing.Text != null)
-                {
-                    LedTo.Add(MissingScene.Match(missing.Text).Groups[1].Value);
-                    away = FramesInNextScene;
-                }
-                seen = watch.Count;
             }
             if (away >= 0 && ++away >= FramesInNextScene)
             {
@@ -100,16 +92,7 @@ public sealed class RobustnessRun
     void Sort(IReadOnlyList<ErrorWatch.Entry> entries)
     {
         foreach (var e in entries)
-        {
-            if (IsMissingScene(e.Text)) MissingScenes.Add(MissingScene.Match(e.Text).Groups[1].Value);
-            else Errors.Add(e);
-        }
-    }
-
-    static bool IsMissingScene(string text)
-    {
-        var m = MissingScene.Match(text);
-        return m.Success && !File.Exists(Path.Combine(SceneManager.List.Folder, m.Groups[1].Value + ".yaml"));
+            if (!MissingScene.IsMatch(e.Text)) Errors.Add(e);
     }
 
     /// <summary>
@@ -137,5 +120,5 @@ public sealed class RobustnessRun
         $"{Scene}: {Frames} frames, {Input.Taps} taps, {Input.Presses} presses, {Input.Drags} drags, {Input.Backs} backs; "
         + $"objects {Counts.DefaultIfEmpty().Min()}..{Counts.DefaultIfEmpty().Max()}; "
         + (LedTo.Count == 0 ? "stayed" : $"left {Reloads} times, to {string.Join(", ", LedTo.GroupBy(s => s).Select(g => $"{g.Key} x{g.Count()}"))}")
-        + string.Concat(MissingScenes.Distinct().Select(m => $"; asks for '{m}', which the game does not have yet"));
+        + string.Concat(Refused.GroupBy(m => m).Select(g => $"; asked {g.Count()} times for '{g.Key}', which did not open"));
 }

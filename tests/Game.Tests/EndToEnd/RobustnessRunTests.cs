@@ -58,13 +58,24 @@ public class RobustnessRunTests
     }
 
     [Fact]
-    public void AskingForASceneThatIsNotWrittenYetIsNotedApartFromTheErrorsAndLoadsTheSceneAgain()
+    public void ALoadThatIsRefusedIsReportedAndTheScenePlaysOn()
     {
         var run = Run("Start", ("Start", Scene("Start", "  - name: Logo\n    components:\n      - Logo: { sleepTime: 1, nextSceneName: StillToCome }\n")));
-        Assert.Equal(new[] { "StillToCome" }, run.MissingScenes.Distinct());
+        Assert.Equal(new[] { "StillToCome" }, run.Refused);
         Assert.Empty(run.Errors);
-        Assert.InRange(run.Reloads, 18, 20);
-        Assert.All(run.LedTo, s => Assert.Equal("StillToCome", s));
+        Assert.Equal(0, run.Reloads);
+        Assert.Empty(run.LedTo);
+        Assert.Equal(1200, run.Frames);
+    }
+
+    [Fact]
+    public void ABrokenSceneFileThatIsAskedForIsARefusalAndAnError()
+    {
+        var run = Run("Start",
+            ("Start", Scene("Start", "  - name: Logo\n    components:\n      - Logo: { sleepTime: 1, nextSceneName: Broken }\n")),
+            ("Broken", Scene("Broken", "  - name: X\n    components: [ NoSuchBehaviour ]\n")));
+        Assert.Equal(new[] { "Broken" }, run.Refused);
+        Assert.Contains(run.Errors, e => e.Text.Contains("scene 'Broken' could not be loaded"));
     }
 
     [Theory]

@@ -7,8 +7,9 @@ namespace Game.Tests.EndToEnd;
 
 /// <summary>
 /// Every scene of the scene list, played for 3,000 frames by a restless child (seeded random taps, presses, drags
-/// and back presses) on a fresh game with an empty data folder: nothing may throw, the game may log no error, and
-/// the number of objects may not keep rising. A new scene in the list is covered without a change here.
+/// and back presses) on a fresh game with an empty data folder: nothing may throw, the game may log no error, no load
+/// it asks for may be refused (but those of the scenes still to come), and the number of objects may not keep
+/// rising. A new scene in the list is covered without a change here.
 /// </summary>
 /// <remarks>
 /// Game.db holds the tables the loading scenes seed before the scene opens: a child only reaches a menu, kitchen or
@@ -40,6 +41,8 @@ public class RobustnessTests
             var run = RobustnessRun.Play(game, scene, FramesPerScene, seed);
             _out.WriteLine(run.Summary());
             Assert.True(run.Thrown == null, $"an exception escaped frame {run.ThrownAt} in '{run.ThrownIn}': {run.Thrown}");
+            var refused = run.Refused.Distinct().Except(Assets.ScenesStillToCome.Names).ToList();
+            Assert.True(refused.Count == 0, $"'{scene}' asked for scenes that did not open: {string.Join(", ", refused)}");
             Assert.True(run.Errors.Count == 0, $"{run.Errors.Count} error line(s) while playing '{scene}':\n{ErrorWatch.Describe(run.Errors.Take(5))}");
             Assert.True(run.Frames == FramesPerScene, $"'{scene}' was played for {run.Frames} frames only");
             Assert.False(run.SteadyRise, $"the objects of '{scene}' keep growing: {string.Join(" ", run.Counts)} (a count every {RobustnessRun.SampleEvery} frames)");

@@ -22,10 +22,12 @@ public class UnwritableDataTests
                 LanguageLocalization.SetLanguage(language.ToString(), language == Language.English);
                 Directory.CreateDirectory(Path.Combine(Application.PersistentDataPath, PlayerPrefs.FileName + ".tmp"));
             });
-            play.ReachTheStreet();
+            // The first scene already stores something (the run count), so the note comes up on the logo.
+            play.Seconds(0.5f);
             var shown = ProgressNotKept.Shown;
             Assert.True(shown != null && EngineObject.IsAlive(shown), "no note on screen");
             Assert.Equal(note, shown.Value);
+            play.ReachTheStreet();
 
             // Play goes on: a shop, its menu and back to a kitchen, every one of them a change to store.
             play.Tap("BaoZi");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core;
 using Game.Kitchens.Recipe;
 using Platform;
 
@@ -117,6 +118,25 @@ public class DipAndFeedTests : HotPotTest
         Assert.Null(GameObject.Find("SeasomeSauce"));
         Game.Frames(30);
         Assert.Single(Ears.Of("charactorEat_Eat2"));
+    }
+
+    [Fact]
+    public void ServingThePieceStopsTheRoundClock_AChildSlowToTapTheCoinIsNotSentHome()
+    {
+        CookAPiece();
+        DipInto(piece, "SoySaurce");
+        FeedHeldPiece();
+        Assert.Single(Ears.Of("charactorEat_Eat2"));
+        float atServing = GameData2.SecondsPassed;
+        Assert.InRange(atServing, 1f, GameData2.SecondsThisRound - 10f);
+
+        Assert.True(StepUntil(() => GameObject.Find("RewardCoin1(Clone)") != null, 15), "no reward coin");
+        Game.Seconds(GameData2.SecondsThisRound + 5f);
+        Assert.Equal(atServing, GameData2.SecondsPassed, 3);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(GameObject.Find("UI_WinTimesUp").GetComponentInChildren<Canvas>(true).Enabled);
+        Assert.NotNull(GameObject.Find("RewardCoin1(Clone)"));
+        Assert.Equal(Scene, Game.ActiveScene);
     }
 
     [Fact]

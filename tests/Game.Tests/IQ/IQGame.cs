@@ -7,8 +7,8 @@ using Platform;
 namespace Game.Tests.IQ;
 
 /// <summary>
-/// The game on a copy of its assets that also holds the stand-in puzzle "IQFixturePuzzle", and the same puzzle under
-/// every puzzle scene name of the list that the game does not have yet, each test with its own data folder.
+/// The game on a copy of its assets that also holds the test puzzle "IQFixturePuzzle" (under its own name: the HUD's
+/// tests count its wins), each test with its own data folder. The flow runs through the game's real puzzles only.
 /// Prefs given to <see cref="Open"/> are stored before the scene loads, as an earlier run would have left them.
 /// </summary>
 public abstract class IQGame : IDisposable
@@ -16,8 +16,6 @@ public abstract class IQGame : IDisposable
     public const string FixtureScene = "IQFixturePuzzle";
     public const string LevelSelect = "IQTest Level Select";
     public const string Question = "Test_A_ReadQuestion";
-
-    static readonly string[] ListedPuzzles = { "Test_A_6_1", "Test_A_1_2", "Test_A_6_3", "Test_A_4_2", "Test_A_2_3", "Test_A_6_2", "Test_A_1_1", "Test_A_2_1", "Test_A_3_3" };
 
     protected string Assets { get; } = Path.Combine(Path.GetTempPath(), "foodstreet-iq-assets-" + Guid.NewGuid().ToString("N"));
     protected string DataDir { get; } = Path.Combine(Path.GetTempPath(), "foodstreet-iq-data-" + Guid.NewGuid().ToString("N"));
@@ -80,17 +78,9 @@ public abstract class IQGame : IDisposable
         foreach (var file in Directory.GetFiles(real, "*", SearchOption.AllDirectories))
             File.Copy(file, file.Replace(real, Assets));
         string scenes = Path.Combine(Assets, "Scenes");
-        var have = SceneList.Load(scenes).Scenes;
-        string fixture = File.ReadAllText(Path.Combine(FixturesFolder(), FixtureScene + ".yaml"));
-        var added = new List<string> { FixtureScene };
-        File.WriteAllText(Path.Combine(scenes, FixtureScene + ".yaml"), fixture);
-        foreach (var name in ListedPuzzles.Where(n => !have.Contains(n)))
-        {
-            File.WriteAllText(Path.Combine(scenes, name + ".yaml"), fixture.Replace("scene: " + FixtureScene, "scene: " + name));
-            added.Add(name);
-        }
+        File.Copy(Path.Combine(FixturesFolder(), FixtureScene + ".yaml"), Path.Combine(scenes, FixtureScene + ".yaml"));
         string list = File.ReadAllText(Path.Combine(scenes, "scenes.yaml"));
-        list = list.Replace("scenes:\n", "scenes:\n" + string.Concat(added.Select(n => $"  - {n}\n")));
+        list = list.Replace("scenes:\n", $"scenes:\n  - {FixtureScene}\n");
         File.WriteAllText(Path.Combine(scenes, "scenes.yaml"), list);
     }
 

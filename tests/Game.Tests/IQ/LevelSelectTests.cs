@@ -43,17 +43,17 @@ public class LevelSelectTests : IQGame
     [Fact]
     public void AnyButtonOpensTheCurrentPuzzleThroughItsQuestion()
     {
-        OpenList(() => GameData2.SetIQIndex(4));
+        OpenList(() => GameData2.SetIQIndex(5));
         TapUi("Level1");
         Game.Seconds(1.4f);
         Assert.Equal(LevelSelect, Game.ActiveScene);
         Game.Seconds(0.2f);
         Assert.Equal(Question, Game.ActiveScene);
         Game.Frames(1);
-        Assert.Equal("题目4", TextOf("TestID"));
+        Assert.Equal("题目5", TextOf("TestID"));
         TapUi("Next");
         Game.Frames(1);
-        Assert.Equal("Test_A_4_2", Game.ActiveScene);
+        Assert.Equal("Test_A_2_3", Game.ActiveScene);
     }
 
     [Theory]

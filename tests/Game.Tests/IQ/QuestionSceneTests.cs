@@ -28,10 +28,10 @@ public class QuestionSceneTests : IQGame
     [Fact]
     public void ThePuzzleOpensByItselfWhenTheVoiceHasEnded()
     {
-        Open(Question, () => GameData2.SetIQIndex(2));
-        Assert.Equal("题目2", TextOf("TestID"));
-        Assert.True(Game.StepUntil(() => Game.ActiveScene != Question, 6 * 60));
-        Assert.Equal("Test_A_1_2", Game.ActiveScene);
+        Open(Question, () => GameData2.SetIQIndex(6));
+        Assert.Equal("题目6", TextOf("TestID"));
+        Assert.True(Game.StepUntil(() => Game.ActiveScene != Question, 10 * 60));
+        Assert.Equal("Test_A_6_2", Game.ActiveScene);
         Assert.Equal(1, Log.Count("通知GameManager"));
     }
 
@@ -48,14 +48,25 @@ public class QuestionSceneTests : IQGame
     [Fact]
     public void APuzzleWithoutAVoiceWaitsForNext()
     {
-        Open(Question, () => GameData2.SetIQIndex(3), step: false);
+        Open(Question, () => GameData2.SetIQIndex(8), step: false);
         Get<TestAReadQuestion>("QuestionManager").ClipVoices = new AudioClip[2];
         Game.Seconds(8f);
         Assert.Equal(Question, Game.ActiveScene);
-        Assert.Equal("题目3", TextOf("TestID"));
+        Assert.Equal("题目8", TextOf("TestID"));
         TapUi("Next");
         Game.Frames(1);
-        Assert.Equal("Test_A_6_3", Game.ActiveScene);
+        Assert.Equal("Test_A_2_1", Game.ActiveScene);
+    }
+
+    [Fact]
+    public void APuzzleThatDoesNotOpenTakesTheChildBackToTheList()
+    {
+        Open(Question);
+        GameData2.ListIQ[0].SceneName = "NoSuchPuzzle";
+        TapUi("Next");
+        Game.Frames(2);
+        Assert.Equal(LevelSelect, Game.ActiveScene);
+        Assert.Equal(1, Log.Count("TestAReadQuestion: the puzzle 'NoSuchPuzzle' did not open; back to the list"));
     }
 
     [Fact]

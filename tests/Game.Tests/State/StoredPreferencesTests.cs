@@ -98,12 +98,16 @@ public class StoredPreferencesTests : GameTest
     public void EachPlayAddsOneToThePlayCountAcrossRuns()
     {
         Assert.False(PlayerPrefs.HasKey("GamePlayTimes"));
+        Game.Frames(1);     // the first scene counts the run
+        Assert.Equal(1, PlayerPrefs.GetInt("GamePlayTimes"));
         new GameObject("Counter").AddComponent<AddPlayTime>();
         Game.Frames(1);
-        Assert.Equal(1, PlayerPrefs.GetInt("GamePlayTimes"));
-        Restart();
-        GameData2.AddGamePlayTime();
         Assert.Equal(2, PlayerPrefs.GetInt("GamePlayTimes"));
+        Restart();
+        Game.Frames(1);
+        Assert.Equal(3, PlayerPrefs.GetInt("GamePlayTimes"));
+        GameData2.AddGamePlayTime();
+        Assert.Equal(4, PlayerPrefs.GetInt("GamePlayTimes"));
     }
 
     [Theory]

@@ -3,20 +3,12 @@ using Platform;
 namespace Game.Tests.Street;
 
 /// <summary>
-/// A copy of the game's assets in which every scene the street opens exists (an empty stand-in where the real one
-/// is not there yet), plus scenes of a test's own, so that a load can be watched arriving. The game opens on an
-/// empty scene, so a test sets the stored state first and then opens the street.
+/// A copy of the game's assets plus scenes of a test's own, so that a load can be watched arriving. The game opens
+/// on an empty scene, so a test sets the stored state first and then opens the street.
 /// </summary>
 public class StreetAssets : IDisposable
 {
     public const string StartScene = "StreetTestStart";
-
-    /// <summary>Every scene the street can open: the shops' loading scenes, the IQ level list and the signs' scenes.</summary>
-    public static readonly string[] StreetTargets =
-    {
-        "LoadingToBaoZi", "LoadingToKaoYa", "LoadingToSteak", "LoadingToDonut", "IQTest Level Select",
-        "LoadingToJiaoZi", "WaterBasinAll", "LoadingToHotPot", "LoadingToSandwich",
-    };
 
     public string Root { get; } = Path.Combine(Path.GetTempPath(), "foodstreet-street-" + Guid.NewGuid().ToString("N"));
 
@@ -36,8 +28,6 @@ public class StreetAssets : IDisposable
             if (!list.Scenes.Contains(name) && !added.Contains(name)) added.Add(name);
         }
         Add(StartScene, $"scene: {StartScene}\nobjects: []\n");
-        foreach (var target in StreetTargets)
-            if (!list.Scenes.Contains(target)) Add(target, $"scene: {target}\nobjects: []\n");
         foreach (var (name, yaml) in scenes) Add(name, yaml);
 
         var lines = File.ReadAllLines(listFile).ToList();

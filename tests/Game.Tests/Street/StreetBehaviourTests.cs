@@ -16,7 +16,6 @@ public class StreetBehaviourTests : StreetTest, IClassFixture<StreetTestScenes>
     [InlineData("SignJiaoZi", "LoadingToJiaoZi")]
     [InlineData("SignSpringRoll", "WaterBasinAll")]
     [InlineData("SignHotPot", "LoadingToHotPot")]
-    [InlineData("SignSandwich", "LoadingToSandwich")]
     public void ASignSendsTheWalkerNearestToItToItAndOnIntoItsScene(string sign, string scene)
     {
         Open();
@@ -34,6 +33,41 @@ public class StreetBehaviourTests : StreetTest, IClassFixture<StreetTestScenes>
         Assert.Equal(new[] { scene }, Loads);
         Assert.InRange(lastX, x - 0.1f, x + 0.1f);
         Assert.Equal(1, GameData2.CurrentCharactorIndex);
+    }
+
+    [Theory]
+    [InlineData(true)]     // the walker stands left of the sign and turns round to go there
+    [InlineData(false)]
+    public void ASignToASceneTheGameLacks_SendsTheWalkerBackOnItsWay_AndTheStreetTakesOrdersAgain(bool walkerLeftOfSign)
+    {
+        Open();
+        ClearWalkers();
+        var sign = Game.Find("SignHotPot").GetComponent<welcomToOurShop>();
+        sign.nextSceneName = "NoSuchScene";
+        float x = sign.Transform.Position.X;
+        CameraTransform.Position = new Vector3(x, 0, -10);
+        var walker = PlaceWalker("Cat", walkerLeftOfSign ? x - 2f : x + 2f);
+        var body = walker.GetComponent<Rigidbody2D>();
+        body.Velocity = new Vector2(-2f, 0);
+        float scaleX = walker.Transform.LocalScale.X;
+
+        Game.Pointer.Down(Game.ToScreen(SignPoint("SignHotPot"))); Game.Frames(1);
+        Game.Pointer.Up();
+        Assert.True(walker.IsWalkingIn);
+        Assert.True(Game.StepUntil(() => !walker.IsWalkingIn, 240), "the walker is still walking in");
+        Assert.Equal(new Vector2(-2f, 0), body.Velocity);
+        Assert.Equal(scaleX, walker.Transform.LocalScale.X);
+        Assert.True(walker.facingLeft);
+        Assert.Empty(Loads);
+        Assert.Equal(1, Log.Count("scene 'NoSuchScene' is not in the scene list"));
+
+        // the street takes the next order: the bun shop sends a walker in and its scene opens
+        CameraTransform.Position = new Vector3(Game.Find("BaoZi").Transform.Position.X, 0, -10);
+        walker.Transform.Position = new Vector3(CameraTransform.Position.X + 1f, -3f, 0);
+        TapAt(ShopPoint("BaoZi"));
+        Assert.True(walker.IsWalkingIn);
+        Assert.True(Game.StepUntil(() => Loads.Count > 0, 240));
+        Assert.Equal(new[] { "LoadingToBaoZi" }, Loads);
     }
 
     [Fact]

@@ -216,6 +216,43 @@ public class SceneLoadingTests : IDisposable
         Assert.Null(GameObject.Find("Holder"));
     }
 
+    [Theory]
+    [InlineData("Second", "Loaded", "Second")]
+    [InlineData("NotListed", "Refused", "Good")]
+    [InlineData("Broken", "Refused", "Good")]
+    [InlineData("", "Refused", "Good")]
+    public void ALoadRequestEndsLoadedOrRefused_AndARefusalIsAnnounced(string scene, string outcome, string activeAfter)
+    {
+        _w.Host.LoadScene("Good");
+        var refused = new List<string>();
+        SceneManager.LoadRefused += refused.Add;
+        var request = SceneManager.RequestLoad(scene);
+        _w.Frames(1);
+        Assert.Equal(outcome, request.State.ToString());
+        Assert.Equal(activeAfter, SceneManager.GetActiveScene().Name);
+        Assert.Equal(outcome == "Refused" ? new[] { scene } : Array.Empty<string>(), refused);
+    }
+
+    [Fact]
+    public void ASecondRequestInTheFrameIsRefused_TheFirstStillLoads()
+    {
+        _w.Host.LoadScene("Good");
+        var first = SceneManager.RequestLoad("Second");
+        var second = SceneManager.RequestLoad("Good");
+        Assert.True(second.Refused);
+        _w.Frames(1);
+        Assert.Equal(SceneLoadRequest.Outcome.Loaded, first.State);
+    }
+
+    [Fact]
+    public void AMissingSceneIsNamedInTheLogOnce_HoweverOftenItIsAskedFor()
+    {
+        _w.Host.LoadScene("Good");
+        Log.Clear();
+        for (int i = 0; i < 3; i++) { SceneManager.LoadScene("NotListed"); _w.Frames(1); }
+        Assert.Equal(1, Log.Count("scene 'NotListed' is not in the scene list"));
+    }
+
     [Fact]
     public void BackgroundLoadReportsProgressAndWaitsForActivation()
     {

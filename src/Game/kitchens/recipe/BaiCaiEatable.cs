@@ -1,3 +1,4 @@
+using Game.Core.Hud;
 using System.Numerics;
 using Game.Core;
 using Game.Street;
@@ -8,7 +9,7 @@ namespace Game.Kitchens.Recipe;
 /// <summary>
 /// The cooked hot-pot piece. Carried over a sauce dish for a moment, it chooses that sauce (the other two dishes
 /// vanish in a puff) and is dipped until the sauce covers it; dipped, carried near the customer's mouth it opens the
-/// mouth and carried away closes it, and let go near the mouth it is eaten.
+/// mouth and carried away closes it, and let go near the mouth it is eaten, which stops the round's clock.
 /// </summary>
 public class BaiCaiEatable : Behaviour
 {
@@ -128,6 +129,9 @@ public class BaiCaiEatable : Behaviour
         if (!near || served) return;
         served = true;
         center.PostNotification(this, CoreNotes.charactorEat_Eat2, Name);
+        // The round's one dish is served: its clock stops, as a recipe kitchen's does when its dish is done, so a
+        // child slow to tap the reward coin is not sent home as if time had run out.
+        center.PostNotification(this, HudNotes.UI_CountDown_Hide);
         var dish = GameObject.Find(sauce);
         if (dish != null) Destroy(dish);
     }
