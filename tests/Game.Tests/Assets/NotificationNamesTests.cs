@@ -20,6 +20,16 @@ public class NotificationNamesTests
         ["CookManger_Step9"] = "the steak kitchen's cook manager, still to come",
         ["CookingFood_ChangeSprite"] = "the steak on the grill, still to come, changes its look at each cook step",
         ["AdmobInterstitial_Load"] = "the loading screens ask the phone builds' advert service, which the desktop game has not",
+        ["SauseBrush_EnableSause"] = "the wrap's sauce dish posts it once brushed; the sauce brush has the handler but, as the game has it, never registers it",
+    };
+
+    /// <summary>
+    /// Names an observer registers on purpose without a method of that name (the bus then skips it): keep it short
+    /// and true, as the list above.
+    /// </summary>
+    static readonly Dictionary<string, string> ObservedWithoutMethod = new(StringComparer.Ordinal)
+    {
+        ["KaoYaReadyToHit_ReadyToHit"] = "the pancake roll registers it, but its readiness handler bears the recipe rolls' name; nothing posts it, and the roll counts taps from the start",
     };
 
     static readonly Lazy<NotificationNameScan> Scan = new(() =>
@@ -60,6 +70,7 @@ public class NotificationNamesTests
     public void EveryObserverHasTheMethodOfEachNameItRegisters()
     {
         var missing = Scan.Value.ObservedBy
+            .Where(o => !ObservedWithoutMethod.ContainsKey(o.Name))
             .Where(o => !o.Observer.GetMethods(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic)
                 .Any(m => m.Name == o.Name))
             .Select(o => $"{o.Where}: {o.Observer.Name} observes '{o.Name}' but has no method of that name").ToList();

@@ -10,7 +10,6 @@ public static class ScenesStillToCome
     public static readonly IReadOnlyList<string> Names = new[]
     {
         "LoadingToSandwich",
-        "KaoYaOven",
         "DonutDough",
         "SteakHammer",
         "Test_A_1_2",
