@@ -1,8 +1,8 @@
 namespace Game.IQTest;
 
 /// <summary>
-/// The notification names of the IQ puzzles and their HUD.
-/// A name is the answering behaviour's method ("Receiver_Method"), so each constant is spelt as its value.
+/// The notification names of the IQ puzzles and their HUD. A name is the answering behaviour's method
+/// ("Receiver_Method"), so each constant is spelt as its value.
 /// </summary>
 public static class IQNotes
 {
