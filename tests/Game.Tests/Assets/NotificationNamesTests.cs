@@ -15,10 +15,8 @@ public class NotificationNamesTests
     /// </summary>
     static readonly Dictionary<string, string> PostedWithoutObserver = new(StringComparer.Ordinal)
     {
-        ["CookManger_Step5"] = "the steak kitchen's cook manager, still to come, answers the HUD's cook steps",
-        ["CookManger_Step7"] = "the steak kitchen's cook manager, still to come",
-        ["CookManger_Step9"] = "the steak kitchen's cook manager, still to come",
-        ["CookingFood_ChangeSprite"] = "the steak on the grill, still to come, changes its look at each cook step",
+        ["UI_Stars_UpdateStar"] = "the decoration boards tell a star display that the game never built; the stars show on the board itself",
+        ["UI_Stars_HideCanvas"] = "the decoration boards tell the same star display to hide, every frame of a drag",
         ["AdmobInterstitial_Load"] = "the loading screens ask the phone builds' advert service, which the desktop game has not",
         ["SauseBrush_EnableSause"] = "the wrap's sauce dish posts it once brushed; the sauce brush has the handler but, as the game has it, never registers it",
     };

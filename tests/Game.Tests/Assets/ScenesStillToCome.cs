@@ -10,8 +10,6 @@ public static class ScenesStillToCome
     public static readonly IReadOnlyList<string> Names = new[]
     {
         "LoadingToSandwich",
-        "DonutDough",
-        "SteakHammer",
         "Test_A_1_2",
         "Test_A_6_3",
         "Test_A_4_2",

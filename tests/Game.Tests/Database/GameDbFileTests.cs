@@ -148,4 +148,19 @@ public class GameDbFileTests : GameTest, IClassFixture<PackagedAssets>
         Assert.False(File.Exists(Db + ".bad"));
         Assert.Equal(SeedingTests.Expected["tb_baozi"], DbFile.Dump(Db, "tb_baozi"));
     }
+
+    [Fact]
+    public void OpeningTheNextOrderOfATableNeverSeededSeedsItFirstAndIsNoError()
+    {
+        // a counter reached before the dish's loading scene ever ran (the donut and roast-duck counters on a fresh install)
+        GameDb.Seed(DishTables.JiaoZi);
+        Log.Clear();
+        Assert.True(GameDb.UnlockNextRow(DishTables.BaoZi, 1));
+        Assert.DoesNotContain(Log.Recent, l => l.Level == LogLevel.Error);
+        Assert.Equal(new[] { "1#0", "2#0", "3#1" }, DbFile.Query(Db, "select ID, IsLock from tb_baozi order by ID"));
+
+        GameDb.Seed(DishTables.BaoZi);
+        Assert.True(GameDb.UnlockNextRow(DishTables.BaoZi, 1));
+        Assert.Equal(new[] { "1#0", "2#0", "3#1" }, DbFile.Query(Db, "select ID, IsLock from tb_baozi order by ID"));
+    }
 }
