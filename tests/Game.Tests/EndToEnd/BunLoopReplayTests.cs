@@ -9,14 +9,14 @@ namespace Game.Tests.EndToEnd;
 /// </summary>
 public class BunLoopReplayTests
 {
-    static readonly RecordedRoad BunLoop = new("bun-loop", nameof(BunLoopReplayTests), seed: 1234,
-        "Logo", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "BaoZiSteam", "BaoZiRestaurant", "Home", "IQTest Level Select");
+    internal static readonly RecordedRoad BunLoop = new("bun-loop", nameof(BunLoopReplayTests), seed: 1234,
+        "Logo", "Entry", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "BaoZiSteam", "BaoZiRestaurant", "Home", "IQTest Level Select");
 
     [Fact]
     public void ThePlayedBunLoopRecordsAScriptThatPlaysTheSameRoadBlind()
     {
         var script = BunLoop.Record(
-            "The bun road from the logo on an empty data folder: street, menu, kitchen, steamer, counter, coins, street, IQ room.",
+            "The bun road from the logo on an empty data folder: home screen, street, menu, kitchen, steamer, counter, coins, street, IQ room.",
             PlayTheBunLoop);
         BunLoop.PlayBlind(script, CheckTheRound);
     }

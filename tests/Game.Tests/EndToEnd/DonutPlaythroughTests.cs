@@ -31,7 +31,7 @@ public class DonutPlaythroughTests
         Assert.Equal("0", play.StoredPref("Coins"));
         Assert.Equal(new[]
         {
-            "Logo", "Home", "LoadingToDonut", BakeryNames.DoughScene, BakeryNames.FryScene, BakeryNames.DecorationScene,
+            "Logo", "Entry", "Home", "LoadingToDonut", BakeryNames.DoughScene, BakeryNames.FryScene, BakeryNames.DecorationScene,
             BakeryNames.RestaurantScene, "Home",
         }, play.ScenesSeen);
         play.AssertNoErrors();

@@ -7,7 +7,7 @@ namespace Game.Tests.EndToEnd;
 public class DonutReplayTests
 {
     static readonly RecordedRoad Donut = new("donut", nameof(DonutReplayTests), seed: 1234,
-        "Logo", "Home", "LoadingToDonut", BakeryNames.DoughScene, BakeryNames.FryScene, BakeryNames.DecorationScene,
+        "Logo", "Entry", "Home", "LoadingToDonut", BakeryNames.DoughScene, BakeryNames.FryScene, BakeryNames.DecorationScene,
         BakeryNames.RestaurantScene, "Home");
 
     [Fact]

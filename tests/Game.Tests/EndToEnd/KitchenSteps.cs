@@ -7,9 +7,17 @@ namespace Game.Tests.EndToEnd;
 /// <summary>The steps a playthrough takes again and again on the street and in a recipe kitchen.</summary>
 public static class KitchenSteps
 {
-    /// <summary>Waits for the street and for its drag, which the first visit's pan holds back.</summary>
+    /// <summary>
+    /// Waits for the street and for its drag, which the first visit's pan holds back. From the logo the road goes
+    /// through the home screen, where the child presses play.
+    /// </summary>
     public static void ReachTheStreet(this Playthrough play, float maxSeconds = 6f)
     {
+        if (play.Scene is "Logo" or "Entry")
+        {
+            play.PressPlayOnTheHomeScreen(maxSeconds);
+            maxSeconds = 2f;
+        }
         play.WaitForScene("Home", maxSeconds);
         var drag = play.Object("Main Camera").GetComponent<Game.Street.HomeDrag>();
         play.WaitUntil(() => drag.Enabled, 5f, "the street's drag");
@@ -33,6 +41,14 @@ public static class KitchenSteps
             play.Frames(10);
         }
         Assert.Fail($"the street's '{shop}' never came into view");
+    }
+
+    /// <summary>Waits for the home screen after the logo and presses its play button.</summary>
+    public static void PressPlayOnTheHomeScreen(this Playthrough play, float maxSeconds = 6f)
+    {
+        play.WaitForScene("Entry", maxSeconds);
+        play.Frames(30);
+        play.Tap("EntryCanvas/Play");
     }
 
     /// <summary>Waits for a tool or food of the step, lets it settle, drags it onto its place and waits for it to do its work and go.</summary>

@@ -130,7 +130,7 @@ public class RoastDuckPlaythroughTests
         Assert.Equal(5, coins);
         play.ReachTheStreet(maxSeconds: 8f);
         Assert.Equal("5", play.StoredPref("Coins"));
-        Assert.Equal(new[] { "Logo", "Home", "LoadingToKaoYa", "KaoYaOven", "KaoYaSlice", "KaoYaWrap", "KaoYaRestaurant", "Home" }, play.ScenesSeen);
+        Assert.Equal(new[] { "Logo", "Entry", "Home", "LoadingToKaoYa", "KaoYaOven", "KaoYaSlice", "KaoYaWrap", "KaoYaRestaurant", "Home" }, play.ScenesSeen);
         play.AssertNoErrors();
     }
 }

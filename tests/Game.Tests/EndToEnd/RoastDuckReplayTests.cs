@@ -11,7 +11,7 @@ namespace Game.Tests.EndToEnd;
 public class RoastDuckReplayTests
 {
     static readonly RecordedRoad RoastDuck = new("roast-duck", nameof(RoastDuckReplayTests), seed: 1234,
-        "Logo", "Home", "WaterBasinAll", "SpringRollMenu", "SpringRollKitchen", "SpringRollFried", "SpringRollRestaurant", "Home",
+        "Logo", "Entry", "Home", "WaterBasinAll", "SpringRollMenu", "SpringRollKitchen", "SpringRollFried", "SpringRollRestaurant", "Home",
         "LoadingToKaoYa", "KaoYaOven", "KaoYaSlice", "KaoYaWrap", "KaoYaRestaurant", "Home");
 
     [Fact]

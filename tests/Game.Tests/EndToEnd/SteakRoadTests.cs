@@ -23,7 +23,7 @@ public class SteakRoadTests
 
     static readonly string[] Road =
     {
-        "Logo", "Home", "LoadingToSteak", "SteakMenu", "SteakHammer", "SteakPan", "SteakDecoration", "StreakEat", "Home",
+        "Logo", "Entry", "Home", "LoadingToSteak", "SteakMenu", "SteakHammer", "SteakPan", "SteakDecoration", "StreakEat", "Home",
     };
 
     [Fact]
