@@ -105,17 +105,12 @@ public sealed class GameplayAndLevelClear : Behaviour
             m_RemainingTimeSeconds = m_MaxLimiteTimeSeconds = PracticeSeconds;
             return;
         }
-        IQProgress.EnsureList();
-        var record = IQProgress.CurrentRecord();
-        if (record == null)
+        if (IQProgress.CurrentTimeLimit(nameof(GameplayAndLevelClear)) is { } limit) m_RemainingTimeSeconds = m_MaxLimiteTimeSeconds = limit;
+        else
         {
-            // Past the end of the series there is no limit to count and no record to score into.
-            IQProgress.LogPastTheList(nameof(GameplayAndLevelClear));
             _noPuzzle = true;
             stopCountDown = true;
-            return;
         }
-        m_RemainingTimeSeconds = m_MaxLimiteTimeSeconds = record.Time;
     }
 
     /// <summary>The stored item counts shown; each item's fill and button from its cool-down and the scene's gate.</summary>
