@@ -73,7 +73,7 @@ public class SpringRollPlaythroughTests
         play.WaitUntil(() => button.CanHit && button.GetComponent<ZoomInOut>().Enabled, 15f, "the fire button to pulse");
         play.WaitUntil(() => GameData2.FriedTimePass / GameData2.TotalFriedTime >= 0.5f, 5f, "the middle of the done band");
         play.Tap("FireButton");
-        Assert.Equal((2, 2), (GameData2.Piece1Score, GameData2.Piece2Score));
+        Assert.Equal((4, 4), (GameData2.Piece1Score, GameData2.Piece2Score));
         play.PressNext();
 
         // The counter: both rolls served golden; the customer from the street eats them one by one.
@@ -94,12 +94,12 @@ public class SpringRollPlaythroughTests
             play.Seconds(5f);
         }
 
-        // Two points a roll from the fryer fall short of the counter's liking, so both verdicts are the sad ones.
+        // Golden rolls are worth four points each from the fryer, more than the counter's customer asks: both taste good.
         var eater = seated.GetComponent<charactorEat>();
         var verdicts = AudioOutput.Played.Skip(playedBefore).Select(p => p.Clip)
             .Where(c => eater.clipsTasteBad.Concat(eater.clipsTasteGood).Any(v => v.Name == c)).ToList();
         Assert.Equal(2, verdicts.Count);
-        Assert.All(verdicts, c => Assert.Contains(eater.clipsTasteBad, v => v.Name == c));
+        Assert.All(verdicts, c => Assert.Contains(eater.clipsTasteGood, v => v.Name == c));
 
         // The board: three stars are 6 coins, and a round done in under half its time adds 4; "Complete" opens roll 2.
         play.WaitUntil(() => board.Enabled, 5f, "the results board");
