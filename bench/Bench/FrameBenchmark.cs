@@ -39,7 +39,7 @@ public sealed class FrameBenchmark : IBenchmark
 
             if (DisplayProbe.WhyNot() is { } why)
             {
-                Console.WriteLine($"drawn frame:          not measured: {why} (run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
+                Console.WriteLine($"drawn frame:          not measured: {why} (run under xvfb-run -a -s \"-screen 0 1280x720x24 -noreset\")");
                 return;
             }
             DrawnFrames(host, list);

@@ -58,7 +58,7 @@ public sealed class ScenesBenchmark : IBenchmark
             Print(rows, empty, blank);
             Console.WriteLine(noWindow == null
                 ? $"startup to the first drawn frame: {startup:F0} ms ({parts})"
-                : $"startup to the first headless frame: {startup:F0} ms (host, first scene, one step, draw list); drawn frames not measured: {noWindow} (run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
+                : $"startup to the first headless frame: {startup:F0} ms (host, first scene, one step, draw list); drawn frames not measured: {noWindow} (run under xvfb-run -a -s \"-screen 0 1280x720x24 -noreset\")");
             using var me = Process.GetCurrentProcess();
             var gc = GC.GetGCMemoryInfo();
             Console.WriteLine($"peak memory: {me.PeakWorkingSet64 / 1048576.0:F0} MB working set; managed heap {gc.HeapSizeBytes / 1048576.0:F1} MB after the run, {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} collections (gen 0/1/2)");

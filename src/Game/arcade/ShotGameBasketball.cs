@@ -54,7 +54,7 @@ public sealed class ShotGameBasketball : Behaviour
         var p = Transform.Position;
         if (p.Y > PushFloor && Time.TimeScale != 0f) _rb.AddForce(ExtraPush);
         Wrap(p);
-        if (_isballStart && Input.GetMouseButtonDown(0) && !PressIsOnUI())
+        if (_isballStart && PointerService.Pressed && !PressIsOnUI())
         {
             AudioManager.Instance.PlayEffect("点击屏幕");
             _rb.Velocity = Vector2.Zero;

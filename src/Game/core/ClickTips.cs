@@ -13,7 +13,7 @@ public class ClickTips : Behaviour
     public float DestroyTimes = 1.2f;
     public GameObject dragTips;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, "ClickTips_ShowTips");
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, CoreNotes.ClickTips_ShowTips);
 
     void ClickTips_ShowTips(Notification n)
     {

@@ -15,6 +15,6 @@ public abstract class DataBaseSeeder : Behaviour
     protected override void Start()
     {
         if (Table != null && !GameDb.Seed(Table)) return;
-        NotificationCenter.DefaultCenter.PostNotification(this, "UI_Loading_LoadFinish");
+        NotificationCenter.DefaultCenter.PostNotification(this, CoreNotes.UI_Loading_LoadFinish);
     }
 }

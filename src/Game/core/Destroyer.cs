@@ -9,7 +9,7 @@ public class Destroyer : Behaviour
     public GameObject DestroyEffect;
     public string AfterDestroyMethod;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, "Destroyer_Me");
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, CoreNotes.Destroyer_Me);
 
     void Destroyer_Me(Notification n)
     {

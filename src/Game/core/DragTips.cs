@@ -20,7 +20,7 @@ public class DragTips : Behaviour
     Vector3 destPos;
     Coroutine slide;
 
-    protected override void Start() => NotificationCenter.DefaultCenter.AddObserver(this, "DragTips_ShowTips");
+    protected override void Start() => NotificationCenter.DefaultCenter.AddObserver(this, CoreNotes.DragTips_ShowTips);
 
     void DragTips_ShowTips(Notification n)
     {

@@ -37,17 +37,17 @@ public class MovingObject : Behaviour
         TipsStart = new Vector3(p.X, p.Y, -8f);
         // A drag hint that has not started yet misses this post; the scenes place the hint hand first.
         if (GameData2.IsTips)
-            NotificationCenter.DefaultCenter.PostNotification(this, "DragTips_ShowTips", new List<Vector3> { TipsStart, TipsEnd });
+            NotificationCenter.DefaultCenter.PostNotification(this, CoreNotes.DragTips_ShowTips, new List<Vector3> { TipsStart, TipsEnd });
         originalPosition = originalPos;
-        NotificationCenter.DefaultCenter.AddObserver(this, "Enter");
-        NotificationCenter.DefaultCenter.AddObserver(this, "Leave");
+        NotificationCenter.DefaultCenter.AddObserver(this, CoreNotes.Enter);
+        NotificationCenter.DefaultCenter.AddObserver(this, CoreNotes.Leave);
     }
 
     protected override void Update()
     {
         // a grab during the glide would pull the piece off its landing spot while the landing is still posted
         if (landing is { IsFinished: false }) return;
-        string picked = FoodPick.PressedFood();
+        string picked = PointerService.PressedFood(UiPress.Counts);
         if (picked != null)
         {
             isMouseDown = true;
@@ -55,7 +55,7 @@ public class MovingObject : Behaviour
         }
         if (whowasclicked != Name) return;
 
-        if (Input.GetMouseButtonUp(0) && isMouseDown)
+        if (PointerService.Released && isMouseDown)
         {
             isMouseDown = false;
             lastMousePosition = Vector3.Zero;
@@ -63,7 +63,7 @@ public class MovingObject : Behaviour
 
         if (isMouseDown)
         {
-            var pointer = FoodPick.PointerWorld();
+            var pointer = PointerService.WorldAtCamera();
             if (lastMousePosition != Vector3.Zero)
             {
                 var p = Vector3.Lerp(lastMousePosition, pointer, Time.DeltaTime);

@@ -14,9 +14,9 @@ public class MovingObject3 : Behaviour
 {
     public Vector3 originalPos;
     public Vector3 destPos;
-    public string TouchMethodName = "charactorEat_Eat";
-    public string DragMethodName = "charactorEat_OpenMouth";
-    public string ComeBackMethodName = "charactorEat_Normal";
+    public string TouchMethodName = CoreNotes.charactorEat_Eat;
+    public string DragMethodName = CoreNotes.charactorEat_OpenMouth;
+    public string ComeBackMethodName = CoreNotes.charactorEat_Normal;
 
     bool isMouseDown;
     Vector3 lastMousePosition;
@@ -31,14 +31,14 @@ public class MovingObject3 : Behaviour
     protected override void Start()
     {
         originalPosition = originalPos;
-        NotificationCenter.DefaultCenter.AddObserver(this, "Enter");
-        NotificationCenter.DefaultCenter.AddObserver(this, "Leave");
+        NotificationCenter.DefaultCenter.AddObserver(this, CoreNotes.Enter);
+        NotificationCenter.DefaultCenter.AddObserver(this, CoreNotes.Leave);
     }
 
     protected override void Update()
     {
         canSend = false;
-        string picked = FoodPick.PressedFood();
+        string picked = PointerService.PressedFood(UiPress.Counts);
         if (picked != null)
         {
             isMouseDown = true;
@@ -47,7 +47,7 @@ public class MovingObject3 : Behaviour
         }
         if (whowasclicked != Name) return;
 
-        if (Input.GetMouseButtonUp(0) && isMouseDown)
+        if (PointerService.Released && isMouseDown)
         {
             isMouseDown = false;
             canSend = true;
@@ -57,7 +57,7 @@ public class MovingObject3 : Behaviour
         var center = NotificationCenter.DefaultCenter;
         if (isMouseDown)
         {
-            var pointer = FoodPick.PointerWorld();
+            var pointer = PointerService.WorldAtCamera();
             if (lastMousePosition != Vector3.Zero)
             {
                 // by name: the piece moved is the first object bearing the picked name

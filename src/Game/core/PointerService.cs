@@ -27,6 +27,8 @@ public enum UiPress
 /// - "Pressed" means the primary pointer went down this frame; a pick asked for without such a press returns nothing.
 /// - Picks are the engine's point pick: the topmost enabled collider containing the point (triggers included as the
 ///   physics settings say).
+///   A press pick looks where the finger went down (<see cref="Input.PointerPressPosition"/>): a quick drag can bring
+///   the press and its first moves in one frame, and the finger has then already left what it pressed.
 /// </summary>
 public static class PointerService
 {
@@ -39,35 +41,62 @@ public static class PointerService
     /// <summary>The primary pointer was let go this frame.</summary>
     public static bool Released => Input.GetMouseButtonUp(0);
 
-    /// <summary>The pointer in world units through the main camera, at depth 0; the origin without a camera.</summary>
-    public static Vector3 World()
+    /// <summary>
+    /// The pointer in screen pixels, for gestures measured on the glass rather than in the world (the street's
+    /// "a press that barely moved is a tap").
+    /// </summary>
+    public static Vector3 Screen => Input.MousePosition;
+
+    /// <summary>The pointer in world units through the camera (the main one when null), at depth 0; the origin without a camera.</summary>
+    public static Vector3 World(Camera cam = null)
     {
-        if (!TryWorld(out var w)) return Vector3.Zero;
+        if (!TryWorld(out var w, cam)) return Vector3.Zero;
         return new Vector3(w.X, w.Y, 0f);
     }
 
-    /// <summary>The pointer in world units through the main camera; its z is what the camera's projection gives.</summary>
-    public static bool TryWorld(out Vector3 world)
+    /// <summary>
+    /// The pointer in world units through the main camera at the camera's own depth; the origin without a camera.
+    /// The food drags keep this depth: their "no previous point yet" is the zero vector, which a pointer seen by a
+    /// camera placed off the z = 0 plane never equals.
+    /// </summary>
+    public static Vector3 WorldAtCamera() => TryWorld(out var w) ? w : Vector3.Zero;
+
+    /// <summary>The pointer in world units through the camera (the main one when null); its z is what the camera's projection gives.</summary>
+    public static bool TryWorld(out Vector3 world, Camera cam = null) => TryWorldAt(Input.MousePosition, out world, cam);
+
+    /// <summary>Where the finger went down this frame, in world units at depth 0 (the pointer's place without a press); the origin without a camera.</summary>
+    public static Vector3 PressWorld()
     {
-        var cam = Camera.Main;
+        if (!TryWorldAt(Input.MousePressPosition, out var w)) return Vector3.Zero;
+        return new Vector3(w.X, w.Y, 0f);
+    }
+
+    static bool TryWorldAt(Vector3 screen, out Vector3 world, Camera cam = null)
+    {
+        cam ??= Camera.Main;
         if (cam == null)
         {
             Log.Once("PointerService.noCamera", LogLevel.Error, "the scene has no camera, so nothing in it can be picked or dragged");
             world = Vector3.Zero;
             return false;
         }
-        world = cam.ScreenToWorldPoint(Input.MousePosition);
+        world = cam.ScreenToWorldPoint(screen);
         return true;
     }
 
     /// <summary>True when the pointer is over a shown UI graphic.</summary>
     public static bool OverUi => EventSystem.IsPointerOverGameObject();
 
-    /// <summary>The collider drawn on top under the pointer now, pressed or not; null when none (or over the UI and the UI is asked to block).</summary>
-    public static Collider2D TopUnder(UiPress ui)
+    /// <summary>
+    /// The collider drawn on top under the pointer now, pressed or not, seen through the camera (the main one when
+    /// null); null when none (or over the UI and the UI is asked to block).
+    /// </summary>
+    public static Collider2D TopUnder(UiPress ui, Camera cam = null) => TopAt(Input.MousePosition, ui, cam);
+
+    static Collider2D TopAt(Vector3 screen, UiPress ui, Camera cam = null)
     {
-        if (ui == UiPress.Ignored && OverUi) return null;
-        if (!TryWorld(out var w)) return null;
+        if (ui == UiPress.Ignored && EventSystem.Current.IsOver(new Vector2(screen.X, screen.Y))) return null;
+        if (!TryWorldAt(screen, out var w, cam)) return null;
         return Physics2D.OverlapPoint(new Vector2(w.X, w.Y));
     }
 
@@ -79,7 +108,7 @@ public static class PointerService
     public static Collider2D PressedTop(UiPress ui, Func<Collider2D, bool> filter = null)
     {
         if (!Pressed) return null;
-        var hit = TopUnder(ui);
+        var hit = TopAt(Input.MousePressPosition, ui);
         if (hit == null || (filter != null && !filter(hit))) return null;
         return hit;
     }
@@ -91,11 +120,36 @@ public static class PointerService
         return hit?.GameObject.Name;
     }
 
-    /// <summary>Every collider under the pointer now, topmost first (empty without a camera, or over the UI when the UI blocks).</summary>
-    public static Collider2D[] AllUnder(UiPress ui)
+    /// <summary>The name of the food pressed on top this frame (a collider whose tag contains <see cref="GameTags.Food"/>); null otherwise.</summary>
+    public static string PressedFood(UiPress ui) => PressedName(ui, GameTags.Food);
+
+    /// <summary>
+    /// One frame of a tap item that keeps the name picked at each press (every item of a puzzle runs the same pick,
+    /// so the kept name says which one was pressed): true on the release of a press that picked
+    /// <paramref name="ownName"/>, wherever the finger is let go. A press on nothing (or on a collider the filter
+    /// refuses) keeps the last name but leaves no press pending; every release clears the pending press.
+    /// </summary>
+    public static bool ReleasedOnOwnName(string ownName, ref string whowasclicked, ref bool isMouseDown, UiPress ui,
+        Func<Collider2D, bool> filter = null)
     {
-        if (ui == UiPress.Ignored && OverUi) return Array.Empty<Collider2D>();
-        if (!TryWorld(out var w)) return Array.Empty<Collider2D>();
+        if (PressedTop(ui, filter) is { } hit)
+        {
+            whowasclicked = hit.GameObject.Name;
+            isMouseDown = true;
+        }
+        if (!Released) return false;
+        bool mine = isMouseDown && whowasclicked == ownName;
+        isMouseDown = false;
+        return mine;
+    }
+
+    /// <summary>Every collider under the pointer now, topmost first (empty without a camera, or over the UI when the UI blocks).</summary>
+    public static Collider2D[] AllUnder(UiPress ui) => AllAt(Input.MousePosition, ui);
+
+    static Collider2D[] AllAt(Vector3 screen, UiPress ui)
+    {
+        if (ui == UiPress.Ignored && EventSystem.Current.IsOver(new Vector2(screen.X, screen.Y))) return Array.Empty<Collider2D>();
+        if (!TryWorldAt(screen, out var w)) return Array.Empty<Collider2D>();
         return Physics2D.OverlapPointAll(new Vector2(w.X, w.Y));
     }
 
@@ -103,7 +157,7 @@ public static class PointerService
     public static bool PressedOn(string name, UiPress ui)
     {
         if (!Pressed || string.IsNullOrEmpty(name)) return false;
-        foreach (var c in AllUnder(ui))
+        foreach (var c in AllAt(Input.MousePressPosition, ui))
             if (c.GameObject.Name == name) return true;
         return false;
     }

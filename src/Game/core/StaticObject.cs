@@ -14,16 +14,16 @@ public class StaticObject : Behaviour
     internal string WhoTouchMe => whoTouchMe;
 
     protected override void Awake() =>
-        NotificationCenter.DefaultCenter.AddObserver(this, "StaticObject_RereshWhoTouchMe");
+        NotificationCenter.DefaultCenter.AddObserver(this, CoreNotes.StaticObject_RereshWhoTouchMe);
 
     void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.GameObject.CompareTag(FoodPick.FoodTag)) NotificationCenter.DefaultCenter.PostNotification(this, "Enter");
+        if (other.GameObject.CompareTag(GameTags.Food)) NotificationCenter.DefaultCenter.PostNotification(this, CoreNotes.Enter);
     }
 
     void OnTriggerExit2D(Collider2D other)
     {
-        if (other.GameObject.CompareTag(FoodPick.FoodTag)) NotificationCenter.DefaultCenter.PostNotification(this, "Leave");
+        if (other.GameObject.CompareTag(GameTags.Food)) NotificationCenter.DefaultCenter.PostNotification(this, CoreNotes.Leave);
     }
 
     void StaticObject_RereshWhoTouchMe(Notification n) => whoTouchMe = n?.data as string;

@@ -20,7 +20,7 @@ public sealed class UI_Loading : Behaviour
     bool _loadArmed;
 
     // On wake, so the seeders' posts from their Start reach it whatever the start order.
-    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, "UI_Loading_LoadFinish");
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, CoreNotes.UI_Loading_LoadFinish);
 
     protected override void Start()
     {

@@ -49,7 +49,7 @@ public sealed class GameManager : Behaviour
     protected override void Update()
     {
         if (!interactable || !enableDragging) return;
-        lastClickPosition = TapPick.PointerWorld();
+        lastClickPosition = PointerService.World();
         if (lineArrow != null)
         {
             lineArrow.GameObject.SetActive(true);

@@ -8,19 +8,12 @@ namespace Game.IQTest;
 /// Link each animal to its partner on the matching board. When the board reports every pair linked, the drawn
 /// lines go and the puzzle is solved half a second later.
 /// </summary>
-public sealed class GameManagerA21 : Behaviour
+public sealed class GameManagerA21 : PuzzleManager
 {
     /// <summary>The answer pictures of the board.</summary>
     public Image[] ImgAnswer;
 
-    /// <summary>The answer item showed the pairs; a board finished afterwards wins nothing (the HUD clears the puzzle itself).</summary>
-    bool Peeked;
-
-    protected override void Start()
-    {
-        NotificationCenter.DefaultCenter.AddObserver(this, "GameManagerA21_Win");
-        NotificationCenter.DefaultCenter.AddObserver(this, "GameManagerA11_LookAtAnswer");
-    }
+    protected override void Start() => NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.GameManagerA21_Win);
 
     public void GameManagerA21_Win() => StartCoroutine(WinLater());
 
@@ -28,12 +21,12 @@ public sealed class GameManagerA21 : Behaviour
     {
         yield return new WaitForSeconds(0.5f);
         foreach (var line in GameObject.FindGameObjectsWithTag("Line")) line.SetActive(false);
-        if (!Peeked) NotificationCenter.DefaultCenter.PostNotification(this, "WinTheGame");
+        Win();
     }
 
-    public void GameManagerA11_LookAtAnswer()
+    /// <summary>The shadows show the animals in colour; a board finished afterwards wins nothing (the HUD clears the puzzle itself).</summary>
+    protected override void ShowTheAnswer()
     {
-        Peeked = true;
         if (ImgAnswer == null) return;
         foreach (var image in ImgAnswer)
             if (image != null) image.Color = Color.White;

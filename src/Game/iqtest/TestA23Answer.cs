@@ -18,5 +18,5 @@ public sealed class TestA23Answer : Behaviour
         Log.Info("index:" + index);
     }
 
-    public void Finish() => NotificationCenter.DefaultCenter.PostNotification(this, "TestA23Manager_Finish");
+    public void Finish() => NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.TestA23Manager_Finish);
 }

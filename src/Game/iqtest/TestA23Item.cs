@@ -23,10 +23,10 @@ public sealed class TestA23Item : Behaviour
 
     protected override void Update()
     {
-        if (!TapPick.ReleasedOnOwnName(Name, ref whowasclicked, ref isMouseDown)) return;
+        if (!PointerService.ReleasedOnOwnName(Name, ref whowasclicked, ref isMouseDown, UiPress.Ignored)) return;
         if (IsAnswer)
         {
-            NotificationCenter.DefaultCenter.PostNotification(this, "TestA23Manager_Right");
+            NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.TestA23Manager_Right);
             return;
         }
         if (animator != null) animator.SetTrigger("NotMe");

@@ -8,20 +8,18 @@ namespace Game.IQTest;
 /// Find the tool that differs from the other four. The right tool brings on the answer animation, whose end solves
 /// the puzzle; the answer item shows the same animation, which then ends without a win.
 /// </summary>
-public sealed class TestA23Manager : Behaviour
+public sealed class TestA23Manager : PuzzleManager
 {
     /// <summary>The answer animation and its background, hidden until the answer is known.</summary>
     public GameObject GoRights;
     /// <summary>The five tools.</summary>
     public GameObject GoChoose;
-    public bool Peeked;
 
     protected override void Start()
     {
         var center = NotificationCenter.DefaultCenter;
-        center.AddObserver(this, "TestA23Manager_Right");
-        center.AddObserver(this, "TestA23Manager_Finish");
-        center.AddObserver(this, "GameManagerA11_LookAtAnswer");
+        center.AddObserver(this, IQNotes.TestA23Manager_Right);
+        center.AddObserver(this, IQNotes.TestA23Manager_Finish);
     }
 
     public void TestA23Manager_Right() => StartCoroutine(ShowAnswerLater());
@@ -32,16 +30,10 @@ public sealed class TestA23Manager : Behaviour
         ShowAnswer();
     }
 
-    public void TestA23Manager_Finish()
-    {
-        if (!Peeked) NotificationCenter.DefaultCenter.PostNotification(this, "WinTheGame");
-    }
+    /// <summary>The answer animation ended: a win, unless it was the answer item that played it.</summary>
+    public void TestA23Manager_Finish() => Win();
 
-    public void GameManagerA11_LookAtAnswer()
-    {
-        Peeked = true;
-        ShowAnswer();
-    }
+    protected override void ShowTheAnswer() => ShowAnswer();
 
     void ShowAnswer()
     {

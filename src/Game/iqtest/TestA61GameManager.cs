@@ -8,7 +8,7 @@ namespace Game.IQTest;
 /// Spot the four differences between two pictures: an apple, a toy car, a flower and a bell. Each found pair reports
 /// its object's name; the fourth posts "WinTheGame".
 /// </summary>
-public sealed class TestA61GameManager : Behaviour
+public sealed class TestA61GameManager : PuzzleManager
 {
     public bool AppleFound;
     public bool ToyCarFound;
@@ -20,13 +20,10 @@ public sealed class TestA61GameManager : Behaviour
     public string TargetName3;
     public string TargetName4;
 
-    /// <summary>The answer item showed the differences; finds made afterwards win nothing (the HUD clears the puzzle itself).</summary>
-    bool Peeked;
-
     protected override void Awake()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, "GameManagerA11_Right");
-        NotificationCenter.DefaultCenter.AddObserver(this, "GameManagerA11_LookAtAnswer");
+        base.Awake();
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.GameManagerA11_Right);
     }
 
     protected override void Start()
@@ -48,21 +45,17 @@ public sealed class TestA61GameManager : Behaviour
         else if (Has(name, TargetName2)) ToyCarFound = true;
         if (Has(name, TargetName3)) FlowerFound = true;
         if (Has(name, TargetName4)) BellFound = true;
-        if (AppleFound && ToyCarFound && FlowerFound && BellFound && !Peeked)
-            NotificationCenter.DefaultCenter.PostNotification(this, "WinTheGame");
+        if (AppleFound && ToyCarFound && FlowerFound && BellFound) Win();
     }
 
-    public void GameManagerA11_LookAtAnswer()
-    {
-        Peeked = true;
-        SetSpritesShown(item => item != null && item.IsAnswer);
-    }
+    /// <summary>Only the differences stay shown; finds made afterwards win nothing (the HUD clears the puzzle itself).</summary>
+    protected override void ShowTheAnswer() => SetSpritesShown(item => item != null && item.IsAnswer);
 
     static bool Has(string name, string target) => !string.IsNullOrEmpty(target) && name.Contains(target, StringComparison.Ordinal);
 
     static void SetSpritesShown(Func<TestA61Item, bool> shown)
     {
-        foreach (var go in GameObject.FindGameObjectsWithTag("InteractObject"))
+        foreach (var go in GameObject.FindGameObjectsWithTag(GameTags.InteractObject))
         {
             var sprite = go.GetComponent<SpriteRenderer>();
             if (sprite != null) sprite.Enabled = shown(go.GetComponent<TestA61Item>());

@@ -27,7 +27,7 @@ public sealed class TestA61Item : Behaviour
 
     protected override void Update()
     {
-        if (!TapPick.ReleasedOnOwnName(Name, ref whowasclicked, ref isMouseDown, "InteractObject")) return;
+        if (!PointerService.ReleasedOnOwnName(Name, ref whowasclicked, ref isMouseDown, UiPress.Ignored, c => c.CompareTag(GameTags.InteractObject))) return;
         if (IsAnswer) Right();
         else Wrong();
     }
@@ -36,7 +36,7 @@ public sealed class TestA61Item : Behaviour
     {
         if (ClipRight == null) return;
         SoundManager.instance.PlaySingle2(ClipRight);
-        NotificationCenter.DefaultCenter.PostNotification(this, "GameManagerA11_Right", Name);
+        NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.GameManagerA11_Right, Name);
         Celebrate(this);
         if (MyPartner != null) Celebrate(MyPartner);
     }

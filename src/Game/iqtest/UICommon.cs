@@ -15,8 +15,8 @@ namespace Game.IQTest;
 /// </summary>
 public sealed class UICommon : Behaviour
 {
-    public const string WinNotification = "WinTheGame";
-    public const string LookAtAnswerNotification = "GameManagerA11_LookAtAnswer";
+    public const string WinNotification = IQNotes.WinTheGame;
+    public const string LookAtAnswerNotification = IQNotes.GameManagerA11_LookAtAnswer;
     public const int CoinsPerClear = 2;
     public const int AnswerScore = 60;
 

@@ -18,9 +18,9 @@ public class DumplingRestaurantManager : RestaurantManager
     protected override void Start()
     {
         var center = NotificationCenter.DefaultCenter;
-        center.AddObserver(this, "DumplingRestaurantManager_Reward");
-        center.AddObserver(this, "HotPotManager_CalculateCoins");
-        center.AddObserver(this, "HotPotManager_MinusCoins");
+        center.AddObserver(this, StreetNotes.DumplingRestaurantManager_Reward);
+        center.AddObserver(this, StreetNotes.HotPotManager_CalculateCoins);
+        center.AddObserver(this, StreetNotes.HotPotManager_MinusCoins);
     }
 
     void DumplingRestaurantManager_Reward() => StartCoroutine(Reward());

@@ -9,7 +9,7 @@ namespace Game.Street;
 /// </summary>
 internal static class FeedingDrags
 {
-    public const string FoodTag = "Ingrediant";
+    public const string FoodTag = GameTags.Food;
 
     public static void SetAll(bool on)
     {

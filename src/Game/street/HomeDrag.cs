@@ -37,10 +37,11 @@ public class HomeDrag : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetMouseButtonDown(0) && !PressIsOnUI())
+        // The street's own rule for the UI: only the listed canvases and the exit dialog take a press from the drag.
+        if (PointerService.Pressed && !PressIsOnUI())
         {
             isMouseDown = true;
-            startPosX = Input.MousePosition.X;
+            startPosX = PointerService.Screen.X;
         }
 
         if (isMouseDown)
@@ -55,12 +56,12 @@ public class HomeDrag : Behaviour
             hasLastMousePosition = true;
         }
 
-        if (Input.GetMouseButtonUp(0) && isMouseDown)
+        if (PointerService.Released && isMouseDown)
         {
             lastMousePositionX = 0f;
             hasLastMousePosition = false;
             isMouseDown = false;
-            endPosX = Input.MousePosition.X;
+            endPosX = PointerService.Screen.X;
             if (MathF.Abs(endPosX - startPosX) <= MinPixel)
             {
                 Log.Info("被认定为点击");
@@ -76,15 +77,11 @@ public class HomeDrag : Behaviour
         return ExitUI != null && ExitUI.GetComponent<UI_Avoider>() is { } exit && exit.isTouchOnUI();
     }
 
-    float PointerWorldX()
-    {
-        var cam = GetComponent<Camera>() ?? Camera.Main;
-        return cam.ScreenToWorldPoint(Input.MousePosition).X;
-    }
+    float PointerWorldX() => PointerService.World(GetComponent<Camera>()).X;
 
     void Tap()
     {
-        var hit = StreetWalkers.PickUnderPointer(GetComponent<Camera>());
+        var hit = PointerService.TopUnder(UiPress.Counts, GetComponent<Camera>())?.GameObject;
         if (hit == null || !hit.Tag.Contains("Shop", StringComparison.Ordinal)) return;
         // One walk, one scene load: while a walker is on its way in, the street takes no other order.
         if (walkingCharactor.AnyWalkingIn()) return;

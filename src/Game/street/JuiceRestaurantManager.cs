@@ -16,9 +16,9 @@ public class JuiceRestaurantManager : RestaurantManager
     protected override void Awake()
     {
         var center = NotificationCenter.DefaultCenter;
-        center.AddObserver(this, "JuiceRestaurantManager_Reward");
-        center.AddObserver(this, "JuiceRestaurantManager_CalculateCoins");
-        center.AddObserver(this, "JuiceRestaurantManager_MinusCoins");
+        center.AddObserver(this, StreetNotes.JuiceRestaurantManager_Reward);
+        center.AddObserver(this, StreetNotes.JuiceRestaurantManager_CalculateCoins);
+        center.AddObserver(this, StreetNotes.JuiceRestaurantManager_MinusCoins);
     }
 
     protected override void Start()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using Game.Core.Hud;
 using Platform;
 
 namespace Game.Street;
@@ -69,7 +70,7 @@ public abstract class RestaurantManager : Behaviour
     protected void CountCoin()
     {
         GameData2.SetCoins(GameData2.GetCoins() + 1);
-        NotificationCenter.DefaultCenter.PostNotification(this, "UI_Coins_Refresh");
+        NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_Coins_Refresh);
     }
 
     protected void CoinCollected()

@@ -13,8 +13,8 @@ public class RewardCoin : Behaviour
 {
     const float Speed = 30f;
 
-    public string MethodName = "HotPotManager_CalculateCoins";
-    public string MinusMethodName = "HotPotManager_MinusCoins";
+    public string MethodName = StreetNotes.HotPotManager_CalculateCoins;
+    public string MinusMethodName = StreetNotes.HotPotManager_MinusCoins;
     public Vector3 EndPos = new(6.5f, 4.2f, -9f);
     public GameObject particleCalculateCoins;
     public AudioClip ClipDing;
@@ -27,11 +27,8 @@ public class RewardCoin : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetMouseButtonDown(0))
-        {
-            var picked = PickedName();
-            if (picked != null) whowasclicked = picked;
-        }
+        var picked = PointerService.PressedName(UiPress.Counts);
+        if (picked != null) whowasclicked = picked;
         if (!isExecuted)
         {
             if (whowasclicked != Name) return;
@@ -63,14 +60,5 @@ public class RewardCoin : Behaviour
         var center = NotificationCenter.DefaultCenter;
         if (!string.IsNullOrEmpty(MethodName)) center.PostNotification(this, MethodName);
         if (!string.IsNullOrEmpty(MinusMethodName)) center.PostNotification(this, MinusMethodName);
-    }
-
-    static string PickedName()
-    {
-        var cam = Camera.Main;
-        if (cam == null) return null;
-        var world = cam.ScreenToWorldPoint(Input.MousePosition);
-        var hit = Physics2D.Raycast(new Vector2(world.X, world.Y), Vector2.Zero, 0f);
-        return hit ? hit.GameObject.Name : null;
     }
 }

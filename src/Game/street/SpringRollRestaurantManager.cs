@@ -9,9 +9,9 @@ namespace Game.Street;
 /// </summary>
 public class SpringRollRestaurantManager : Behaviour
 {
-    public string MethodName = "WinOrLose_Result";
+    public string MethodName = StreetNotes.WinOrLose_Result;
 
-    protected override void Start() => NotificationCenter.DefaultCenter.AddObserver(this, "DumplingRestaurantManager_Reward");
+    protected override void Start() => NotificationCenter.DefaultCenter.AddObserver(this, StreetNotes.DumplingRestaurantManager_Reward);
 
     void DumplingRestaurantManager_Reward()
     {

@@ -3,7 +3,7 @@ using Platform;
 
 namespace Game.Street;
 
-/// <summary>The street's walkers (the objects tagged "Player") as the shops and signs look for them, and the pointer's pick.</summary>
+/// <summary>The street's walkers (the objects tagged "Player") as the shops and signs look for them.</summary>
 internal static class StreetWalkers
 {
     /// <summary>Turns a walker around: its sprite faces the other way.</summary>
@@ -11,14 +11,6 @@ internal static class StreetWalkers
     {
         var s = walker.LocalScale;
         walker.LocalScale = new Vector3(-s.X, s.Y, s.Z);
-    }
-
-    /// <summary>The collider drawn on top under the pointer (a zero-length ray there), or null.</summary>
-    public static Collider2D PickUnderPointer(Camera cam = null)
-    {
-        cam ??= Camera.Main;
-        if (cam == null) return null;
-        return Physics2D.Raycast(cam.ScreenToWorldPoint(Input.MousePosition).XY(), Vector2.Zero).Collider;
     }
 
     /// <summary>The object nearest to a point (3D distance); on equal distances the first in the list; null for none.</summary>

@@ -34,8 +34,8 @@ public class UI_WinOrLose : Behaviour
 
     protected override void Start()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, "WinOrLose_Result");
-        NotificationCenter.DefaultCenter.AddObserver(this, "WinOrLose_Lose");
+        NotificationCenter.DefaultCenter.AddObserver(this, StreetNotes.WinOrLose_Result);
+        NotificationCenter.DefaultCenter.AddObserver(this, StreetNotes.WinOrLose_Lose);
     }
 
     void WinOrLose_Result()

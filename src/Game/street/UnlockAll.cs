@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.Core;
+using Game.Core.Hud;
 using Platform;
 
 namespace Game.Street;
@@ -66,7 +67,7 @@ public class UnlockAll : Behaviour
         int left = GameData2.GetCoins() - CoinsToUnlock;
         GameData2.SetCoins(left);
         GameData2.TotalCoins = left;
-        NotificationCenter.DefaultCenter.PostNotification(this, "UI_Coins_Refresh");
+        NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_Coins_Refresh);
         InitShop();
         yield return new WaitForSeconds(PauseAfterUnlock);
         SetDrag(drag, true);

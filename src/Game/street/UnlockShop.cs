@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.Core;
+using Game.Core.Hud;
 using Platform;
 
 namespace Game.Street;
@@ -60,7 +61,7 @@ public class UnlockShop : Behaviour
                 GameData2.SetKaoYaIsLock("n");
                 GameData2.SetCoins(coins - CoinsToUnlock);
                 GameData2.TotalCoins = coins - CoinsToUnlock;
-                NotificationCenter.DefaultCenter.PostNotification(this, "UI_Coins_Refresh");
+                NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_Coins_Refresh);
             }
             else IsLock = GameData2.GetKaoYaIsLock();
         }

@@ -12,7 +12,7 @@ namespace Game.Street;
 /// </summary>
 public class charactorEat : Behaviour
 {
-    const string RewardName = "DumplingRestaurantManager_Reward";
+    const string RewardName = StreetNotes.DumplingRestaurantManager_Reward;
 
     public AudioClip clipEat;
     public List<AudioClip> clipsTasteGood = new();
@@ -53,8 +53,8 @@ public class charactorEat : Behaviour
         var center = NotificationCenter.DefaultCenter;
         foreach (var name in new[]
                  {
-                     "charactorEat_OpenMouth", "charactorEat_Eat", "charactorEat_Eat2", "charactorEat_Normal",
-                     "charactorEat_Happy", "charactorEat_Gloomy", "charactorEat_Angry",
+                     CoreNotes.charactorEat_OpenMouth, CoreNotes.charactorEat_Eat, CoreNotes.charactorEat_Eat2, CoreNotes.charactorEat_Normal,
+                     CoreNotes.charactorEat_Happy, CoreNotes.charactorEat_Gloomy, CoreNotes.charactorEat_Angry,
                  })
             center.AddObserver(this, name);
     }

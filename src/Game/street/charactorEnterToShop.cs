@@ -26,8 +26,8 @@ public class charactorEnterToShop : Behaviour
 
     protected override void Update()
     {
-        if (!canInteract || !Input.GetMouseButtonDown(0)) return;
-        var hit = StreetWalkers.PickUnderPointer();
+        if (!canInteract) return;
+        var hit = PointerService.PressedTop(UiPress.Counts);
         if (hit == null || hit.Name != Name || !hit.CompareTag("Player")) return;
         if (doorCurtain == null)
         {

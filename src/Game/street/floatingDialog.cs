@@ -24,7 +24,7 @@ public class floatingDialog : Behaviour
     protected override void Awake()
     {
         animator = GetComponent<Animator>();
-        NotificationCenter.DefaultCenter.AddObserver(this, "floatingDialog_ShowOrder");
+        NotificationCenter.DefaultCenter.AddObserver(this, StreetNotes.floatingDialog_ShowOrder);
     }
 
     void floatingDialog_ShowOrder() => animator?.SetTrigger("StartFloat");

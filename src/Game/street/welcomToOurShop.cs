@@ -15,9 +15,9 @@ public class welcomToOurShop : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetMouseButtonDown(0)) return;
+        if (!PointerService.Pressed) return;
         if (ui != null && ui.GetComponent<UI_Avoider>() is { } avoider && avoider.isTouchOnUI()) return;
-        var hit = StreetWalkers.PickUnderPointer();
+        var hit = PointerService.TopUnder(UiPress.Counts);
         if (hit == null || hit.Name != Name) return;
         if (RestaurantIndex == 1 && GameData2.GetKaoYaIsLock() == "y") return;
         StreetWalkers.SendNearest(Transform.Position, Transform.Position.X, nextSceneName);

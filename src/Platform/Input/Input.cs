@@ -42,12 +42,18 @@ public static class Input
     /// <summary>Sets the raw state the next frame will see (the last call before the frame wins, except that a press and release within one frame are both seen).</summary>
     public static void Feed(RawState state)
     {
-        if (state.PointerHeld && !_pending.PointerHeld) _pressSeen = true;
+        if (state.PointerHeld && !_pending.PointerHeld)
+        {
+            _pressSeen = true;
+            _pressAt = state.PointerPosition;
+        }
         if (!state.PointerHeld && _pending.PointerHeld) _releaseSeen = true;
         _pending = state;
     }
 
     static bool _pressSeen, _releaseSeen;
+    // Where the latest press fed since the last frame went down, and where this frame's press went down.
+    static Vector2 _pressAt, _framePressAt;
 
     static readonly HashSet<object> _captures = new(ReferenceEqualityComparer.Instance);
 
@@ -62,6 +68,16 @@ public static class Input
     public static Vector3 MousePosition => new(_now.PointerPosition.X, _now.PointerPosition.Y, 0f);
     public static Vector2 PointerPosition => _now.PointerPosition;
     public static Vector2 PointerDelta => _now.PointerPosition - _prev.PointerPosition;
+
+    /// <summary>
+    /// Where the finger went down, in a frame whose press edge is set (elsewhere the pointer's position). A quick
+    /// press-and-drag can bring the press and the first moves in the same frame, so the pointer has already left the
+    /// point pressed: a pick made at a press belongs here, not at <see cref="PointerPosition"/>.
+    /// </summary>
+    public static Vector2 PointerPressPosition => _pointerDownEdge ? _framePressAt : _now.PointerPosition;
+
+    /// <summary><see cref="PointerPressPosition"/> in the shape of <see cref="MousePosition"/>.</summary>
+    public static Vector3 MousePressPosition => new(PointerPressPosition.X, PointerPressPosition.Y, 0f);
 
     public static bool GetMouseButtonDown(int button) => !IsCaptured && RawPointerDown(button);
     public static bool GetMouseButton(int button) => !IsCaptured && RawPointerHeld(button);
@@ -88,6 +104,7 @@ public static class Input
         _pending = _now = _prev = default;
         _pointerDownEdge = _pointerUpEdge = _backDownEdge = false;
         _pressSeen = _releaseSeen = false;
+        _pressAt = _framePressAt = default;
         _touches = Array.Empty<Touch>();
         _lastTouchPos.Clear();
         _captures.Clear();
@@ -101,11 +118,15 @@ public static class Input
         _pointerDownEdge = (_now.PointerHeld && !_prev.PointerHeld) || (_pressSeen && !_prev.PointerHeld);
         _pointerUpEdge = (!_now.PointerHeld && _prev.PointerHeld) || (_releaseSeen && _pressSeen && !_now.PointerHeld);
         _backDownEdge = _now.BackKeyHeld && !_prev.BackKeyHeld;
+        _framePressAt = _pressSeen ? _pressAt : _now.PointerPosition;
         _pressSeen = _releaseSeen = false;
 
         var list = new List<Touch>();
         bool primaryActive = _now.PointerHeld || _pointerUpEdge;
-        if (primaryActive) list.Add(MakeTouch(0, _now.PointerPosition, _pointerDownEdge ? TouchPhase.Began : !_now.PointerHeld ? TouchPhase.Ended : TouchPhase.Moved));
+        // A touch begins where the finger went down; the moves that came with the press show in the next frame's delta.
+        if (primaryActive) list.Add(_pointerDownEdge
+            ? MakeTouch(0, _framePressAt, TouchPhase.Began)
+            : MakeTouch(0, _now.PointerPosition, !_now.PointerHeld ? TouchPhase.Ended : TouchPhase.Moved));
         var seen = new HashSet<int> { 0 };
         if (_now.ExtraTouches != null)
             foreach (var (id, pos) in _now.ExtraTouches)

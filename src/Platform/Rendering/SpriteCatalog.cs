@@ -11,6 +11,8 @@ public sealed class SpriteCatalog
 {
     readonly Dictionary<string, SpriteDef> _defs = new(StringComparer.Ordinal);
     readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    // grey copies named in the files, resolved once every file is read (the original may stand in a later file)
+    readonly List<(string Name, string Of, string File, YamlNode Node)> _greyCopies = new();
 
     public static SpriteCatalog Current { get; internal set; } = new();
 
@@ -23,7 +25,29 @@ public sealed class SpriteCatalog
         if (!Directory.Exists(folder)) return cat;
         foreach (var file in Directory.GetFiles(folder, "*.yaml", SearchOption.AllDirectories).OrderBy(f => f, StringComparer.Ordinal))
             cat.LoadFile(file);
+        cat.ResolveGreyCopies();
         return cat;
+    }
+
+    /// <summary>
+    /// Fills in the sprites written as `{ greyOf: NAME }`: the same picture in shades of grey (the grey cards of the
+    /// matching game, say), so a coloured sprite and its grey twin cannot drift apart.
+    /// </summary>
+    public void ResolveGreyCopies()
+    {
+        foreach (var (name, of, file, node) in _greyCopies)
+        {
+            if (!_defs.TryGetValue(of, out var source) || _greyCopies.Any(g => g.Name == of))
+                throw Yaml.Error(file, node, $"sprite '{name}' is a grey copy of '{of}', which the catalog does not draw in colour");
+            var def = _defs[name];
+            def.Size = source.Size;
+            def.Pivot = source.Pivot;
+            def.PixelsPerUnit = source.PixelsPerUnit;
+            def.Shapes.Clear();
+            foreach (var shape in source.Shapes) def.Shapes.Add(shape.Greyed());
+            _sprites.Remove(name);
+        }
+        _greyCopies.Clear();
     }
 
     public void LoadFile(string file)
@@ -35,6 +59,8 @@ public sealed class SpriteCatalog
             string name = Yaml.Scalar(k, file, "sprite name");
             if (_defs.ContainsKey(name)) throw Yaml.Error(file, k, $"sprite '{name}' is defined twice");
             _defs[name] = ParseDef(name, v, file);
+            if (v is YamlMappingNode vm && vm.Children.TryGetValue(new YamlScalarNode("greyOf"), out var of))
+                _greyCopies.Add((name, Yaml.Scalar(of, file, "greyOf"), file, of));
         }
     }
 
@@ -96,6 +122,9 @@ public sealed class SpriteCatalog
                 case "size": def.Size = Yaml.Vec2(v, file, "size"); break;
                 case "pivot": def.Pivot = Yaml.Vec2(v, file, "pivot"); break;
                 case "ppu": def.PixelsPerUnit = Yaml.Float(v, file, "ppu"); break;
+                case "greyOf":
+                    if (m.Children.Count != 1) throw Yaml.Error(file, k, $"sprite '{name}': a grey copy takes everything from its original, so greyOf stands alone");
+                    break;
                 case "shapes":
                     if (v is not YamlSequenceNode seq) throw Yaml.Error(file, v, "shapes must be a list");
                     foreach (var s in seq.Children) def.Shapes.Add(ParseShape(s, file));

@@ -25,6 +25,23 @@ public sealed class ShapeDef
     public Color? Fill;
     public Color? Outline;
     public float OutlineWidth = 0.04f;
+
+    /// <summary>The same shape in shades of grey: each colour keeps its brightness (and alpha), lifted a little so a grey picture reads as "not yet coloured" rather than dark.</summary>
+    public ShapeDef Greyed()
+    {
+        var copy = (ShapeDef)MemberwiseClone();
+        copy.Fill = Grey(Fill);
+        copy.Outline = Grey(Outline);
+        return copy;
+    }
+
+    static Color? Grey(Color? c)
+    {
+        if (c is not { } v) return null;
+        float luma = 0.299f * v.R + 0.587f * v.G + 0.114f * v.B;
+        float g = 0.35f + 0.6f * luma;
+        return new Color(g, g, g, v.A);
+    }
 }
 
 /// <summary>A named sprite of the catalog: its size in world units, pivot, and the shapes it is drawn from.</summary>

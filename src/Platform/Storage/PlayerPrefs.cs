@@ -8,6 +8,9 @@ namespace Platform;
 /// A key holds one kind of value; asking for another kind gives the default. Changes are written at the end of
 /// the frame (and on <see cref="Save"/>), through a temporary file and a rename. A file that cannot be read is
 /// logged and kept aside as "prefs.json.bad", and the game starts from defaults.
+/// A write that fails (a folder that cannot be written) is said once in the log and once to the game
+/// (<see cref="WriteFailed"/>, which tells the player), the game plays on, and the changes are tried again at the
+/// next save that has something new to write, not every frame; a write that then succeeds is said in the log too.
 /// </summary>
 public static class PlayerPrefs
 {
@@ -17,6 +20,18 @@ public static class PlayerPrefs
     static string _path;
     static bool _loaded;
     static bool _dirty;
+    // Set by a failed write: the pending changes wait for the next change before they are tried again.
+    static bool _waitForChange;
+    static bool _failing;
+
+    /// <summary>True from a failed write until a write succeeds.</summary>
+    public static bool WriteFailing => _failing;
+
+    /// <summary>
+    /// Raised once when writing starts to fail (again after a write has succeeded), with the file and the reason.
+    /// A registration made by the game for the whole process: a new host keeps it.
+    /// </summary>
+    public static event Action<string, string> WriteFailed;
 
     static string FilePath => _path ??= Path.Combine(Application.PersistentDataPath, FileName);
 
@@ -26,6 +41,8 @@ public static class PlayerPrefs
         _path = null;
         _loaded = false;
         _dirty = false;
+        _waitForChange = false;
+        _failing = false;
     }
 
     static void EnsureLoaded()
@@ -87,19 +104,25 @@ public static class PlayerPrefs
     {
         EnsureLoaded();
         _values[key] = value;
+        Changed();
+    }
+
+    static void Changed()
+    {
         _dirty = true;
+        _waitForChange = false;
     }
 
     public static bool HasKey(string key) { EnsureLoaded(); return _values.ContainsKey(key); }
 
-    public static void DeleteKey(string key) { EnsureLoaded(); if (_values.Remove(key)) _dirty = true; }
+    public static void DeleteKey(string key) { EnsureLoaded(); if (_values.Remove(key)) Changed(); }
 
-    public static void DeleteAll() { EnsureLoaded(); _values.Clear(); _dirty = true; }
+    public static void DeleteAll() { EnsureLoaded(); _values.Clear(); Changed(); }
 
     /// <summary>Writes pending changes now.</summary>
     public static void Save()
     {
-        if (!_dirty) return;
+        if (!_dirty || _waitForChange) return;
         var root = new JsonObject();
         foreach (var (k, v) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
         {
@@ -114,10 +137,17 @@ public static class PlayerPrefs
         {
             AtomicFile.WriteAllText(FilePath, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }));
             _dirty = false;
+            if (_failing) Log.Info($"stored preferences are written to {FilePath} again");
+            _failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"stored preferences could not be written to {FilePath}: {e.Message}");
+            _waitForChange = true;
+            if (_failing) return;
+            _failing = true;
+            Log.Error($"stored preferences could not be written to {FilePath}: {e.Message}; the game plays on, and tries again when something changes");
+            try { WriteFailed?.Invoke(FilePath, e.Message); }
+            catch (Exception inHandler) { Log.Error($"telling the game that stored preferences cannot be written failed: {inHandler}"); }
         }
     }
 }

@@ -75,6 +75,36 @@ public static class KitchenSteps
         }
     }
 
+    /// <summary>
+    /// The spring-roll kitchen's first roll: the pork and scallion prepared, then on each sheet a scoop of pork onto
+    /// its left mark and of scallion onto its right, and four taps to roll it.
+    /// </summary>
+    public static void CookTheFirstSpringRoll(this Playthrough play)
+    {
+        play.PrepareThePorkAndScallion();
+        const string scoop = "PutTogetherScoopOne", centre = scoop + "/scoopCenter";
+        play.Appears(scoop, 6f);
+        foreach (var sheet in new[] { "SpringRollOne1", "SpringRollOne2" })
+        {
+            play.Appears(sheet, 3f);
+            play.Frames(30);
+            foreach (var (bowl, mark) in new[] { ("PutTogetherBowlPorkOne", "Filling1"), ("PutTogetherBowlScallionOne", "Filling2") })
+            {
+                play.Press(scoop);
+                play.CarryTo(bowl, carrying: centre);
+                play.CarryTo($"{sheet}/{mark}", carrying: centre);
+                play.Release();
+                play.Frames(5);
+            }
+            for (int tap = 0; tap < 4; tap++)
+            {
+                play.Tap(sheet);
+                play.Frames(20);
+            }
+            play.Gone(sheet, 3f);
+        }
+    }
+
     /// <summary>Waits for the steamer's heat button to pulse, once the food is done, and presses it.</summary>
     public static void SteamWhenTheButtonPulses(this Playthrough play)
     {

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Game.Core;
 using Game.IQTest;
 using Platform;
@@ -24,6 +25,38 @@ public class AnswerItemTests : PuzzleSceneTest
         HelperXML2.LoadXMLData();
         Assert.Equal(1, GameData2.ListIQ[0].Star);
         Assert.True(Object("Panel_Clear").ActiveInHierarchy);
+    }
+
+    /// <summary>Every puzzle scene of the game: a new puzzle is covered by adding its scene here.</summary>
+    static readonly string[] PuzzleScenes = { "Test_A_6_1", "Test_A_6_2", "Test_A_2_3", "Test_A_2_1" };
+
+    public static TheoryData<string> Puzzles => new(PuzzleScenes);
+
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void TheAnswerItemRevealsThePuzzleWhichThenWinsNothingAndTheHudClearsItOnce(string scene)
+    {
+        Open(scene);
+        var managers = Game.World.FindObjectsOfType<PuzzleManager>(false);
+        var manager = Assert.Single(managers);
+        UseTheAnswerItem();
+        Assert.True(manager.Peeked);
+        Game.Seconds(5f);
+        Assert.Equal(0, Wins);
+        Assert.False(manager.Won);
+        AssertClearedOnceWithOneStar();
+    }
+
+    [Fact]
+    public void EveryScenePlayingAPuzzleIsAmongThePuzzlesAbove()
+    {
+        var managers = typeof(PuzzleManager).Assembly.GetTypes()
+            .Where(t => t.IsSubclassOf(typeof(PuzzleManager)) && !t.IsAbstract).Select(t => t.Name).ToList();
+        var uses = new Regex(@"^\s*-\s*(" + string.Join("|", managers) + @")\b", RegexOptions.Multiline);
+        var listed = PuzzleScenes.ToHashSet();
+        foreach (var file in Directory.GetFiles(Path.Combine(AssetsLocator.Find(), "Scenes"), "*.yaml"))
+            if (uses.IsMatch(File.ReadAllText(file)))
+                Assert.True(listed.Contains(Path.GetFileNameWithoutExtension(file)), $"{Path.GetFileName(file)} plays a puzzle but is not in {nameof(PuzzleScenes)}");
     }
 
     [Theory]

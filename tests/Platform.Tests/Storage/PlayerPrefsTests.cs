@@ -58,4 +58,43 @@ public class PlayerPrefsTests : IDisposable
         Assert.True(File.Exists(Path.Combine(_w.Data, PlayerPrefs.FileName)));
         Assert.False(File.Exists(Path.Combine(_w.Data, PlayerPrefs.FileName + ".tmp")));
     }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenIsSaidOnceAndRetriedAtTheNextChangeUntilAWriteSucceeds()
+    {
+        // A folder where the writer's temporary file is a folder: no write can succeed, even for a superuser.
+        string file = Path.Combine(_w.Data, PlayerPrefs.FileName);
+        Directory.CreateDirectory(file + ".tmp");
+        var told = new List<string>();
+        void Tell(string path, string reason) => told.Add(path);
+        PlayerPrefs.WriteFailed += Tell;
+        try
+        {
+            Log.Clear();
+            PlayerPrefs.SetInt("Coins", 3);
+            _w.Frames(300);
+            Assert.Equal(1, Log.Count("stored preferences could not be written"));
+            Assert.Equal(new[] { file }, told);
+            Assert.True(PlayerPrefs.WriteFailing);
+            Assert.Equal(3, PlayerPrefs.GetInt("Coins"));
+
+            // The next change is tried again, quietly while it still fails.
+            PlayerPrefs.SetInt("Coins", 4);
+            _w.Frames(60);
+            Assert.Equal(1, Log.Count("stored preferences could not be written"));
+            Assert.Single(told);
+
+            // Once the folder can be written, the next change keeps everything, and the log says so.
+            Directory.Delete(file + ".tmp");
+            _w.Frames(10);
+            Assert.False(File.Exists(file), "a failed write was tried again without a change");
+            PlayerPrefs.SetInt("Coins", 5);
+            _w.Frames(1);
+            Assert.False(PlayerPrefs.WriteFailing);
+            Assert.True(Log.Contains("written to " + file + " again"));
+            _w.Restart();
+            Assert.Equal(5, PlayerPrefs.GetInt("Coins"));
+        }
+        finally { PlayerPrefs.WriteFailed -= Tell; }
+    }
 }

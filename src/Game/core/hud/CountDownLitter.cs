@@ -13,7 +13,7 @@ public class CountDownLitter : Behaviour
     public AudioClip clipStar;
     public string MethodName;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, "CountDownLitter_CountDown");
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, HudNotes.CountDownLitter_CountDown);
 
     protected override void Start() => CountDownLitter_CountDown();
 

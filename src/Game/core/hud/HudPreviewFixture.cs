@@ -40,11 +40,11 @@ public class HudPreviewFixture : Behaviour
     {
         yield return null;
         var center = NotificationCenter.DefaultCenter;
-        center.PostNotification(this, "UI_Next_Show");
-        for (int i = 0; i < CookStrokes; i++) center.PostNotification(this, "UI_CookPercentage_UpdateCook");
+        center.PostNotification(this, HudNotes.UI_Next_Show);
+        for (int i = 0; i < CookStrokes; i++) center.PostNotification(this, HudNotes.UI_CookPercentage_UpdateCook);
         GameData2.Piece3Score = Piece3Score;
         GameData2.PieceNumber = 3;
-        center.PostNotification(this, "UI_Heart_UpdateHeart");
+        center.PostNotification(this, HudNotes.UI_Heart_UpdateHeart);
         var popup = Resources.Load<GameObject>("AddScore2");
         if (popup != null) Instantiate(popup, PopupPosition, Quaternion.Identity).GetComponent<AddScore2>().SetScore(PopupScore);
     }

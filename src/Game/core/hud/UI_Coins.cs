@@ -9,7 +9,7 @@ public class UI_Coins : Behaviour
 {
     public GameObject UI_Text;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, "UI_Coins_Refresh");
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, HudNotes.UI_Coins_Refresh);
 
     // Without this the counter would show the template's placeholder until the first refresh of the scene.
     protected override void Start() => UI_Coins_Refresh();

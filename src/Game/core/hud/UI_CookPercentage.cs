@@ -13,7 +13,7 @@ public class UI_CookPercentage : Behaviour
 {
     const float Under = 0.4f;
     const float Over = 0.84f;
-    static readonly string[] StepNames = { null, "CookManger_Step5", "CookManger_Step7", "CookManger_Step9" };
+    static readonly string[] StepNames = { null, HudNotes.CookManger_Step5, HudNotes.CookManger_Step7, HudNotes.CookManger_Step9 };
 
     public float[] Seconds;
     public float[] CooksTimes;
@@ -33,8 +33,8 @@ public class UI_CookPercentage : Behaviour
 
     protected override void Awake()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, "UI_CookPercentage_UpdateCook");
-        NotificationCenter.DefaultCenter.AddObserver(this, "UI_CookPercentage_UpdateScore");
+        NotificationCenter.DefaultCenter.AddObserver(this, HudNotes.UI_CookPercentage_UpdateCook);
+        NotificationCenter.DefaultCenter.AddObserver(this, HudNotes.UI_CookPercentage_UpdateScore);
     }
 
     protected override void Update()
@@ -70,7 +70,7 @@ public class UI_CookPercentage : Behaviour
         int s = 0;
         foreach (int score in StepsScores) s += score;
         GameData2.Piece2Score = s > 6 ? 5 : s == 6 ? 4 : s == 5 ? 3 : s == 4 ? 2 : 1;
-        NotificationCenter.DefaultCenter.PostNotification(this, "UI_Heart_UpdateHeart");
+        NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_Heart_UpdateHeart);
     }
 
     void EndStep()
@@ -81,7 +81,7 @@ public class UI_CookPercentage : Behaviour
         HudCanvas.SwitchBelow(this, false);
         var center = NotificationCenter.DefaultCenter;
         if (CurrentCookStep < StepNames.Length) center.PostNotification(this, StepNames[CurrentCookStep]);
-        center.PostNotification(this, "CookingFood_ChangeSprite");
+        center.PostNotification(this, HudNotes.CookingFood_ChangeSprite);
         CalculateScore(CurrentCookStep);
         CurrentCookStep++;
         CurrentSecondPassed = 0f;

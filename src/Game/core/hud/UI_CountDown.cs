@@ -24,10 +24,14 @@ public class UI_CountDown : Behaviour
     public Sprite[] currentSprites;
     public bool pauseCountDown;
 
+    // The times-up sequence waits half a second before the panel opens; a dish finished in that half second
+    // stops the clock ("UI_CountDown_Hide"), and a finished dish must never be covered by "Time's up!".
+    Coroutine timesUp;
+
     protected override void Start()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, "UI_CountDown_Show");
-        NotificationCenter.DefaultCenter.AddObserver(this, "UI_CountDown_Hide");
+        NotificationCenter.DefaultCenter.AddObserver(this, HudNotes.UI_CountDown_Show);
+        NotificationCenter.DefaultCenter.AddObserver(this, HudNotes.UI_CountDown_Hide);
         currentSprites = GameData2.CurrentCharactorIndex switch
         {
             0 => spritesFrog,
@@ -53,7 +57,7 @@ public class UI_CountDown : Behaviour
         if (GameData2.SecondsPassed >= GameData2.SecondsThisRound)
         {
             UI_CountDown_Hide();
-            StartCoroutine(TimesUp());
+            timesUp = StartCoroutine(TimesUp());
         }
         if (maskImage.FillAmount < 0f || maskImage.FillAmount >= 1f) return;
         GameData2.SecondsPassed += Time.DeltaTime;
@@ -73,6 +77,8 @@ public class UI_CountDown : Behaviour
 
     void UI_CountDown_Hide()
     {
+        StopCoroutine(timesUp);
+        timesUp = null;
         pauseCountDown = true;
         HudCanvas.SwitchAbove(this, false);
     }

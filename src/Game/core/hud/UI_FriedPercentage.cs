@@ -19,8 +19,8 @@ public class UI_FriedPercentage : Behaviour
 
     protected override void Start()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, "UI_FriedPercentage_Show");
-        NotificationCenter.DefaultCenter.AddObserver(this, "UI_FriedPercentage_Hide");
+        NotificationCenter.DefaultCenter.AddObserver(this, HudNotes.UI_FriedPercentage_Show);
+        NotificationCenter.DefaultCenter.AddObserver(this, HudNotes.UI_FriedPercentage_Hide);
         maskImage.FillAmount = 0f;
     }
 
@@ -37,9 +37,9 @@ public class UI_FriedPercentage : Behaviour
         else if (r >= 0.7f && r < 1f) maskImage.Sprite = SpritePercentage[2];
         if (r >= 1f)
         {
-            center.PostNotification(this, "UI_FriedPercentage_Hide");
-            center.PostNotification(this, "UI_CountDown_Hide");
-            center.PostNotification(this, "UI_Next_Show");
+            center.PostNotification(this, HudNotes.UI_FriedPercentage_Hide);
+            center.PostNotification(this, HudNotes.UI_CountDown_Hide);
+            center.PostNotification(this, HudNotes.UI_Next_Show);
         }
     }
 

@@ -18,7 +18,7 @@ public class UI_GameProgress : Behaviour
 
     Image Bar => progressBarTop.GetComponent<Image>();
 
-    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, "UI_GameProgress_UpdateLevel");
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, HudNotes.UI_GameProgress_UpdateLevel);
 
     protected override void Start()
     {

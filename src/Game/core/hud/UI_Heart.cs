@@ -14,7 +14,7 @@ public class UI_Heart : Behaviour
     public GameObject Heart2Content;
     public GameObject Heart3Content;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, "UI_Heart_UpdateHeart");
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, HudNotes.UI_Heart_UpdateHeart);
 
     protected override void Start()
     {

@@ -10,7 +10,7 @@ namespace Game.Core.Hud;
 public class UI_HotPotPercentage : Behaviour
 {
     public Image maskImage;
-    public string MethodName = "ButtonBoil_StartRemind";
+    public string MethodName = HudNotes.ButtonBoil_StartRemind;
     public float DelaySecond = 3f;
 
     public float _delaySeconds;
@@ -21,9 +21,9 @@ public class UI_HotPotPercentage : Behaviour
     {
         _delaySeconds = DelaySecond;
         var center = NotificationCenter.DefaultCenter;
-        center.AddObserver(this, "UI_HotPotPercentage_Init");
-        center.AddObserver(this, "UI_HotPotPercentage_Show");
-        center.AddObserver(this, "UI_HotPotPercentage_Hide");
+        center.AddObserver(this, HudNotes.UI_HotPotPercentage_Init);
+        center.AddObserver(this, HudNotes.UI_HotPotPercentage_Show);
+        center.AddObserver(this, HudNotes.UI_HotPotPercentage_Hide);
         maskImage.FillAmount = 0f;
     }
 

@@ -10,8 +10,8 @@ public class UI_Next2 : Behaviour
 
     protected override void Start()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, "UI_Next_Show");
-        NotificationCenter.DefaultCenter.AddObserver(this, "UI_Next_Hide");
+        NotificationCenter.DefaultCenter.AddObserver(this, HudNotes.UI_Next_Show);
+        NotificationCenter.DefaultCenter.AddObserver(this, HudNotes.UI_Next_Hide);
     }
 
     void UI_Next_Show() => HudCanvas.SwitchBelow(this, true);

@@ -12,7 +12,7 @@ public class UI_Next_Steak : Behaviour
 {
     public AudioClip ClipNext;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, "UI_Next_EnableBtn");
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, HudNotes.UI_Next_EnableBtn);
 
     void UI_Next_EnableBtn() => SwitchButton(true);
 
@@ -22,7 +22,7 @@ public class UI_Next_Steak : Behaviour
     {
         SoundManager.instance.PlaySingle(ClipNext);
         SwitchButton(false);
-        NotificationCenter.DefaultCenter.PostNotification(this, "UI_Heart_UpdateHeart");
+        NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_Heart_UpdateHeart);
         yield return new WaitForSeconds(1.5f);
         SceneManager.LoadScene(sceneName);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using Game.Core.Hud;
 using Game.Street;
 using Platform;
 
@@ -114,12 +115,12 @@ public class BaiCaiEatable : Behaviour
         {
             if (mouthState == "close" && near)
             {
-                center.PostNotification(this, "charactorEat_OpenMouth");
+                center.PostNotification(this, CoreNotes.charactorEat_OpenMouth);
                 mouthState = "open";
             }
             else if (mouthState == "open" && !near)
             {
-                center.PostNotification(this, "charactorEat_Normal");
+                center.PostNotification(this, CoreNotes.charactorEat_Normal);
                 mouthState = "close";
             }
             return;
@@ -127,10 +128,10 @@ public class BaiCaiEatable : Behaviour
         // Once: the customer takes the piece away, and a piece nobody took must not be served again every frame.
         if (!near || served) return;
         served = true;
-        center.PostNotification(this, "charactorEat_Eat2", Name);
+        center.PostNotification(this, CoreNotes.charactorEat_Eat2, Name);
         // The round's one dish is served: its clock stops, as a recipe kitchen's does when its dish is done, so a
         // child slow to tap the reward coin is not sent home as if time had run out.
-        center.PostNotification(this, "UI_CountDown_Hide");
+        center.PostNotification(this, HudNotes.UI_CountDown_Hide);
         var dish = GameObject.Find(sauce);
         if (dish != null) Destroy(dish);
     }

@@ -29,8 +29,8 @@ public class BlenderVegetable : Behaviour
 
     protected override void Awake()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, "BlenderVegetable_WhoToBlend");
-        NotificationCenter.DefaultCenter.AddObserver(this, "BlenderVegetable_StartBlend");
+        NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.BlenderVegetable_WhoToBlend);
+        NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.BlenderVegetable_StartBlend);
     }
 
     protected override void Start()

@@ -11,7 +11,7 @@ public class Bowl : Behaviour
 {
     public string whoTouchMe;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, "Bowl_RereshWhoTouchMe");
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.Bowl_RereshWhoTouchMe);
 
     void OnTriggerEnter2D(Collider2D other)
     {
@@ -19,7 +19,7 @@ public class Bowl : Behaviour
     }
 
     /// <summary>Tells of a scoop that came in.</summary>
-    protected virtual void Report() => NotificationCenter.DefaultCenter.PostNotification(this, "PutTogetherScoop_Enter", Name);
+    protected virtual void Report() => NotificationCenter.DefaultCenter.PostNotification(this, RecipeNotes.PutTogetherScoop_Enter, Name);
 
     void Bowl_RereshWhoTouchMe(Notification n) => whoTouchMe = n?.data as string;
 }

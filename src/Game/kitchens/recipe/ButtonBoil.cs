@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using Game.Core.Hud;
 using Game.Street;
 using Platform;
 
@@ -15,9 +16,9 @@ public class ButtonBoil : Behaviour
 {
     public Sprite OnSprite;
     public Sprite OffSprite;
-    public string ClickLeftMethodName = "FoodInLeftPot_Interupt";
-    public string ClickRightMethodName = "FoodInRightPot_Interupt";
-    public string AddUIScoreMethodName = "UI_Heart_UpdateHeart";
+    public string ClickLeftMethodName = RecipeNotes.FoodInLeftPot_Interupt;
+    public string ClickRightMethodName = RecipeNotes.FoodInRightPot_Interupt;
+    public string AddUIScoreMethodName = HudNotes.UI_Heart_UpdateHeart;
     public AudioClip ClipDing;
 
     bool on;
@@ -33,9 +34,9 @@ public class ButtonBoil : Behaviour
         pulse = GetComponent<ZoomInOut>();
         if (pulse == null) Log.Error($"ButtonBoil on {Transform.Path} has no ZoomInOut, so it cannot pulse to invite the press");
         var center = NotificationCenter.DefaultCenter;
-        center.AddObserver(this, "ButtonBoil_TurnItOn");
-        center.AddObserver(this, "ButtonBoil_TurnItOff");
-        center.AddObserver(this, "ButtonBoil_StartRemind");
+        center.AddObserver(this, RecipeNotes.ButtonBoil_TurnItOn);
+        center.AddObserver(this, RecipeNotes.ButtonBoil_TurnItOff);
+        center.AddObserver(this, HudNotes.ButtonBoil_StartRemind);
     }
 
     void ButtonBoil_TurnItOn()
@@ -53,10 +54,7 @@ public class ButtonBoil : Behaviour
     // later boil the moment it begins.
     protected override void Update()
     {
-        if (!on || !Input.GetMouseButtonDown(0)) return;
-        var pointer = FoodPick.PointerWorld();
-        var hit = Physics2D.OverlapPoint(new Vector2(pointer.X, pointer.Y));
-        if (hit == null || hit.GameObject.Name != Name) return;
+        if (!on || PointerService.PressedName(UiPress.Counts) != Name) return;
         var center = NotificationCenter.DefaultCenter;
         switch (GameData2.CurrentSide)
         {
@@ -79,8 +77,8 @@ public class ButtonBoil : Behaviour
         Transform.LocalScale = restingScale;
 
         var center = NotificationCenter.DefaultCenter;
-        center.PostNotification(this, "UI_HotPotPercentage_Hide");
-        center.PostNotification(this, "HotPotManager_CreateSauce");
+        center.PostNotification(this, HudNotes.UI_HotPotPercentage_Hide);
+        center.PostNotification(this, RecipeNotes.HotPotManager_CreateSauce);
 
         SoundManager.instance.StopSingle();
         SoundManager.instance.PlaySingle(ClipDing);

@@ -8,5 +8,5 @@ namespace Game.Kitchens.Recipe;
 /// </summary>
 public sealed class Container : Bowl
 {
-    protected override void Report() => NotificationCenter.DefaultCenter.PostNotification(this, "EnterContainers");
+    protected override void Report() => NotificationCenter.DefaultCenter.PostNotification(this, RecipeNotes.EnterContainers);
 }

@@ -14,7 +14,7 @@ public sealed class ContainerWithRank : WrapperWithRank
 
     protected override bool HasAnchor => false;
 
-    protected override bool Picks(string name) => RecipePointer.IsLowercaseScoop(name);
+    protected override bool Picks(string name) => ScoopDrag.IsLowercaseScoop(name);
 
     protected override void Start()
     {

@@ -15,7 +15,7 @@ public class EnterExit : Behaviour
     public Vector3 EnterPos;
     public float MoveTime = 0.5f;
     public GameObject ParticleDust;
-    public string EnterMethodName = "FoodDrag_EnableDrag";
+    public string EnterMethodName = RecipeNotes.FoodDrag_EnableDrag;
     public AudioClip clipWhip;
 
     enum Slide { None, In, Out }
@@ -31,8 +31,8 @@ public class EnterExit : Behaviour
     {
         startPos = Transform.Position;
         // At wake: a plate made in the frame the food goes into a pot still hears the exit.
-        NotificationCenter.DefaultCenter.AddObserver(this, "EnterExit_Enter");
-        NotificationCenter.DefaultCenter.AddObserver(this, "EnterExit_Exit");
+        NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.EnterExit_Enter);
+        NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.EnterExit_Exit);
     }
 
     public void EnterExit_Enter() => Begin(Slide.In);

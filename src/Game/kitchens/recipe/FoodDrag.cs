@@ -16,8 +16,8 @@ public class FoodDrag : Behaviour
     public string EdgeleftbottomName = "EdgeLeftBottom";
     public string EdgerighttopName = "EdgeRightTop";
     public string EdgemiddleName = "PosMiddle";
-    public string TouchMethod = "HotPotManager_DragToPot";
-    public string WrongMethod = "charactorEat_Angry";
+    public string TouchMethod = RecipeNotes.HotPotManager_DragToPot;
+    public string WrongMethod = CoreNotes.charactorEat_Angry;
 
     readonly FoodHold hold = new();
     Vector2 areaMin, areaMax;
@@ -28,7 +28,7 @@ public class FoodDrag : Behaviour
     /// <summary>True once the food can be carried.</summary>
     public bool CanDrag => canDrag;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, "FoodDrag_EnableDrag");
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.FoodDrag_EnableDrag);
 
     protected override void Start()
     {

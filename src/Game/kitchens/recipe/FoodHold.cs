@@ -22,18 +22,19 @@ internal sealed class FoodHold
     /// <summary>One frame of the hold for this food; false when the kept name is another's (the food then does nothing).</summary>
     public bool Track(Behaviour food)
     {
-        string pressed = FoodPick.PressedFood();
+        string pressed = PointerService.PressedFood(UiPress.Counts);
         if (pressed != null)
         {
             picked = pressed;
             held = true;
-            lastPointer = FoodPick.PointerWorld();
+            // From where the finger went down: moves that came in the press's own frame carry the food too.
+            lastPointer = PointerService.PressWorld();
         }
         if (picked != food.Name) return false;
-        if (held && Input.GetMouseButtonUp(0)) held = false;
+        if (held && PointerService.Released) held = false;
         if (held)
         {
-            var pointer = FoodPick.PointerWorld();
+            var pointer = PointerService.WorldAtCamera();
             var moved = pointer - lastPointer;
             lastPointer = pointer;
             if (moved.X != 0f || moved.Y != 0f) food.Transform.Position += new Vector3(moved.X, moved.Y, 0f);

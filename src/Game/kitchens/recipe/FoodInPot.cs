@@ -1,5 +1,6 @@
 using System.Collections;
 using Game.Core;
+using Game.Core.Hud;
 using Game.Street;
 using Platform;
 
@@ -44,9 +45,9 @@ public abstract class FoodInPot : Behaviour
         SetParticles(true);
         Trigger("Boil");
         var center = NotificationCenter.DefaultCenter;
-        center.PostNotification(this, "ButtonBoil_TurnItOn");
-        center.PostNotification(this, "UI_HotPotPercentage_Init");
-        center.PostNotification(this, "UI_HotPotPercentage_Show");
+        center.PostNotification(this, RecipeNotes.ButtonBoil_TurnItOn);
+        center.PostNotification(this, HudNotes.UI_HotPotPercentage_Init);
+        center.PostNotification(this, HudNotes.UI_HotPotPercentage_Show);
         StopAllCoroutines();
         StartCoroutine(CountDown());
     }
@@ -66,7 +67,7 @@ public abstract class FoodInPot : Behaviour
         IsBoiling = false;
         Trigger("Floating");
         SetParticles(false);
-        NotificationCenter.DefaultCenter.PostNotification(this, "ButtonBoil_TurnItOff");
+        NotificationCenter.DefaultCenter.PostNotification(this, RecipeNotes.ButtonBoil_TurnItOff);
     }
 
     /// <summary>Animation event at the end of the floating animation: the cooked piece takes the raw food's place.</summary>

@@ -36,8 +36,8 @@ public abstract class HeatButton : Behaviour
     protected override void Awake()
     {
         // At wake, so neither the fire lighting on the first frame nor a gauge that starts first is missed.
-        NotificationCenter.DefaultCenter.AddObserver(this, "ButtonFire_EnableCanHit");
-        NotificationCenter.DefaultCenter.AddObserver(this, "ButtonFire_TurnItOff");
+        NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.ButtonFire_EnableCanHit);
+        NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.ButtonFire_TurnItOff);
         pulse = GetComponent<ZoomInOut>();
         if (pulse == null)
             Log.Error($"{GetType().Name} on {Transform.Path} has no ZoomInOut, so it cannot pulse to invite the press");
@@ -52,10 +52,7 @@ public abstract class HeatButton : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetMouseButtonDown(0)) return;
-        var pointer = FoodPick.PointerWorld();
-        var hit = Physics2D.OverlapPoint(new Vector2(pointer.X, pointer.Y));
-        if (hit == null || hit.GameObject.Name != Name || !canHit) return;
+        if (PointerService.PressedName(UiPress.Counts) != Name || !canHit) return;
         Press();
     }
 
@@ -63,9 +60,9 @@ public abstract class HeatButton : Behaviour
     {
         SoundManager.instance.StopSingle();
         var center = NotificationCenter.DefaultCenter;
-        center.PostNotification(this, "UI_FriedPercentage_Hide");
-        center.PostNotification(this, "UI_CountDown_Hide");
-        center.PostNotification(this, "UI_Next_Show");
+        center.PostNotification(this, HudNotes.UI_FriedPercentage_Hide);
+        center.PostNotification(this, HudNotes.UI_CountDown_Hide);
+        center.PostNotification(this, HudNotes.UI_Next_Show);
 
         var look = GetComponent<SpriteRenderer>();
         if (look != null && SpriteButtonOff != null) look.Sprite = SpriteButtonOff;

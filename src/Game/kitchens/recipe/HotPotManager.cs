@@ -56,11 +56,11 @@ public class HotPotManager : RestaurantManager
         var center = NotificationCenter.DefaultCenter;
         foreach (var name in new[]
                  {
-                     "HotPotManager_CreateFood", "HotPotManager_DragToPot", "HotPotManager_CreateSauce",
-                     "HotPotManager_Reward", "HotPotManager_CalculateCoins", "HotPotManager_MinusCoins",
+                     RecipeNotes.HotPotManager_CreateFood, RecipeNotes.HotPotManager_DragToPot, RecipeNotes.HotPotManager_CreateSauce,
+                     RecipeNotes.HotPotManager_Reward, StreetNotes.HotPotManager_CalculateCoins, StreetNotes.HotPotManager_MinusCoins,
                  })
             center.AddObserver(this, name);
-        center.PostNotification(this, "floatingDialog_ShowOrder");
+        center.PostNotification(this, StreetNotes.floatingDialog_ShowOrder);
         var seated = SeatedCustomers.Pick(CharactorsSit, nameof(HotPotManager));
         if (seated != null) Seat(Instantiate(seated));
     }
@@ -108,7 +108,7 @@ public class HotPotManager : RestaurantManager
     {
         string side = n?.data as string;
         if (side == "left" || side == "right") IntoPot(side);
-        NotificationCenter.DefaultCenter.PostNotification(this, "EnterExit_Exit");
+        NotificationCenter.DefaultCenter.PostNotification(this, RecipeNotes.EnterExit_Exit);
     }
 
     void IntoPot(string side)
@@ -123,8 +123,8 @@ public class HotPotManager : RestaurantManager
         HotPotPieces.AddPoints(points);
         SoundManager.instance.PlaySingle(matches ? clipHappy : clipGloomy);
         var center = NotificationCenter.DefaultCenter;
-        center.PostNotification(this, matches ? "charactorEat_Happy" : "charactorEat_Gloomy");
-        center.PostNotification(this, "UI_Heart_UpdateHeart");
+        center.PostNotification(this, matches ? CoreNotes.charactorEat_Happy : CoreNotes.charactorEat_Gloomy);
+        center.PostNotification(this, HudNotes.UI_Heart_UpdateHeart);
         ShowInPot(pot, true);
         ShowInPot(other, false);
         GameData2.CurrentSide = side;

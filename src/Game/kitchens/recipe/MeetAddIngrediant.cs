@@ -40,8 +40,8 @@ public class MeetAddIngrediant : Behaviour
 
     protected override void Awake()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, "MeetAddIngrediant_RefreshActionName");
-        NotificationCenter.DefaultCenter.AddObserver(this, "MeetAddIngrediant_StartAdd");
+        NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.MeetAddIngrediant_RefreshActionName);
+        NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.MeetAddIngrediant_StartAdd);
     }
 
     protected override void Start()
@@ -74,6 +74,6 @@ public class MeetAddIngrediant : Behaviour
             if (sprite != null) sprite.Color = new Color(1f, 1f, 1f, alpha);
             yield return new WaitForSeconds(wait);
         }
-        NotificationCenter.DefaultCenter.PostNotification(this, "Destroyer_Me", bottle.Name);
+        NotificationCenter.DefaultCenter.PostNotification(this, CoreNotes.Destroyer_Me, bottle.Name);
     }
 }

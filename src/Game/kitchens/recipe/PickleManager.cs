@@ -17,7 +17,7 @@ public class PickleManager : Behaviour
     GameObject saltBottle;
     GameObject sauseBottle;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, "PickleManager_EnableSoySause");
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.PickleManager_EnableSoySause);
 
     protected override void Start()
     {
@@ -32,7 +32,7 @@ public class PickleManager : Behaviour
         var drag = sauseBottle != null ? sauseBottle.GetComponent<MovingObject>() : null;
         if (drag != null) drag.Enabled = true;
         else Log.Error($"{Name}: the sauce bottle '{strSauseBottle}' has no drag to switch on");
-        NotificationCenter.DefaultCenter.PostNotification(this, "StaticObject_RereshWhoTouchMe", strSauseBottle);
-        NotificationCenter.DefaultCenter.PostNotification(this, "MeetAddIngrediant_RefreshActionName", "AddSause");
+        NotificationCenter.DefaultCenter.PostNotification(this, CoreNotes.StaticObject_RereshWhoTouchMe, strSauseBottle);
+        NotificationCenter.DefaultCenter.PostNotification(this, RecipeNotes.MeetAddIngrediant_RefreshActionName, "AddSause");
     }
 }

@@ -23,17 +23,17 @@ public sealed class PutTogetherBowl : Behaviour
         var p = Transform.Position;
         TipPos = new Vector3(p.X, p.Y, -8f);
         ShowTips();
-        NotificationCenter.DefaultCenter.AddObserver(this, "PutTogetherBowl_ResetIsExist");
+        NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.PutTogetherBowl_ResetIsExist);
     }
 
     void ShowTips()
     {
-        if (GameData.IsTips) NotificationCenter.DefaultCenter.PostNotification(this, "ClickTips_ShowTips", TipPos);
+        if (GameData.IsTips) NotificationCenter.DefaultCenter.PostNotification(this, CoreNotes.ClickTips_ShowTips, TipPos);
     }
 
     protected override void Update()
     {
-        if (RecipePointer.PressedName() != Name) return;
+        if (PointerService.PressedName(UiPress.Counts) != Name) return;
         if (!isExist)
         {
             SoundManager.instance.PlaySingle(clipTouch);

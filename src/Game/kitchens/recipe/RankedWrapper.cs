@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using Game.Core.Hud;
 using Platform;
 
 namespace Game.Kitchens.Recipe;
@@ -51,7 +52,7 @@ public abstract class RankedWrapper : Behaviour
     protected virtual void Placed(int fillIndex, float d) { }
 
     /// <summary>Whether a press on an object of that name carries the scoop.</summary>
-    protected virtual bool Picks(string name) => RecipePointer.IsScoop(name);
+    protected virtual bool Picks(string name) => ScoopDrag.IsScoop(name);
 
     /// <summary>Whether the wrapper shows an anchor marker under the carried filling.</summary>
     protected virtual bool HasAnchor => true;
@@ -99,8 +100,8 @@ public abstract class RankedWrapper : Behaviour
 
     protected override void Update()
     {
-        if (Picks(RecipePointer.PressedName())) carrying = true;
-        bool released = Input.GetMouseButtonUp(0);
+        if (Picks(PointerService.PressedName(UiPress.Counts))) carrying = true;
+        bool released = PointerService.Released;
         if (released) carrying = false;
         if (scoopCenter == null || scoop == null) return;
 
@@ -158,7 +159,7 @@ public abstract class RankedWrapper : Behaviour
         Round.CurrnetSushiPiece = 2;
         HandOver();
         Finished(d);
-        NotificationCenter.DefaultCenter.PostNotification(this, "UI_GameProgress_UpdateLevel");
+        NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_GameProgress_UpdateLevel);
     }
 
     /// <summary>Hands the filled wrapper to its rolling taps.</summary>
@@ -171,7 +172,7 @@ public abstract class RankedWrapper : Behaviour
             roll.CanHit = true;
         }
         else Log.Error($"{Name} has no SpringRollHit, so the filled wrapper cannot be rolled");
-        if (Round.IsTips) NotificationCenter.DefaultCenter.PostNotification(this, "ClickTips_ShowTips", TipPos);
+        if (Round.IsTips) NotificationCenter.DefaultCenter.PostNotification(this, CoreNotes.ClickTips_ShowTips, TipPos);
         Enabled = false;
         RecipeSprites.Show(scoop, false);
         RecipeSprites.Show(anchor, false);

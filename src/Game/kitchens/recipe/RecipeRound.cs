@@ -44,6 +44,13 @@ public sealed class RecipeRound
 
     public List<CookingObject> CookingObjectList => _two ? GameData2.CookingObjectList : GameData.CookingObjectList;
 
+    /// <summary>True when the stage after the current one builds nothing, so the current one is the recipe's last.</summary>
+    public bool NextStageIsEmpty()
+    {
+        var recipes = _two ? GameData2.CookingInfoList : GameData.CookingInfoList;
+        return CookingSteps.ObjectsOf(recipes, CurrentOrderID, CurrentStageIndex + 1).Count == 0;
+    }
+
     /// <summary>Rebuilds the object list of a stage of an order from the recipe rows this holder read.</summary>
     public void InitCookingObjectList(int orderID, int stage)
     {

@@ -18,15 +18,15 @@ public abstract class RecipeScoop : Behaviour
     public AudioClip clipBrush;
 
     protected string bowlName;
-    readonly ScoopDrag drag = new(RecipePointer.IsScoop);
+    readonly ScoopDrag drag = new(ScoopDrag.IsScoop);
 
     protected abstract RecipeRound Round { get; }
 
     protected override void Awake()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, "PutTogetherScoop_Enter");
-        NotificationCenter.DefaultCenter.AddObserver(this, "PutTogetherScoop_CreateSecond");
-        NotificationCenter.DefaultCenter.AddObserver(this, "FinishThisStage");
+        NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.PutTogetherScoop_Enter);
+        NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.PutTogetherScoop_CreateSecond);
+        NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.FinishThisStage);
     }
 
     void PutTogetherScoop_Enter(Notification n)
@@ -51,7 +51,7 @@ public abstract class RecipeScoop : Behaviour
         RecipeTemplates.Create(interactPreName + "2");
     }
 
-    void FinishThisStage() => NotificationCenter.DefaultCenter.PostNotification(this, "SM_LoadNextStage");
+    void FinishThisStage() => NotificationCenter.DefaultCenter.PostNotification(this, RecipeNotes.SM_LoadNextStage);
 
     protected override void Update() => drag.Step(this);
 }

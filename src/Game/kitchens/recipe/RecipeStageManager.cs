@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.Core;
+using Game.Core.Hud;
 using Platform;
 
 namespace Game.Kitchens.Recipe;
@@ -25,7 +26,7 @@ public abstract class RecipeStageManager : Behaviour
 
     protected override void Start()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, "SM_LoadNextStage");
+        NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.SM_LoadNextStage);
         ReadRecipes();
         SM_LoadCurrentStage();
     }
@@ -41,6 +42,10 @@ public abstract class RecipeStageManager : Behaviour
 
     IEnumerator Advance()
     {
+        // The last step's work is the finished dish: the round clock stops now, not after the sweep, so a clock
+        // that runs out while the table is cleared cannot end a dish that is already made.
+        bool finished = Round.NextStageIsEmpty();
+        if (finished) NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_CountDown_Hide);
         yield return new WaitForSeconds(1f);
         Round.CurrnetSushiPiece = 0;
         SoundManager.instance.PlaySingle(clipWhip);
@@ -50,8 +55,8 @@ public abstract class RecipeStageManager : Behaviour
         Round.InitCookingObjectList(Round.CurrentOrderID, Round.CurrentStageIndex);
         if (Round.CookingObjectList.Count == 0)
         {
-            NotificationCenter.DefaultCenter.PostNotification(this, "UI_CountDown_Hide");
-            NotificationCenter.DefaultCenter.PostNotification(this, "UI_Next_Show");
+            if (!finished) NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_CountDown_Hide);
+            NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_Next_Show);
         }
         CreateStageObjects();
     }
@@ -63,7 +68,7 @@ public abstract class RecipeStageManager : Behaviour
 
     static void Sweep()
     {
-        foreach (var go in GameObject.FindGameObjectsWithTag("Ingrediant"))
+        foreach (var go in GameObject.FindGameObjectsWithTag(GameTags.Food))
         {
             var body = go.GetComponent<Rigidbody2D>();
             if (body != null) body.Velocity = SweepVelocity;

@@ -1,4 +1,5 @@
 using Game.Core;
+using Game.Street;
 using Platform;
 
 namespace Game.Kitchens.Recipe;
@@ -12,7 +13,7 @@ public class RewardRelay : Behaviour
 {
     public string MethodName = "";
 
-    protected override void Start() => NotificationCenter.DefaultCenter.AddObserver(this, "DumplingRestaurantManager_Reward");
+    protected override void Start() => NotificationCenter.DefaultCenter.AddObserver(this, StreetNotes.DumplingRestaurantManager_Reward);
 
     void DumplingRestaurantManager_Reward()
     {

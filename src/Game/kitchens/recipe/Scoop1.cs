@@ -15,7 +15,7 @@ public sealed class Scoop1 : SushiScoop
     protected override void Awake()
     {
         base.Awake();
-        NotificationCenter.DefaultCenter.AddObserver(this, "EnterContainers");
+        NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.EnterContainers);
     }
 
     protected override void EnterBowl()

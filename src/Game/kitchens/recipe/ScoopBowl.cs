@@ -8,7 +8,7 @@ namespace Game.Kitchens.Recipe;
 /// </summary>
 public sealed class ScoopBowl : Bowl
 {
-    public string methodName = "EnterBowl";
+    public string methodName = RecipeNotes.EnterBowl;
 
     protected override void Report()
     {

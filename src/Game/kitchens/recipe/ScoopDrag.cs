@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core;
 using Platform;
 
 namespace Game.Kitchens.Recipe;
@@ -18,24 +19,30 @@ public sealed class ScoopDrag
 
     public ScoopDrag(Func<string, bool> picks) { this.picks = picks; }
 
+    /// <summary>True when the object's name holds "scoop" in any case: the scoops and the wrappers take those picks.</summary>
+    public static bool IsScoop(string name) => name != null && name.ToLowerInvariant().Contains("scoop");
+
+    /// <summary>True when the object's name holds "scoop" written in lower case, as the sushi-style tools require.</summary>
+    public static bool IsLowercaseScoop(string name) => name != null && name.Contains("scoop", StringComparison.Ordinal);
+
     /// <summary>One frame of the drag of that scoop.</summary>
     public void Step(Component scoop)
     {
-        string picked = RecipePointer.PressedName();
+        string picked = PointerService.PressedName(UiPress.Counts);
         if (picks(picked))
         {
             isMouseDown = true;
             whowasclicked = picked;
         }
         if (whowasclicked != scoop.Name) return;
-        if (Input.GetMouseButtonUp(0) && isMouseDown)
+        if (PointerService.Released && isMouseDown)
         {
             isMouseDown = false;
             hasLastMousePosition = false;
             return;
         }
         if (!isMouseDown) return;
-        var pointer = RecipePointer.World();
+        var pointer = PointerService.World();
         if (hasLastMousePosition)
         {
             var d = pointer - lastMousePosition;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.Core;
+using Game.Core.Hud;
 using Platform;
 
 namespace Game.Kitchens.Recipe;
@@ -35,7 +36,7 @@ public class SpringRollHit : Behaviour, ISettingsCheck
         ? null
         : $"SpriteSpringRoll holds {SpriteSpringRoll.Count} sprites; the three rolled stages after the first taps are entries 1 to 3, so it needs {Taps}";
 
-    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, "SpringRollHit_ReadyToHit");
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.SpringRollHit_ReadyToHit);
 
     protected override void Start()
     {
@@ -50,13 +51,13 @@ public class SpringRollHit : Behaviour, ISettingsCheck
 
     void SpringRollHit_ReadyToHit()
     {
-        if (GameData2.IsTips) NotificationCenter.DefaultCenter.PostNotification(this, "ClickTips_ShowTips", TipPos);
+        if (GameData2.IsTips) NotificationCenter.DefaultCenter.PostNotification(this, CoreNotes.ClickTips_ShowTips, TipPos);
         CanHit = true;
     }
 
     protected override void Update()
     {
-        if (CanHit && RecipePointer.PressedOn(Name)) StartCoroutine(Roll());
+        if (CanHit && PointerService.PressedOn(Name, UiPress.Counts)) StartCoroutine(Roll());
     }
 
     IEnumerator Roll()
@@ -82,7 +83,7 @@ public class SpringRollHit : Behaviour, ISettingsCheck
             SoundManager.instance.PlaySingle(StarEffect);
             if (FinishParticle != null) Burst(FinishParticle, 2f);
             Destroy(GameObject);
-            NotificationCenter.DefaultCenter.PostNotification(this, "UI_GameProgress_UpdateLevel");
+            NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_GameProgress_UpdateLevel);
             if (!string.IsNullOrEmpty(MethodName)) NotificationCenter.DefaultCenter.PostNotification(this, MethodName);
         }
         if (box != null) box.Enabled = true;

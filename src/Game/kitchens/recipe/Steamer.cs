@@ -20,7 +20,7 @@ public class Steamer : Behaviour
     public void FireSound()
     {
         Play(ClipFire);
-        NotificationCenter.DefaultCenter.PostNotification(this, "ButtonFire_EnableCanHit");
+        NotificationCenter.DefaultCenter.PostNotification(this, RecipeNotes.ButtonFire_EnableCanHit);
     }
 
     static void Play(AudioClip clip)

@@ -14,13 +14,13 @@ public abstract class SushiScoop : Behaviour
     /// <summary>The sheet's name without its piece digit.</summary>
     public string sushiPreName;
 
-    readonly ScoopDrag drag = new(RecipePointer.IsLowercaseScoop);
+    readonly ScoopDrag drag = new(ScoopDrag.IsLowercaseScoop);
 
     protected override void Awake()
     {
-        NotificationCenter.DefaultCenter.AddObserver(this, "EnterBowl");
-        NotificationCenter.DefaultCenter.AddObserver(this, "CreateSecondSushi");
-        NotificationCenter.DefaultCenter.AddObserver(this, "FinishThisStage");
+        NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.EnterBowl);
+        NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.CreateSecondSushi);
+        NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.FinishThisStage);
     }
 
     protected abstract void EnterBowl();
@@ -43,7 +43,7 @@ public abstract class SushiScoop : Behaviour
     /// <summary>What else the scoop does once the second sheet is in.</summary>
     protected virtual void SecondBroughtIn() { }
 
-    void FinishThisStage() => NotificationCenter.DefaultCenter.PostNotification(this, "SM_LoadNextStage");
+    void FinishThisStage() => NotificationCenter.DefaultCenter.PostNotification(this, RecipeNotes.SM_LoadNextStage);
 
     protected override void Update() => drag.Step(this);
 

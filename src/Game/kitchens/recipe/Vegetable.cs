@@ -21,8 +21,8 @@ public class Vegetable : Behaviour, ISettingsCheck
 
     protected override void Start()
     {
-        NotificationCenter.DefaultCenter.PostNotification(this, "StaticObject_RereshWhoTouchMe", vegetableName);
-        NotificationCenter.DefaultCenter.PostNotification(this, "BlenderVegetable_WhoToBlend", vegetableName);
+        NotificationCenter.DefaultCenter.PostNotification(this, CoreNotes.StaticObject_RereshWhoTouchMe, vegetableName);
+        NotificationCenter.DefaultCenter.PostNotification(this, RecipeNotes.BlenderVegetable_WhoToBlend, vegetableName);
     }
 
     public void ChangeSprite(int stage)

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Game.Core;
+using Platform;
+
+namespace Game.Arcade.Fruit;
+
+/// <summary>
+/// A loose picture of the matching game. The child drags it; let go over its own card it completes that card and
+/// goes; let go anywhere else it jumps back to where it was dealt with a "wrong" voice, unless it never left.
+/// </summary>
+public sealed class MatchObject : Behaviour
+{
+    // a picture closer than this to its start has not been moved (a tap without a drag)
+    const float AtStart = 1e-3f;
+
+    public string ObjectName;
+    public bool isMouseDown;
+    public AudioClip[] ClipsWrong = Array.Empty<AudioClip>();
+    public Vector3 lastMousePosition;
+    public Vector3 originalPosition;
+    public bool isCollided;
+    public string whowasclicked;
+
+    protected override void Start()
+    {
+        originalPosition = Transform.Position;
+        NotificationCenter.DefaultCenter.AddObserver(this, FruitNotes.MatchObject_Enter);
+        NotificationCenter.DefaultCenter.AddObserver(this, FruitNotes.MatchObject_Leave);
+    }
+
+    protected override void Update()
+    {
+        FingerDrag.Pick(ref whowasclicked, ref isMouseDown);
+        if (whowasclicked != Name) return;
+
+        if (PointerService.Released && isMouseDown)
+        {
+            isMouseDown = false;
+            lastMousePosition = Vector3.Zero;
+        }
+        if (isMouseDown)
+        {
+            Transform.Position += FingerDrag.Follow(ref lastMousePosition);
+            return;
+        }
+        if (isCollided)
+        {
+            NotificationCenter.DefaultCenter.PostNotification(this, FruitNotes.MatchCard_Complete, Name);
+            Destroy(GameObject);
+            Enabled = false;
+            return;
+        }
+        if (Vector3.Distance(Transform.Position, originalPosition) > AtStart)
+        {
+            Transform.Position = originalPosition;
+            SoundManager.instance.PlayChannel2(MatchCardManager.Pick(ClipsWrong));
+        }
+    }
+
+    void MatchObject_Enter(Notification n)
+    {
+        if (n?.data as string == Name) isCollided = true;
+    }
+
+    void MatchObject_Leave(Notification n)
+    {
+        if (n?.data as string == Name) isCollided = false;
+    }
+}

@@ -1,0 +1,55 @@
+using Platform;
+
+namespace Game.Tests.EndToEnd;
+
+/// <summary>What the child sees is not cut off or covered: the coin pill within the screen, the loading screens'
+/// hopping picture clear of their title, the street's signs in front of the walkers.</summary>
+public class LayoutTests
+{
+    [Theory]
+    [InlineData("BaoZiRestaurant")]
+    [InlineData("JiaoZiRestaurant")]
+    [InlineData("SpringRollRestaurant")]
+    [InlineData("KaoYaRestaurant")]
+    [InlineData("BaoZiKitchen")]
+    public void TheCoinPillLiesWhollyOnTheScreen(string scene)
+    {
+        using var game = new HeadlessGame(scene);
+        game.Frames(2);
+        var pill = game.World.Find("UI_Coins").GetComponent<RectTransform>().ScreenRect;
+        Assert.True(pill.XMin >= 0 && pill.YMin >= 0 && pill.XMax <= Screen.Width && pill.YMax <= Screen.Height,
+            $"the coin pill {pill} is cut off by the {Screen.Width}x{Screen.Height} screen");
+    }
+
+    [Theory]
+    [InlineData("WaterBasinAll", "Roll")]
+    [InlineData("LoadingToJiaoZi", "Dish")]
+    [InlineData("LoadingToBaoZi", "Dish")]
+    public void TheLoadingPictureHopsWithoutCoveringTheTitle(string scene, string picture)
+    {
+        using var game = new HeadlessGame(scene);
+        var look = game.World.Find(picture).GetComponent<SpriteRenderer>();
+        var title = game.World.Find("Title");
+        float titleBottom = title.Transform.Position.Y - title.GetComponent<TextMesh>().LineHeightWorld / 2f;
+        float highest = float.MinValue;
+        for (int frame = 0; frame < 100; frame++)
+        {
+            game.Frames(1);
+            highest = Math.Max(highest, look.Bounds.YMax);
+        }
+        Assert.True(highest < titleBottom, $"the {picture} reaches {highest}, into the title, whose line starts at {titleBottom}");
+    }
+
+    [Fact]
+    public void TheStreetsSignsAreDrawnInFrontOfEveryWalker()
+    {
+        using var play = new Playthrough();
+        play.ReachTheStreet();
+        play.Seconds(3f);
+        var walkers = GameObject.FindGameObjectsWithTag("Player");
+        Assert.NotEmpty(walkers);
+        int walkersTop = walkers.SelectMany(w => w.GetComponentsInChildren<SpriteRenderer>(true)).Max(r => r.SortingOrder);
+        foreach (var sign in new[] { "SignJiaoZi", "SignSpringRoll", "SignHotPot", "SignSandwich" })
+            Assert.True(play.Object(sign).GetComponent<SpriteRenderer>().SortingOrder > walkersTop, $"{sign} is drawn behind the walkers");
+    }
+}

@@ -1,0 +1,45 @@
+using Game.Core;
+using Platform;
+
+namespace Game.Tests.EndToEnd;
+
+/// <summary>
+/// A data folder where the stored preferences cannot be written: the game plays on, says so once in the log and
+/// once on screen in the run's language, and keeps trying at each new change without filling the log.
+/// </summary>
+public class UnwritableDataTests
+{
+    [Theory]
+    [InlineData(Language.English, ProgressNotKept.English)]
+    [InlineData(Language.Chinese, ProgressNotKept.Chinese)]
+    public void AParentIsToldOnceThatProgressWillNotBeKeptAndTheChildPlaysOn(Language language, string note)
+    {
+        try
+        {
+            // Where the writer's temporary file would go there is a folder, so no write can succeed.
+            using var play = new Playthrough(before: () =>
+            {
+                LanguageLocalization.SetLanguage(language.ToString(), language == Language.English);
+                Directory.CreateDirectory(Path.Combine(Application.PersistentDataPath, PlayerPrefs.FileName + ".tmp"));
+            });
+            // The first scene counts the run, the first change to store.
+            play.Frames(2);
+            var shown = ProgressNotKept.Shown;
+            Assert.True(shown != null && EngineObject.IsAlive(shown), "no note on screen");
+            Assert.Equal(note, shown.Value);
+            play.ReachTheStreet();
+
+            // Play goes on: a shop, its menu and back to a kitchen, every one of them a change to store.
+            play.Tap("BaoZi");
+            play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
+            play.Tap("Canvas/Order_1_");
+            play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
+            play.Seconds(10f);
+            Assert.False(EngineObject.IsAlive(shown), "the note stays on screen for good");
+            Assert.Single(play.Watch.Errors, e => e.Text.Contains("stored preferences could not be written", StringComparison.Ordinal));
+            Assert.Equal(1, Log.Count("could not be written"));
+            Assert.Same(shown, ProgressNotKept.Shown);
+        }
+        finally { LanguageMgr.ResetForNewRun(); }
+    }
+}
