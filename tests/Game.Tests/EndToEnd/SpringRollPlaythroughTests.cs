@@ -82,6 +82,15 @@ public class SpringRollPlaythroughTests
         play.Frames(30);
         var seated = Assert.Single(GameObject.FindGameObjectsWithTag("Charactor"));
         Assert.StartsWith(new[] { "FrogSit", "CatSit", "BeeSit" }[animal], seated.Name);
+        // Both served rolls show the fillings where the child laid them on the first sheet.
+        foreach (var roll in new[] { "SpringRoll1", "SpringRoll2" })
+        {
+            var pork = play.Object($"PlateServed/{roll}/Inside/Filling1").Transform.LocalPosition;
+            var scallion = play.Object($"PlateServed/{roll}/Inside/Filling2").Transform.LocalPosition;
+            Assert.Equal(-0.45f + Playthrough.DropOffset.X, pork.X, 0.02f);
+            Assert.Equal(0.45f + Playthrough.DropOffset.X, scallion.X, 0.02f);
+            Assert.Equal(Playthrough.DropOffset.Y, scallion.Y, 0.02f);
+        }
         var golden = new Color(0.97f, 0.8f, 0.21f, 1f);
         var board = play.Object("ResultBoard").GetComponent<Canvas>();
         int playedBefore = AudioOutput.Played.Count;
