@@ -73,6 +73,7 @@ public sealed class GameWindow : IDisposable
         OpenAudio();
 
         _host = new Host(new HostOptions { DataDir = _dataDir, Seed = _options.Seed });
+        if (Game.Core.LanguageLocalization.LaunchLanguage is { } lang) Game.Core.LanguageMgr.SetForRun(lang);
         string scene = _options.Scene ?? SceneManager.List.First;
         if (string.IsNullOrEmpty(scene) || !_host.LoadScene(scene))
         {
