@@ -114,7 +114,8 @@ public class SpringRollPlaythroughTests
         play.WaitUntil(() => board.Enabled, 5f, "the results board");
         play.WaitUntil(() => play.Object("ResultBoard/Panel/Forward").GetComponent<Image>().Enabled, 10f, "the forward button");
         Assert.True(GameData2.SecondsPassed < GameData2.SecondsThisRound / 2, $"the round took {GameData2.SecondsPassed} s of {GameData2.SecondsThisRound}");
-        Assert.Equal("Complete", play.Object("ResultBoard/Panel/Title").GetComponent<Text>().Value);
+        // the run is in the game's own language, Chinese
+        Assert.Equal("完成", play.Object("ResultBoard/Panel/Title").GetComponent<Text>().Value);
         Assert.Equal("10", play.Object("ResultBoard/Panel/CoinTotal").GetComponent<Text>().Value);
         play.WaitUntil(() => play.StoredPref("Coins") == "10", 1f, "the board's coins stored");
         Assert.Equal(new[] { "1#0#0", "2#0#3", "3#1#0" }, play.DbRows("select ID, IsLock, Stars from tb_springroll order by ID"));
