@@ -30,6 +30,7 @@ public sealed class GameWindow : IDisposable
     DrawList _list;
     double _accumulator;
     bool _holding;
+    Vector2? _lastPointer;
 
     public GameWindow(LaunchOptions options, string dataDir)
     {
@@ -73,6 +74,15 @@ public sealed class GameWindow : IDisposable
         OpenAudio();
 
         _host = new Host(new HostOptions { DataDir = _dataDir, Seed = _options.Seed });
+        foreach (var pref in _options.Prefs)
+        {
+            try { PreferenceSeed.Apply(pref); }
+            catch (FormatException e)
+            {
+                Log.Error($"--pref {pref}: {e.Message}");
+                return ExitFailed;
+            }
+        }
         if (Game.Core.LanguageLocalization.LaunchLanguage is { } lang) Game.Core.LanguageMgr.SetForRun(lang);
         string scene = _options.Scene ?? SceneManager.List.First;
         if (string.IsNullOrEmpty(scene) || !_host.LoadScene(scene))
@@ -178,10 +188,12 @@ public sealed class GameWindow : IDisposable
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
         if (Raylib.IsMouseButtonPressed(MouseButton.Left) && box.Contains(mouse) && !_holding)
         {
+            // raylib reads the mouse once a frame: a quick drag's press and first moves come together.
             _holding = true;
-            _pointer.Down(p);
+            _pointer.DownAfterFrame(_lastPointer ?? p, p);
         }
         else _pointer.Move(p);
+        _lastPointer = p;
         if (_holding && !down)
         {
             _holding = false;

@@ -62,8 +62,9 @@ public static class Log
             _recent.Add(new Line(level, text, frame));
             if (_recent.Count > MaxRecent) _recent.RemoveRange(0, _recent.Count - MaxRecent);
             if (level != LogLevel.Error && IsBare(text)) return;
-            // The line just written folds whenever it comes again; the others only while they come every frame.
-            var again = _seen.Find(e => e.Text == text && (text == _lastText || frame - e.Frame <= 1));
+            // The line just written folds whenever it comes again; the others only while they come back frame after
+            // frame (lines that come twice within one frame are one event and are written out).
+            var again = _seen.Find(e => e.Text == text && (text == _lastText || frame - e.Frame == 1));
             if (again != null)
             {
                 again.Repeats++;

@@ -120,6 +120,26 @@ public sealed class PointerFeeder
     }
 
     public void Down(Vector2 screen) { _state.PointerPosition = screen; _state.PointerHeld = true; Input.Feed(_state); Recorder?.Pointer("down", screen); }
+
+    /// <summary>How far (logical pixels) the pointer may have travelled in the frame of a press for the press to be put where it was last seen.</summary>
+    public const float MaxPressTravel = 96f;
+
+    /// <summary>
+    /// A press that a window reads once a frame, when the pointer already stands where the frame ends. The finger went
+    /// down at or after where the pointer was last seen, and in a quick drag the press comes first: so the press goes
+    /// in where the pointer was last seen and the move after it, unless the pointer came from farther than
+    /// <see cref="MaxPressTravel"/> (it jumped, into the window for one), when the press goes in where it is now.
+    /// </summary>
+    public void DownAfterFrame(Vector2 lastSeen, Vector2 now)
+    {
+        if (Vector2.Distance(lastSeen, now) > MaxPressTravel)
+        {
+            Down(now);
+            return;
+        }
+        Down(lastSeen);
+        if (now != lastSeen) Move(now);
+    }
     public void Move(Vector2 screen) { _state.PointerPosition = screen; Input.Feed(_state); Recorder?.Pointer("move", screen); }
     public void Up() { _state.PointerHeld = false; Input.Feed(_state); Recorder?.Pointer("up", _state.PointerPosition); }
     public void Back(bool held) { _state.BackKeyHeld = held; Input.Feed(_state); Recorder?.Back(held); }

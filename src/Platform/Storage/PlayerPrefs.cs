@@ -145,7 +145,7 @@ public static class PlayerPrefs
             _waitForChange = true;
             if (_failing) return;
             _failing = true;
-            Log.Error($"stored preferences could not be written to {FilePath}: {e.Message}; the game plays on, and tries again when something changes");
+            Log.Error($"stored preferences could not be written to {FilePath}: {e.Message.TrimEnd('.')}; the game plays on, and tries again when something changes");
             try { WriteFailed?.Invoke(FilePath, e.Message); }
             catch (Exception inHandler) { Log.Error($"telling the game that stored preferences cannot be written failed: {inHandler}"); }
         }

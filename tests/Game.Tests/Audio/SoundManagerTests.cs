@@ -278,7 +278,7 @@ public class SoundManagerFromTheLogoTests : IDisposable
         Assert.Equal("Logo", _game.ActiveScene);
         var sm = EngineObject.FindObjectOfType<SoundManager>();
         Assert.NotNull(sm);
-        Assert.True(_game.StepUntil(() => _game.ActiveScene == "Home", 400));
+        Assert.True(_game.StepUntil(() => _game.ActiveScene == "Entry", 400));
         _game.Frames(2);
         Assert.Same(sm, SoundManager.instance);
         Assert.Single(EngineObject.FindObjectsOfType<SoundManager>());

@@ -36,7 +36,7 @@ public class SceneFlowTests : IDisposable
     }
 
     [Fact]
-    public void TheGameOpensOnTheLogoAndMovesOnToTheStreetAfterFiveSeconds()
+    public void TheGameOpensOnTheLogoAndMovesOnToTheHomeScreenAfterFiveSeconds()
     {
         using var game = new HeadlessGame();
         Assert.Equal("Logo", game.ActiveScene);
@@ -44,8 +44,8 @@ public class SceneFlowTests : IDisposable
         game.Seconds(4.9f);
         Assert.Equal("Logo", game.ActiveScene);
         game.Seconds(0.2f);
-        Assert.Equal("Home", game.ActiveScene);
-        Assert.Contains("street/shop_baozi", game.Draw().SpriteNames);
+        Assert.Equal("Entry", game.ActiveScene);
+        Assert.Contains("shell/playButton", game.Draw().SpriteNames);
     }
 
     [Theory]
@@ -79,7 +79,10 @@ public class SceneFlowTests : IDisposable
             {
                 using var game = new HeadlessGame(dataDir: dir);
                 game.Seconds(5.2f);
-                Assert.Equal("Home", game.ActiveScene);
+                // the logo leads to the home screen; the second run, once, to the IQ test instead
+                Assert.Equal(run == 1 ? "Entry" : "IQTest Level Select", game.ActiveScene);
+                Assert.True(game.Host.LoadScene("Home"));
+                game.Frames(2);
                 Assert.True(game.Host.LoadScene("Home"));
                 game.Frames(2);
                 Assert.Equal(run, PlayerPrefs.GetInt("GamePlayTimes", 0));
@@ -99,7 +102,7 @@ public class SceneFlowTests : IDisposable
         _game.Seconds(2.4f);
         Assert.Equal("Logo", _game.ActiveScene);
         _game.Seconds(0.2f);
-        Assert.Equal(new[] { "Home" }, _loads.Select(l => l.Scene));
+        Assert.Equal(new[] { "Entry" }, _loads.Select(l => l.Scene));
     }
 
     [Theory]

@@ -14,12 +14,14 @@ namespace Game.Tests.EndToEnd;
 public class FirstPlaythroughTests
 {
     [Fact]
-    public void TheLogoGivesWayToTheStreetWhoseBunShopTakesAWalkerInAndSeedsTheBuns()
+    public void TheLogoGivesWayToTheHomeScreenWhosePlayButtonOpensTheStreetWhoseBunShopTakesAWalkerInAndSeedsTheBuns()
     {
         using var play = new Playthrough();
         Assert.Equal("Logo", play.Scene);
         play.Seconds(4.9f);
         Assert.Equal("Logo", play.Scene);
+        play.WaitForScene("Entry", maxSeconds: 0.5f);
+        play.PressPlayOnTheHomeScreen();
         play.WaitForScene("Home", maxSeconds: 0.5f);
 
         // A first visit pans over the whole street with the drag off, and is stored as done.
@@ -61,7 +63,7 @@ public class FirstPlaythroughTests
         Assert.Equal("LoadingToBaoZi", play.Scene);
         play.WaitForScene(next, maxSeconds: 0.3f);
 
-        Assert.Equal(new[] { "Logo", "Home", "LoadingToBaoZi", next }, play.ScenesSeen);
+        Assert.Equal(new[] { "Logo", "Entry", "Home", "LoadingToBaoZi", next }, play.ScenesSeen);
         play.AssertNoErrors();
     }
 
@@ -105,7 +107,8 @@ public class FirstPlaythroughTests
         Assert.StartsWith(new[] { "FrogSit", "CatSit", "BeeSit" }[animal], seated.Name);
         play.Drag($"PlateServed/{dish}1", "mouth");
         int coins = play.CollectTheCoins(storedBefore: 0);
-        Assert.Contains(AudioOutput.Played, p => p.Clip == "Sound/TasteGoodVoice");
+        // one of the good-taste voices, picked at random
+        Assert.Contains(AudioOutput.Played, p => p.Source == "efxSourceChannel2" && p.Clip is "Sound/TasteGoodVoice" or "Sound/Happy");
         // pieces 5 and 5 make a score of 10: three coins at this counter
         Assert.Equal(3, coins);
         Assert.Equal("y", play.StoredPref("PlayedFood"));
@@ -119,7 +122,7 @@ public class FirstPlaythroughTests
         play.Tap("IQRoom");
         play.WaitForScene("IQTest Level Select", maxSeconds: 2f);
 
-        Assert.Equal(new[] { "Logo", "Home", "LoadingTo" + dish, dish + "Menu", dish + "Kitchen", dish + "Steam", dish + "Restaurant", "Home", "IQTest Level Select" }, play.ScenesSeen);
+        Assert.Equal(new[] { "Logo", "Entry", "Home", "LoadingTo" + dish, dish + "Menu", dish + "Kitchen", dish + "Steam", dish + "Restaurant", "Home", "IQTest Level Select" }, play.ScenesSeen);
         play.AssertNoErrors();
     }
 

@@ -7,12 +7,48 @@ namespace Game.Tests.EndToEnd;
 /// <summary>The steps a playthrough takes again and again on the street and in a recipe kitchen.</summary>
 public static class KitchenSteps
 {
-    /// <summary>Waits for the street and for its drag, which the first visit's pan holds back.</summary>
+    /// <summary>
+    /// Waits for the street and for its drag, which the first visit's pan holds back. From the logo the road goes
+    /// through the home screen, where the child presses play.
+    /// </summary>
     public static void ReachTheStreet(this Playthrough play, float maxSeconds = 6f)
     {
+        if (play.Scene is "Logo" or "Entry")
+        {
+            play.PressPlayOnTheHomeScreen(maxSeconds);
+            maxSeconds = 2f;
+        }
         play.WaitForScene("Home", maxSeconds);
         var drag = play.Object("Main Camera").GetComponent<Game.Street.HomeDrag>();
         play.WaitUntil(() => drag.Enabled, 5f, "the street's drag");
+    }
+
+    /// <summary>
+    /// Drags the street sideways until the shop stands well inside the screen (on a later visit the street opens at
+    /// its left end, not at the middle the first visit pans to).
+    /// </summary>
+    public static void BringIntoView(this Playthrough play, string shop)
+    {
+        for (int drag = 0; drag < 8; drag++)
+        {
+            float x = play.ScreenPointOf(shop).X;
+            if (x > 320 && x < 960) return;
+            // a drag to the left moves the street's view to the right
+            float from = x > 640 ? 1000 : 280, to = x > 640 ? 280 : 1000;
+            play.PressAt(new System.Numerics.Vector2(from, 300));
+            play.CarryToScreen(new System.Numerics.Vector2(Math.Clamp(from - (x - 640), Math.Min(from, to), Math.Max(from, to)), 300), frames: 24);
+            play.Release();
+            play.Frames(10);
+        }
+        Assert.Fail($"the street's '{shop}' never came into view");
+    }
+
+    /// <summary>Waits for the home screen after the logo and presses its play button.</summary>
+    public static void PressPlayOnTheHomeScreen(this Playthrough play, float maxSeconds = 6f)
+    {
+        play.WaitForScene("Entry", maxSeconds);
+        play.Frames(30);
+        play.Tap("EntryCanvas/Play");
     }
 
     /// <summary>Waits for a tool or food of the step, lets it settle, drags it onto its place and waits for it to do its work and go.</summary>

@@ -43,7 +43,7 @@ public class MorePlaythroughTests
         play.ReachTheStreet(maxSeconds: 2f);
         Assert.Equal(1f, Time.TimeScale);
 
-        Assert.Equal(new[] { "Logo", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "Home" }, play.ScenesSeen);
+        Assert.Equal(new[] { "Logo", "Entry", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "Home" }, play.ScenesSeen);
         play.AssertNoErrors();
     }
 
@@ -122,7 +122,7 @@ public class MorePlaythroughTests
         play.WaitUntil(() => int.TryParse(play.StoredPref("Coins"), out int c) && c > before, 2f, "the coin stored");
         play.WaitForScene("Home", maxSeconds: 6f);
         Assert.True(int.Parse(play.StoredPref("Coins")) > before);
-        Assert.Equal(new[] { "Logo", "Home", "LoadingToHotPot", "HotPotRestaurant", "Home" }, play.ScenesSeen);
+        Assert.Equal(new[] { "Logo", "Entry", "Home", "LoadingToHotPot", "HotPotRestaurant", "Home" }, play.ScenesSeen);
         play.AssertNoErrors();
     }
 }

@@ -30,7 +30,8 @@ public class PlaythroughTests
     public void ATapFindsThePartOfAShopThatNothingCovers()
     {
         using var play = new Playthrough();
-        play.WaitForScene("Home", maxSeconds: 6f);
+        play.PressPlayOnTheHomeScreen();
+        play.WaitForScene("Home", maxSeconds: 2f);
         var drag = play.Object("Main Camera").GetComponent<HomeDrag>();
         Assert.True(play.Game.StepUntil(() => drag.Enabled, 5 * 60));
 

@@ -128,7 +128,7 @@ public class SpringRollPlaythroughTests
         Assert.Equal(("n", "0"), (play.StoredPref("SteakLock"), play.StoredPref("Coins")));
         play.Frames(1);
         Assert.Equal("0", play.Object("CoinsText").GetComponent<Text>().Value);
-        Assert.Equal(new[] { "Logo", "Home", "WaterBasinAll", "SpringRollMenu", "SpringRollKitchen", "SpringRollFried", "SpringRollRestaurant", "Home" }, play.ScenesSeen);
+        Assert.Equal(new[] { "Logo", "Entry", "Home", "WaterBasinAll", "SpringRollMenu", "SpringRollKitchen", "SpringRollFried", "SpringRollRestaurant", "Home" }, play.ScenesSeen);
         play.AssertNoErrors();
     }
 }

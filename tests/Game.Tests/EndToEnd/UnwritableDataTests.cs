@@ -22,8 +22,8 @@ public class UnwritableDataTests
                 LanguageMgr.SetForRun(language);
                 Directory.CreateDirectory(Path.Combine(Application.PersistentDataPath, PlayerPrefs.FileName + ".tmp"));
             });
-            // The first scene counts the run, the first change to store.
-            play.Frames(2);
+            // The first scene already stores something (the run count), so the note comes up on the logo.
+            play.Seconds(0.5f);
             var shown = ProgressNotKept.Shown;
             Assert.True(shown != null && EngineObject.IsAlive(shown), "no note on screen");
             Assert.Equal(note, shown.Value);

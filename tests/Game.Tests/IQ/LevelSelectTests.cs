@@ -64,7 +64,8 @@ public class LevelSelectTests : IQGame
     [InlineData(7, "silver", "silver", "silver")]
     public void StarsAreGoldForTheStarsEarned(int stars, string first, string second, string third)
     {
-        OpenList(() => { HelperXML2.LoadXMLData(); HelperXML2.VCUpdate(2, stars); GameData2.SetIQIndex(3); });
+        // A child at the third puzzle who has been sent back to the street once already stays on the list.
+        OpenList(() => { HelperXML2.LoadXMLData(); HelperXML2.VCUpdate(2, stars); GameData2.SetIQIndex(3); GameData2.SetEverGoBackHome("y"); });
         Assert.Equal(new[] { first, second, third }.Select(c => "iq/star_" + c), StarSprites(2));
         Assert.All(StarSprites(1), s => Assert.Equal("iq/star_silver", s));
     }
@@ -89,6 +90,16 @@ public class LevelSelectTests : IQGame
         Game.Seconds(2f);
         Assert.Equal(LevelSelect, Game.ActiveScene);
         Assert.True(Log.Contains("past the puzzle list"));
+    }
+
+    [Fact]
+    public void TheHomeButtonLeadsToTheStreet()
+    {
+        OpenList(() => GameData2.SetIQIndex(2));
+        TapUi("HomeButton");
+        Game.Frames(1);
+        Assert.Equal("Home", Game.ActiveScene);
+        Assert.Equal(2, GameData2.GetIQIndex());
     }
 
     [Fact]

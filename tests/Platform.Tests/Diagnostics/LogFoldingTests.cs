@@ -31,6 +31,8 @@ public class LogFoldingTests : IDisposable
     [InlineData("A;A;A;A;B", "A|(the line above repeated 3 more times)|B")]
     // Two lines taking turns every frame.
     [InlineData("A,B;A,B;A,B;C", "A|B|(the line \"A\" repeated 2 more times)|(the line \"B\" repeated 2 more times)|C")]
+    // Lines that come twice within one frame are one event: written out.
+    [InlineData("A,B,A,B;C", "A|B|A|B|C")]
     // The same line now and then, with others between: written each time, nothing folded.
     [InlineData("A;-;-;B;-;-;A;-;-;B", "A|B|A|B")]
     // The same line again after a pause, nothing between: still folded as before.

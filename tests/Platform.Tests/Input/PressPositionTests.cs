@@ -74,4 +74,17 @@ public class PressPositionTests : IDisposable
         }
         Assert.Equal(new[] { first, second }, PressDiary.Lines);
     }
+
+    /// <summary>A window that reads the mouse once a frame puts the press where the pointer was last seen, unless it came from far.</summary>
+    [Theory]
+    [InlineData(100f, 100f, 130f, 100f, "2 down press 100,100 at 130,100 Began 100,100 d0,0")]
+    [InlineData(100f, 100f, 100f, 100f, "2 down press 100,100 at 100,100 Began 100,100 d0,0")]
+    [InlineData(0f, 0f, 400f, 300f, "2 down press 400,300 at 400,300 Began 400,300 d0,0")]
+    public void AWindowPressGoesInWhereThePointerWasLastSeen(float lastX, float lastY, float nowX, float nowY, string seen)
+    {
+        var pointer = new PointerFeeder();
+        pointer.DownAfterFrame(new Vector2(lastX, lastY), new Vector2(nowX, nowY));
+        _w.Frames(1);
+        Assert.Equal(new[] { seen }, PressDiary.Lines);
+    }
 }

@@ -1,6 +1,6 @@
+using Game.Core.Hud;
 using System.Numerics;
 using Game.Core;
-using Game.Core.Hud;
 using Game.Street;
 using Platform;
 

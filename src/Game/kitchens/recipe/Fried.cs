@@ -9,6 +9,8 @@ namespace Game.Kitchens.Recipe;
 /// level it has reached at the first check after the fire goes off is written to the round, where the serving plate
 /// tints the roll by it. A roll never taken out reaches level 8, burnt. A roll taken out whose fryer closes before
 /// that check (the next button shows with the press) still records the level the check would have found.
+/// At each check the roll takes the colour of the level it has reached, the colour the serving plate gives that
+/// level, so the child sees in the fryer how the roll will come to the counter.
 /// </summary>
 public class Fried : Behaviour
 {
@@ -40,6 +42,7 @@ public class Fried : Behaviour
                 Record(nextCheck);
                 yield break;
             }
+            Brown(nextCheck);
         }
         Record(BurntLevel);
     }
@@ -53,5 +56,12 @@ public class Fried : Behaviour
     {
         GameData.SpringRollFriedLevel = level;
         recorded = true;
+        Brown(level);
+    }
+
+    void Brown(int level)
+    {
+        var look = GetComponent<SpriteRenderer>();
+        if (look != null && level >= 0 && level < SpringRollReadyToServe.FryTints.Count) look.Color = SpringRollReadyToServe.FryTints[level];
     }
 }

@@ -1,0 +1,20 @@
+using Platform;
+
+namespace Game.Shell;
+
+/// <summary>
+/// Sends a child who has played at least twice to fruit archery, once per install, when its scene opens. The flag is
+/// stored just before the load; while the archery is not in the build the redirect waits, unspent.
+/// </summary>
+public sealed class EntryToMiniGame : Behaviour
+{
+    protected override void Start()
+    {
+        if (PlayerPrefs.GetInt(ShellPrefs.GamePlayTimes, 0) > 1 && PlayerPrefs.GetString(ShellPrefs.PlayMiniGame, "n") == "n"
+            && ShellScenes.Exists(ShellScenes.HarvestingFruit))
+        {
+            PlayerPrefs.SetString(ShellPrefs.PlayMiniGame, "y");
+            SceneManager.LoadScene(ShellScenes.HarvestingFruit);
+        }
+    }
+}

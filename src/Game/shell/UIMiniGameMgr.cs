@@ -1,0 +1,29 @@
+using Game.Core;
+using Platform;
+
+namespace Game.Shell;
+
+/// <summary>The mini-game chooser: basketball, fruit archery and the dodge game, one button each.</summary>
+public sealed class UIMiniGameMgr : Behaviour
+{
+    public Button _btnGame1;
+    public Button _btnGame2;
+    public Button _btnGame3;
+
+    protected override void Start()
+    {
+        Door(_btnGame1, ShellScenes.ShotGame);
+        Door(_btnGame2, ShellScenes.HarvestingFruit);
+        Door(_btnGame3, ShellScenes.DodgeGame);
+    }
+
+    static void Door(Button button, string scene)
+    {
+        if (!IsAlive(button)) return;
+        button.OnClick.AddListener(() =>
+        {
+            AudioManager.Instance.PlayEffect(ShellSounds.Button);
+            ShellScenes.Open(scene);
+        });
+    }
+}

@@ -1,0 +1,36 @@
+using Game.Core;
+using Platform;
+
+namespace Game.Shell;
+
+/// <summary>The kitchen pause panel: back to the kitchen, the kitchen again from its start, or the home screen; each sets the time scale back to 1.</summary>
+public sealed class UI_Pause : Behaviour
+{
+    public GameObject ui_common;
+    public GameObject[] canvasToShow = Array.Empty<GameObject>();
+    public AudioClip clip;
+
+    public void Back()
+    {
+        SoundManager.instance.PlaySingle(clip);
+        ShellCanvas.SwitchAll(canvasToShow, true);
+        Time.TimeScale = 1f;
+        ShellCanvas.Switch(ui_common, true);
+        ShellCanvas.SwitchOwn(this, false);
+    }
+
+    public void Replay()
+    {
+        SoundManager.instance.PlaySingle(clip);
+        Time.TimeScale = 1f;
+        ShellCanvas.SwitchOwn(this, false);
+        SceneManager.ReloadActiveScene();
+    }
+
+    public void ToMain()
+    {
+        SoundManager.instance.PlaySingle(clip);
+        Time.TimeScale = 1f;
+        SceneManager.LoadScene(ShellScenes.Entry);
+    }
+}

@@ -1,0 +1,16 @@
+using Game.Core;
+using Platform;
+
+namespace Game.Shell;
+
+/// <summary>The play button: to the street.</summary>
+public sealed class UI_Play : Behaviour
+{
+    public AudioClip clipClick;
+
+    public void Play()
+    {
+        SoundManager.instance.PlaySingle(clipClick);
+        SceneManager.LoadScene("Home");
+    }
+}
