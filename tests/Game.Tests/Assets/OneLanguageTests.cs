@@ -24,22 +24,12 @@ public class OneLanguageTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void ASceneShowsOnlyTheRunsLanguage(string scene, Language language)
+    public void ASceneShowsOnlyTheRunsLanguage(string scene, Language language) => InLanguage(language, scene, game =>
     {
-        GameState.Reset();
-        Log.Clear();
-        using var game = new HeadlessGame(loadScene: false);
-        try
-        {
-            foreach (var table in DishTables.All) GameDb.Seed(table);
-            LanguageMgr.SetForRun(language);
-            Assert.True(game.Host.LoadScene(scene), $"{scene} did not load");
-            game.Frames(3);
-            var wrong = OtherLanguage(game.World, language == Language.Chinese ? English : Chinese).ToList();
-            Assert.True(wrong.Count == 0, $"{scene} in {language} shows words of the other language:\n" + string.Join("\n", wrong.Take(12)));
-        }
-        finally { GameState.Reset(); }
-    }
+        Assert.True(game.Host.LoadScene(scene), $"{scene} did not load");
+        game.Frames(3);
+        return OtherLanguage(game.World, language);
+    });
 
     public static IEnumerable<object[]> TemplateCases()
     {
@@ -55,25 +45,34 @@ public class OneLanguageTests
     /// <summary>What the scenes create as they play (coins, popups, panels, tools) is checked as it appears.</summary>
     [Theory]
     [MemberData(nameof(TemplateCases))]
-    public void ATemplateShowsOnlyTheRunsLanguage(string template, Language language)
+    public void ATemplateShowsOnlyTheRunsLanguage(string template, Language language) => InLanguage(language, template, game =>
+    {
+        Assert.True(game.Host.LoadScene(SceneManager.List.First));
+        var t = Resources.Load<GameObject>(template);
+        if (t == null) return Enumerable.Empty<string>();   // not an object template (an animation, a table)
+        EngineObject.Instantiate(t);
+        game.Frames(1);
+        return OtherLanguage(game.World, language).Where(w => w.StartsWith(t.Name, StringComparison.Ordinal));
+    });
+
+    // A fresh run in the language, with the dish tables a loading scene would have seeded; what opens must show
+    // no word of the other language.
+    static void InLanguage(Language language, string what, Func<HeadlessGame, IEnumerable<string>> open)
     {
         GameState.Reset();
         Log.Clear();
         using var game = new HeadlessGame(loadScene: false);
         try
         {
+            foreach (var table in DishTables.All) GameDb.Seed(table);
             LanguageMgr.SetForRun(language);
-            Assert.True(game.Host.LoadScene(SceneManager.List.First));
-            var t = Resources.Load<GameObject>(template);
-            if (t == null) return;   // not an object template (an animation, a table)
-            EngineObject.Instantiate(t);
-            game.Frames(1);
-            var wrong = OtherLanguage(game.World, language == Language.Chinese ? English : Chinese)
-                .Where(w => w.StartsWith(t.Name, StringComparison.Ordinal)).ToList();
-            Assert.True(wrong.Count == 0, $"{template} in {language} shows words of the other language:\n" + string.Join("\n", wrong.Take(12)));
+            var wrong = open(game).ToList();
+            Assert.True(wrong.Count == 0, $"{what} in {language} shows words of the other language:\n" + string.Join("\n", wrong.Take(12)));
         }
         finally { GameState.Reset(); }
     }
+
+    static IEnumerable<string> OtherLanguage(World world, Language language) => OtherLanguage(world, language == Language.Chinese ? English : Chinese);
 
     /// <summary>Where the scene carries words the pattern finds, outside the other language's switched-off variants.</summary>
     public static IEnumerable<string> OtherLanguage(World world, Regex other)
