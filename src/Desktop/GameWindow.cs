@@ -74,6 +74,15 @@ public sealed class GameWindow : IDisposable
         OpenAudio();
 
         _host = new Host(new HostOptions { DataDir = _dataDir, Seed = _options.Seed });
+        foreach (var pref in _options.Prefs)
+        {
+            try { PreferenceSeed.Apply(pref); }
+            catch (FormatException e)
+            {
+                Log.Error($"--pref {pref}: {e.Message}");
+                return ExitFailed;
+            }
+        }
         string scene = _options.Scene ?? SceneManager.List.First;
         if (string.IsNullOrEmpty(scene) || !_host.LoadScene(scene))
         {

@@ -26,6 +26,7 @@ public sealed class LaunchOptions
     public bool Mute;
     public bool OpenLinks;
     public readonly List<string> Settings = new();
+    public readonly List<string> Prefs = new();
     public int? Seed;
     public bool Help;
     public bool FailOnBlank;
@@ -55,6 +56,8 @@ public sealed class LaunchOptions
           --window WxH              open the window at this size (default 1280x720)
           --set CLASS.FIELD=VALUE   before the first scene, set a static field of the game (repeatable), e.g.
                                     --set GameData2.CurrentStageIndex=1 opens a recipe kitchen at its first step
+          --pref KEY=VALUE          before the first scene, store a preference in the data folder (repeatable), e.g.
+                                    --pref Coins=5 starts with the coins the steak shop costs
           --open-links              let store pages and contact links open the system browser or mail client
                                     (otherwise they are only shown as a note in the game)
           --colliders               draw the physics shapes over the picture
@@ -106,6 +109,7 @@ public sealed class LaunchOptions
                     case "--mute": o.Mute = true; break;
                     case "--open-links": o.OpenLinks = true; break;
                     case "--set": o.Settings.Add(Value()); break;
+                    case "--pref": o.Prefs.Add(Value()); break;
                     case "--seed":
                         {
                             string v = Value();

@@ -129,7 +129,13 @@ public static class GameDb
             DishTables.JiaoZi => "update tb_jiaozi set Islock=0  where ID=$ID",
             _ => throw new ArgumentException($"{table} is not unlocked by order alone", nameof(table)),
         };
-        return Use("unlocking in " + table, db => db.ExecuteQuery(update, ("$ID", orderID + 1)));
+        // A counter can be reached before the dish's own loading scene ever seeded its table (the roast duck's
+        // counter opens the next bun order on a fresh install): the table is made and filled first, as that scene would.
+        return Use("unlocking in " + table, db =>
+        {
+            SeedTable(db, table);
+            db.ExecuteQuery(update, ("$ID", orderID + 1));
+        });
     }
 
     /// <summary>Opens the order after orderID and writes its stars ("update T set Islock=0,Stars=…   where ID=…").</summary>
@@ -141,7 +147,11 @@ public static class GameDb
             DishTables.SpringRoll => "update tb_springroll set Islock=0,Stars=$Stars   where ID=$ID",
             _ => throw new ArgumentException($"{table} is not unlocked with stars", nameof(table)),
         };
-        return Use("unlocking in " + table, db => db.ExecuteQuery(update, ("$Stars", stars), ("$ID", orderID + 1)));
+        return Use("unlocking in " + table, db =>
+        {
+            SeedTable(db, table);
+            db.ExecuteQuery(update, ("$Stars", stars), ("$ID", orderID + 1));
+        });
     }
 
     static void SeedTable(DbAccess db, string table)

@@ -56,34 +56,8 @@ public sealed class TestA61Item : Behaviour
     void Wrong()
     {
         if (ClipWrong == null) return;
-        StartCoroutine(Squash());
+        StartCoroutine(IQSquash.Run(Transform, GetComponent<PolygonCollider2D>(), FLTTime, Strenth));
         SoundManager.instance.PlayChannel2(ClipWrongVoice);
         SoundManager.instance.PlaySingle2(ClipWrong);
-    }
-
-    IEnumerator Squash()
-    {
-        var collider = GetComponent<PolygonCollider2D>();
-        if (collider != null) collider.Enabled = false;
-        var start = Transform.LocalScale;
-        var squashed = new Vector2(start.X * (1f + Strenth), start.Y * (1f - Strenth));
-        yield return ScaleTowards(squashed, start.Z);
-        yield return ScaleTowards(new Vector2(start.X, start.Y), start.Z);
-        if (collider != null) collider.Enabled = true;
-    }
-
-    /// <summary>One half of the squash: each frame x and y move from where they are towards the target by the share of the half gone by.</summary>
-    IEnumerator ScaleTowards(Vector2 target, float z)
-    {
-        float d = 0f;
-        while (true)
-        {
-            d += Time.DeltaTime;
-            float t = Mathf.Clamp01(d / FLTTime);
-            var s = Transform.LocalScale;
-            Transform.LocalScale = new Vector3(Mathf.Lerp(s.X, target.X, t), Mathf.Lerp(s.Y, target.Y, t), z);
-            if (d > FLTTime) yield break;
-            yield return null;
-        }
     }
 }

@@ -7,7 +7,7 @@ namespace Game.IQTest;
 /// <summary>
 /// The question scene: shows the current puzzle's category, task and number, speaks the task on the second
 /// channel, and opens the puzzle when the voice has ended or the player presses Next. A puzzle without a voice
-/// waits for Next.
+/// waits for Next. The back button and the back key lead back to the level list.
 /// </summary>
 public sealed class TestAReadQuestion : Behaviour
 {
@@ -51,10 +51,20 @@ public sealed class TestAReadQuestion : Behaviour
 
     protected override void Update()
     {
+        if (Input.GetKeyDown(KeyCode.Escape)) { GamePlay_Button_Back(); return; }
         if (!StartCheck || _voice == null || SoundManager.instance.Channel2IsPlaying()) return;
         // The voice has ended: open the puzzle once; should the puzzle not load, Next stays there to try again.
         StartCheck = false;
         GamePlay_Button_Next();
+    }
+
+    /// <summary>Back to the level list without opening the puzzle; the series stays where it is.</summary>
+    public void GamePlay_Button_Back()
+    {
+        StartCheck = false;
+        SoundManager.instance.StopChannel2();
+        SoundManager.instance.PlaySingle2(ClipClick);
+        SceneManager.LoadScene(IQProgress.LevelSelectScene);
     }
 
     public void GamePlay_Button_Next()

@@ -14,10 +14,14 @@ namespace Platform;
 /// catalog names; animation controllers are names of files under assets/Animations; method bindings are
 /// "{ target: path, method: Name, arg: value }". An unknown class, field,
 /// reference or method is an error naming the file and the line; nothing of a file with errors is kept.
+/// A variant of a template changes what the copy already holds: the entry's own settings and components change the
+/// copy's root (a component already there keeps its other settings), and an entry under its children with
+/// "path: Child/Grandchild" instead of a name changes that existing child the same way (a path that finds no child
+/// is an error). Entries with a name add new children.
 /// </summary>
 public static class SceneLoader
 {
-    static readonly HashSet<string> EntryKeys = new() { "name", "tag", "active", "layer", "position", "rotation", "scale", "parent", "template", "components", "children" };
+    static readonly HashSet<string> EntryKeys = new() { "name", "path", "tag", "active", "layer", "position", "rotation", "scale", "parent", "template", "components", "children" };
 
     /// <summary>Loads a scene file into the world (woken, not yet started). Returns the scene's objects in file order.</summary>
     internal static List<GameObject> LoadScene(string file, out string sceneName)
@@ -123,6 +127,7 @@ public static class SceneLoader
         readonly List<(MethodBinding Binding, YamlNode Node)> _bindings = new();
         readonly List<(Action Apply, YamlNode Node)> _deferred = new();
         readonly List<(ISettingsCheck Check, YamlNode Node)> _checks = new();
+        readonly List<(IMessageSender Sender, YamlNode Node)> _senders = new();
 
         public Builder(string file, bool asset) { File = file; Asset = asset; }
 
@@ -184,7 +189,21 @@ public static class SceneLoader
             GameObject go;
             var templateNode = Yaml.Get(m, "template");
             var nameNode = Yaml.Get(m, "name");
-            if (templateNode != null)
+            var pathNode = Yaml.Get(m, "path");
+            if (pathNode != null)
+            {
+                if (parent == null) { Errors.Add(Err(pathNode, "'path' changes a child already there, so it is written under an object's children")); return; }
+                if (templateNode != null || nameNode != null || Yaml.Get(m, "parent") != null)
+                {
+                    Errors.Add(Err(pathNode, "an entry with 'path' changes the child already there; it takes no name, template or parent"));
+                    return;
+                }
+                string path = Yaml.Scalar(pathNode, File, "path");
+                var existing = string.IsNullOrEmpty(path) ? null : parent.Find(path);
+                if (existing == null) { Errors.Add(Err(pathNode, $"'{parent.GameObject.Name}' has no child '{path}' to change")); return; }
+                go = existing.GameObject;
+            }
+            else if (templateNode != null)
             {
                 string path = Yaml.Scalar(templateNode, File, "template");
                 var tmpl = Resources.Load<GameObject>(path);
@@ -229,7 +248,8 @@ public static class SceneLoader
             }
             catch (DataFileException e) { Errors.Add(e); }
 
-            if (parent != null) parent.AttachChildSilently(go.Transform);
+            if (pathNode != null) { }
+            else if (parent != null) parent.AttachChildSilently(go.Transform);
             else if (Yaml.Get(m, "parent") == null) Roots.Add(go);
 
             var comps = Yaml.Get(m, "components");
@@ -268,6 +288,7 @@ public static class SceneLoader
             foreach (var c in go.Components) if (c.GetType() == type) { comp = c; break; }
             comp ??= AddComponent(go, type);
             if (comp is ISettingsCheck check && !_checks.Any(c => ReferenceEquals(c.Check, check))) _checks.Add((check, classNode));
+            if (comp is IMessageSender sender && !_senders.Any(c => ReferenceEquals(c.Sender, sender))) _senders.Add((sender, classNode));
 
             if (fields == null || (fields is YamlScalarNode fs && string.IsNullOrEmpty(fs.Value))) return;
             if (fields is not YamlMappingNode fm) { Errors.Add(Err(fields, $"the settings of {className} must be a mapping")); return; }
@@ -298,6 +319,14 @@ public static class SceneLoader
                 if (binding.Target == null) continue;
                 bool found = binding.Target.Components.OfType<Behaviour>().Any(b => MethodCache.Has(b.GetType(), binding.Method));
                 if (!found) Errors.Add(Err(node, $"no behaviour of '{binding.Target.Name}' has a method '{binding.Method}'"));
+            }
+            foreach (var (sender, node) in _senders)
+            {
+                var go = ((Component)sender).GameObject;
+                var behaviours = go.Components.OfType<Behaviour>().ToList();
+                foreach (var (method, source) in sender.MessagesSent().DistinctBy(m => m.Method))
+                    if (!behaviours.Any(b => MethodCache.Has(b.GetType(), method)))
+                        Errors.Add(Err(node, $"{sender.GetType().Name} of '{go.Name}' calls '{method}' ({source}), but no behaviour of '{go.Name}' has that method"));
             }
             foreach (var (check, node) in _checks)
             {

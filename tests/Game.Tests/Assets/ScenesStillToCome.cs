@@ -10,13 +10,5 @@ public static class ScenesStillToCome
     public static readonly IReadOnlyList<string> Names = new[]
     {
         "LoadingToSandwich",
-        "KaoYaOven",
-        "DonutDough",
-        "SteakHammer",
-        "Test_A_1_2",
-        "Test_A_6_3",
-        "Test_A_4_2",
-        "Test_A_1_1",
-        "Test_A_3_3",
     };
 }

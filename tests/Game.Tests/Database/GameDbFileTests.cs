@@ -122,6 +122,22 @@ public class GameDbFileTests : GameTest, IClassFixture<PackagedAssets>
     }
 
     [Fact]
+    public void OpeningTheNextBunOrderBeforeTheBunTableWasEverSeededMakesTheTableFirst()
+    {
+        // a fresh install whose first dish is not a bun: only another dish's table exists
+        GameDb.Seed(DishTables.SpringRoll);
+        Log.Clear();
+        GameData2.CurrentOrderID = 1;
+        GameData2.UnlockJiaoZiNextLevel(1, 0);
+        Assert.DoesNotContain(Log.Recent, l => l.Level == LogLevel.Error);
+        Assert.Equal(new[] { "1#0", "2#0", "3#1" }, DbFile.Query(Db, "select ID, IsLock from tb_baozi order by ID"));
+        // and a table already played is only opened further, its rows kept
+        GameData2.CurrentOrderID = 2;
+        GameData2.UnlockJiaoZiNextLevel(2, 0);
+        Assert.Equal(new[] { "1#0", "2#0", "3#0" }, DbFile.Query(Db, "select ID, IsLock from tb_baozi order by ID"));
+    }
+
+    [Fact]
     public void AMissingTableReadsAsNoRows()
     {
         GameDb.Seed(DishTables.BaoZi);
@@ -131,5 +147,20 @@ public class GameDbFileTests : GameTest, IClassFixture<PackagedAssets>
         Assert.True(Log.Contains("no such table: tb_springroll"));
         Assert.False(File.Exists(Db + ".bad"));
         Assert.Equal(SeedingTests.Expected["tb_baozi"], DbFile.Dump(Db, "tb_baozi"));
+    }
+
+    [Fact]
+    public void OpeningTheNextOrderOfATableNeverSeededSeedsItFirstAndIsNoError()
+    {
+        // a counter reached before the dish's loading scene ever ran (the donut and roast-duck counters on a fresh install)
+        GameDb.Seed(DishTables.JiaoZi);
+        Log.Clear();
+        Assert.True(GameDb.UnlockNextRow(DishTables.BaoZi, 1));
+        Assert.DoesNotContain(Log.Recent, l => l.Level == LogLevel.Error);
+        Assert.Equal(new[] { "1#0", "2#0", "3#1" }, DbFile.Query(Db, "select ID, IsLock from tb_baozi order by ID"));
+
+        GameDb.Seed(DishTables.BaoZi);
+        Assert.True(GameDb.UnlockNextRow(DishTables.BaoZi, 1));
+        Assert.Equal(new[] { "1#0", "2#0", "3#1" }, DbFile.Query(Db, "select ID, IsLock from tb_baozi order by ID"));
     }
 }

@@ -1,52 +1,28 @@
 using Game.Core;
 using Game.Tests.Support;
-using Platform;
 
 namespace Game.Tests.EndToEnd;
 
 /// <summary>
-/// The bun road as a replay script for the window (bun-loop.txt, which .ci/run plays under a virtual X server): the
-/// playthrough that finds its objects by name is recorded as pointer events at frame numbers, with a check of the
-/// scene at every scene change, and the script is then played blind in a fresh game, as the window host plays it.
-/// When the road changes (a scene laid out anew, a step slower), record the script again:
-/// FOODSTREET_RECORD_REPLAY=1 dotnet test FoodStreet.slnx --filter BunLoopReplay
+/// The bun road as a replay script for the window (bun-loop.txt, which .ci/run plays under a virtual X server),
+/// recorded from the headless playthrough and played blind (see <see cref="RecordedRoad"/>).
 /// </summary>
 public class BunLoopReplayTests
 {
-    /// <summary>The seed the window is started with to replay the script (--seed), the same the playthrough uses.</summary>
-    const int Seed = 1234;
-
-    static string ScriptFile => Path.Combine(Path.GetDirectoryName(AssetsLocator.Find())!, "tests", "Game.Tests", "EndToEnd", "Replays", "bun-loop.txt");
-
-    internal static readonly string[] Road =
-    {
-        "Logo", "Entry", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "BaoZiSteam", "BaoZiRestaurant", "Home", "IQTest Level Select",
-    };
+    internal static readonly RecordedRoad BunLoop = new("bun-loop", nameof(BunLoopReplayTests), seed: 1234,
+        "Logo", "Entry", "Home", "LoadingToBaoZi", "BaoZiMenu", "BaoZiKitchen", "BaoZiSteam", "BaoZiRestaurant", "Home", "IQTest Level Select");
 
     [Fact]
     public void ThePlayedBunLoopRecordsAScriptThatPlaysTheSameRoadBlind()
     {
-        ReplayRecorder recorder = null;
-        string text;
-        using (var play = new Playthrough(Seed, before: () => recorder = new ReplayRecorder(
-            "The bun road from the logo on an empty data folder: home screen, street, menu, kitchen, steamer, counter, coins, street, IQ room.\n"
-            + $"Recorded from a headless playthrough (BunLoopReplayTests); replay with --seed {Seed} and an empty --data-dir.")))
-        {
-            play.Game.Pointer.Recorder = recorder;
-            PlayTheBunLoop(play);
-            Assert.Equal(Road, play.ScenesSeen);
-            play.AssertNoErrors();
-            recorder.Dispose();
-            text = recorder.Text;
-        }
-        ReplayBlind(BlindReplay.Recorded(text, ScriptFile, Road));
+        var script = BunLoop.Record(
+            "The bun road from the logo on an empty data folder: home screen, street, menu, kitchen, steamer, counter, coins, street, IQ room.",
+            PlayTheBunLoop);
+        BunLoop.PlayBlind(script, CheckTheRound);
     }
 
     [Fact]
-    public void TheWindowsBunLoopScriptStillPlaysTheRoadFromTheLogoToTheIQRoom()
-    {
-        ReplayBlind(BlindReplay.Saved(ScriptFile, Road));
-    }
+    public void TheWindowsBunLoopScriptStillPlaysTheRoadFromTheLogoToTheIQRoom() => BunLoop.PlayBlind(BunLoop.Saved(), CheckTheRound);
 
     static void PlayTheBunLoop(Playthrough play)
     {
@@ -59,10 +35,9 @@ public class BunLoopReplayTests
         play.Seconds(1f);
     }
 
-    /// <summary>Plays the script into a fresh game from its first scene, as the window does, and checks what it left stored.</summary>
-    static void ReplayBlind(ReplayScript script) => BlindReplay.Play(script, Seed, "BunLoopReplay", game =>
+    static void CheckTheRound(Platform.HeadlessGame game)
     {
         Assert.Equal(3, GameData2.GetCoins());
         Assert.Equal(new[] { "1#0", "2#0", "3#1" }, DbFile.Query(Path.Combine(game.DataDir, GameDb.FileName), "select ID, IsLock from tb_baozi order by ID"));
-    });
+    }
 }

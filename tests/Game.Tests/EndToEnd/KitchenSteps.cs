@@ -31,6 +31,26 @@ public static class KitchenSteps
         play.Tap("EntryCanvas/Play");
     }
 
+    /// <summary>
+    /// Drags the street sideways until the shop stands well inside the screen (on a later visit the street opens at
+    /// its left end, not at the middle the first visit pans to).
+    /// </summary>
+    public static void BringIntoView(this Playthrough play, string shop)
+    {
+        for (int drag = 0; drag < 8; drag++)
+        {
+            float x = play.ScreenPointOf(shop).X;
+            if (x > 320 && x < 960) return;
+            // a drag to the left moves the street's view to the right
+            float from = x > 640 ? 1000 : 280, to = x > 640 ? 280 : 1000;
+            play.PressAt(new System.Numerics.Vector2(from, 300));
+            play.CarryToScreen(new System.Numerics.Vector2(Math.Clamp(from - (x - 640), Math.Min(from, to), Math.Max(from, to)), 300), frames: 24);
+            play.Release();
+            play.Frames(10);
+        }
+        Assert.Fail($"the street's '{shop}' never came into view");
+    }
+
     /// <summary>Waits for a tool or food of the step, lets it settle, drags it onto its place and waits for it to do its work and go.</summary>
     public static void PutOnto(this Playthrough play, string what, string onto, float comesWithin, float workTakes)
     {

@@ -94,9 +94,12 @@ public sealed class Playthrough : IDisposable
     Vector2 _finger;
 
     /// <summary>Puts the finger down on the object and rests it there a few frames.</summary>
-    public void Press(string nameOrPath)
+    public void Press(string nameOrPath) => PressAt(ScreenPointOf(nameOrPath));
+
+    /// <summary>Puts the finger down at a screen point (logical pixels, origin bottom-left) and rests it there a few frames.</summary>
+    public void PressAt(Vector2 screen)
     {
-        _finger = ScreenPointOf(nameOrPath);
+        _finger = screen;
         Game.Pointer.Down(_finger);
         Frames(HoldFrames);
     }
@@ -109,8 +112,14 @@ public sealed class Playthrough : IDisposable
     public void CarryTo(string toNameOrPath, int frames = 20, Vector2? offset = null, string carrying = null)
     {
         var target = ScreenPointOf(toNameOrPath) + (offset ?? DropOffset) * ScreenPoints.PixelsPerUnit;
+        CarryToScreen(carrying == null ? target : _finger + target - ScreenPoints.FromWorld(Object(carrying).Transform.Position), frames);
+    }
+
+    /// <summary>Moves the held finger in even steps to a screen point (logical pixels, origin bottom-left) and rests it there.</summary>
+    public void CarryToScreen(Vector2 to, int frames = 20)
+    {
         var from = _finger;
-        _finger = carrying == null ? target : from + target - ScreenPoints.FromWorld(Object(carrying).Transform.Position);
+        _finger = to;
         for (int i = 1; i <= frames; i++)
         {
             Game.Pointer.Move(Vector2.Lerp(from, _finger, i / (float)frames));
@@ -118,6 +127,9 @@ public sealed class Playthrough : IDisposable
         }
         Frames(HoldFrames);
     }
+
+    /// <summary>Moves the held finger in even steps to a point of the world seen through the main camera.</summary>
+    public void CarryToWorld(Vector3 world, int frames = 20) => CarryToScreen(ScreenPoints.FromWorld(world), frames);
 
     public void Release()
     {

@@ -93,6 +93,16 @@ public class LevelSelectTests : IQGame
     }
 
     [Fact]
+    public void TheHomeButtonLeadsToTheStreet()
+    {
+        OpenList(() => GameData2.SetIQIndex(2));
+        TapUi("HomeButton");
+        Game.Frames(1);
+        Assert.Equal("Home", Game.ActiveScene);
+        Assert.Equal(2, GameData2.GetIQIndex());
+    }
+
+    [Fact]
     public void TheCoinLabelShowsTheStoredTotal()
     {
         OpenList(() => GameData2.SetCoins(1234));

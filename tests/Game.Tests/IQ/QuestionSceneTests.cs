@@ -80,4 +80,22 @@ public class QuestionSceneTests : IQGame
         Game.Frames(1);
         Assert.Equal(LevelSelect, Game.ActiveScene);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBackButtonAndTheBackKeyLeadBackToTheListWithoutOpeningThePuzzle(bool button)
+    {
+        Open(Question, () => GameData2.SetIQIndex(2));
+        Game.Seconds(0.5f);
+        if (button) TapUi("Back");
+        else Game.Back();
+        Game.Frames(1);
+        Assert.Equal(LevelSelect, Game.ActiveScene);
+        Assert.False(SoundManager.instance.Channel2IsPlaying());
+        Assert.Equal(2, GameData2.GetIQIndex());
+        // the voice that was cut off does not open the puzzle later
+        Game.Seconds(5f);
+        Assert.Equal(LevelSelect, Game.ActiveScene);
+    }
 }

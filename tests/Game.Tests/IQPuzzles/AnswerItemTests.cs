@@ -28,7 +28,7 @@ public class AnswerItemTests : PuzzleSceneTest
     }
 
     /// <summary>Every puzzle scene of the game: a new puzzle is covered by adding its scene here.</summary>
-    static readonly string[] PuzzleScenes = { "Test_A_6_1", "Test_A_6_2", "Test_A_2_3", "Test_A_2_1" };
+    static readonly string[] PuzzleScenes = { "Test_A_6_1", "Test_A_6_2", "Test_A_2_3", "Test_A_2_1", "Test_A_1_1", "Test_A_1_2", "Test_A_6_3", "Test_A_4_2", "Test_A_3_3" };
 
     public static TheoryData<string> Puzzles => new(PuzzleScenes);
 
@@ -45,6 +45,30 @@ public class AnswerItemTests : PuzzleSceneTest
         Assert.Equal(0, Wins);
         Assert.False(manager.Won);
         AssertClearedOnceWithOneStar();
+    }
+
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void ThePausePanelsBackButtonLeadsFromThePuzzleToTheListAndStoresNothing(string scene)
+    {
+        Open(scene);
+        Game.Seconds(1f);
+        TapScreen(ScreenCentre("PuzzleHud/PauseButton"));
+        Assert.Equal(0f, Time.TimeScale);
+        TapScreen(ScreenCentre("PuzzleHud/UI_PanelPause/Back"));
+        Game.Frames(1);
+        Assert.Equal("IQTest Level Select", Game.ActiveScene);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(1, GameData2.GetIQIndex());
+        Assert.Equal(0, Wins);
+    }
+
+    void TapScreen(System.Numerics.Vector2 at)
+    {
+        Game.Pointer.Down(at);
+        Game.Frames(1);
+        Game.Pointer.Up();
+        Game.Frames(1);
     }
 
     [Fact]

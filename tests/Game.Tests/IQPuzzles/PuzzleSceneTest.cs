@@ -50,6 +50,15 @@ public abstract class PuzzleSceneTest : GameTest
         Game.Tap(new Vector2(bounds.Center.X, bounds.Center.Y));
     }
 
+    /// <summary>Carries what lies under <paramref name="from"/> to <paramref name="to"/> (world points) in even steps, rests there and lets go.</summary>
+    protected void Carry(Vector2 from, Vector2 to)
+    {
+        Game.Press(from);
+        for (int i = 1; i <= 15; i++) Game.MoveTo(Vector2.Lerp(from, to, i / 15f));
+        Game.Frames(3);
+        Game.Release();
+    }
+
     protected Vector2 ScreenCentre(string uiPath) => Component<RectTransform>(uiPath).ScreenRect.Center;
 
     protected int PlayedCount(string clip) => AudioOutput.Played.Count(p => p.Clip == clip);

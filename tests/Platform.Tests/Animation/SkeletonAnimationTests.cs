@@ -7,7 +7,9 @@ namespace Platform.Tests.Animation;
 public class ArmatureListener : Behaviour
 {
     public readonly List<string> Done = new();
+    public int Shots;
     void OnArmatureDone(string name) => Done.Add($"{name}@{Time.FrameCount}");
+    void Fired() => Shots++;
 }
 
 public class SkeletonAnimationTests : IDisposable
@@ -121,6 +123,7 @@ public class SkeletonAnimationTests : IDisposable
               - name: Bone
                 components:
                   - SkeletonAnimation: { Clips: Ninja, AnimationName: Run, Loop: true, TimeScale: 2 }
+                  - ArmatureListener
                 children:
                   - name: Arm
             """);

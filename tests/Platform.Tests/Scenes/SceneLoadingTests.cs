@@ -159,6 +159,38 @@ public class SceneLoadingTests : IDisposable
         Assert.Contains("Broken.yaml:4", e.Message);
     }
 
+    const string Blink = """
+        clips:
+          Blink:
+            length: 1
+            events:
+              - { time: 0.5, method: Done }
+              - { time: 1, method: Closed }
+        """;
+
+    [Theory]
+    [InlineData("- Animator: { Controller: Blink }\n      - Settings", "calls 'Closed' (Blink.yaml:6 (clip 'Blink')), but no behaviour of 'X' has that method")]
+    [InlineData("- Animator: { Controller: Blink }", "calls 'Done' (Blink.yaml:5 (clip 'Blink'))")]
+    [InlineData("- SkeletonAnimation: { CompleteMessage: Finished }\n      - Settings", "calls 'Finished' (CompleteMessage)")]
+    public void AnAnimationCallingAMethodNoBehaviourOfItsObjectHasIsALoadErrorAtTheComponentsLine(string components, string message)
+    {
+        _w.WriteAsset("Animations/Blink.yaml", Blink);
+        string file = Path.Combine(_w.Assets, "Scenes", "Broken.yaml");
+        File.WriteAllText(file, $"scene: Broken\nobjects:\n  - name: X\n    components:\n      {components}\n");
+        var e = Assert.Throws<DataFileException>(() => SceneLoader.LoadScene(file, out _));
+        Assert.True(e.Message.Contains("Broken.yaml:5", StringComparison.Ordinal), e.Message);
+        Assert.True(e.Message.Contains(message, StringComparison.Ordinal), e.Message);
+    }
+
+    [Fact]
+    public void AnAnimationWhoseEventsAllHaveAReceiverLoads()
+    {
+        _w.WriteAsset("Animations/Blink.yaml", Blink.Replace("method: Closed", "method: Done"));
+        string file = Path.Combine(_w.Assets, "Scenes", "Fine.yaml");
+        File.WriteAllText(file, "scene: Fine\nobjects:\n  - name: X\n    components:\n      - Animator: { Controller: Blink }\n      - Settings\n");
+        SceneLoader.LoadScene(file, out _);
+    }
+
     [Fact]
     public void SettingsAComponentRefuses_MakeTheTemplateALoadErrorAtTheComponentsLine()
     {

@@ -7,12 +7,15 @@ public sealed class AnimationEvent
     public string Method { get; }
     /// <summary>Null, an int, a float or a string.</summary>
     public object Argument { get; }
+    /// <summary>The line of the event in its animation file (0 for clips made in code).</summary>
+    public int Line { get; }
 
-    internal AnimationEvent(float time, string method, object argument)
+    internal AnimationEvent(float time, string method, object argument, int line = 0)
     {
         Time = time;
         Method = method;
         Argument = argument;
+        Line = line;
     }
 
     public override string ToString() => Argument == null ? $"{Method}() at {Time}" : $"{Method}({Argument}) at {Time}";

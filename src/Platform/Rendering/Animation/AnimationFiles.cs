@@ -459,7 +459,7 @@ public static class AnimationFiles
             }
             if (time == null || string.IsNullOrEmpty(method)) throw Err(node, "an event needs a time and a method");
             if (time < 0) throw Err(node, "an event's time cannot be negative");
-            return new AnimationEvent(time.Value, method, arg);
+            return new AnimationEvent(time.Value, method, arg, Yaml.LineOf(node));
         }
     }
 }

@@ -11,7 +11,7 @@ namespace Platform;
 /// Switched off (or deactivated) it stops; unless <see cref="KeepStateOnDisable"/>, it then starts over in the
 /// default state with default parameters when switched on again.
 /// </summary>
-public sealed class Animator : Component, IAnimated
+public sealed class Animator : Component, IAnimated, IMessageSender
 {
     public AnimatorController Controller;
     public float Speed = 1f;
@@ -152,4 +152,7 @@ public sealed class Animator : Component, IAnimated
         World.Current.ModuleIfExists<AnimationModule>()?.Leave(this);
         if (!KeepStateOnDisable) _bound = null;
     }
+
+    /// <summary>The events of every clip of the controller (the object's behaviours receive them whichever state plays).</summary>
+    public IEnumerable<(string Method, string Source)> MessagesSent() => AnimationEvents.Of(Controller);
 }

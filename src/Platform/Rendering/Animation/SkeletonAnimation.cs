@@ -10,7 +10,7 @@ namespace Platform;
 /// the game goes on before the art exists. A scene can start an animation with <c>AnimationName</c> and <c>Loop</c>.
 /// Time is scaled time × <see cref="TimeScale"/> (time scale 0 holds it), unless on unscaled time.
 /// </summary>
-public sealed class SkeletonAnimation : Component, IAnimated
+public sealed class SkeletonAnimation : Component, IAnimated, IMessageSender
 {
     public AnimatorController Clips;
     [SerializeField] string _animationName = "";
@@ -122,5 +122,12 @@ public sealed class SkeletonAnimation : Component, IAnimated
             try { h(name); }
             catch (Exception e) { Log.Error($"{Name}: a {what} handler of animation '{name}' failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
         }
+    }
+
+    /// <summary>The events of the clips and the message sent at an animation's end.</summary>
+    public IEnumerable<(string Method, string Source)> MessagesSent()
+    {
+        foreach (var e in AnimationEvents.Of(Clips)) yield return e;
+        if (!string.IsNullOrEmpty(CompleteMessage)) yield return (CompleteMessage, nameof(CompleteMessage));
     }
 }

@@ -1,0 +1,77 @@
+using System.Collections;
+using System.Numerics;
+using Game.Core;
+using Platform;
+
+namespace Game.IQTest;
+
+/// <summary>
+/// A good on the shelf board: dragged, it trails the finger; let go inside the basket while it is on the list, it
+/// drops into the basket, says its name and is gone two seconds later; anything else glides back home. A good that
+/// has dropped takes no more presses, so it counts once.
+/// </summary>
+public sealed class TestA12Item : Behaviour
+{
+    public const string GoodTag = "Player";
+    const float GlideSeconds = 0.3f;
+
+    /// <summary>The basket; its box collider's bounds are where a good is taken.</summary>
+    public GameObject TargetObject;
+    public GameObject DropPoint;
+    public bool IsAnswer;
+    public AudioClip ClipMyName;
+    public float OriginalSize;
+    public bool isMouseDown;
+    public Vector3 lastMousePosition;
+    public Vector3 originalPosition;
+    public bool isCollided;
+    public string whowasclicked;
+    public bool dontTouchMe;
+
+    bool _taken;
+
+    protected override void Start()
+    {
+        OriginalSize = Transform.LocalScale.X;
+        NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.TestA12Item_RememberPos);
+    }
+
+    public void TestA12Item_RememberPos() => originalPosition = Transform.Position;
+
+    protected override void Update()
+    {
+        if (_taken || IQDrag.Frame(Transform, ref whowasclicked, ref isMouseDown, ref lastMousePosition) != IQDrag.Step.Released) return;
+        Transform.LocalScale = new Vector3(OriginalSize, OriginalSize, OriginalSize);
+        if (IsAnswer && IQDrag.Contains(Basket(), Transform.Position)) Take();
+        else StartCoroutine(TestA1OptionObject_MoveBack());
+    }
+
+    Collider2D Basket() => TargetObject == null ? null : TargetObject.GetComponent<BoxCollider2D>();
+
+    void Take()
+    {
+        _taken = true;
+        whowasclicked = null;
+        // falling into the basket it is out of reach: a second drag would count it twice
+        var collider = GetComponent<Collider2D>();
+        if (collider != null) collider.Enabled = false;
+        if (DropPoint != null)
+        {
+            Transform.Position = DropPoint.Transform.Position;
+            Log.Info(DropPoint.Transform.Position.ToString());
+        }
+        var body = GetComponent<Rigidbody2D>();
+        if (body != null) body.BodyType = RigidbodyType2D.Dynamic;
+        SoundManager.instance.PlayChannel2(ClipMyName);
+        Destroy(GameObject, 2f);
+        NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.TestA12GameManager_Count);
+    }
+
+    IEnumerator TestA1OptionObject_MoveBack()
+    {
+        dontTouchMe = true;
+        yield return IQDrag.Glide(Transform, originalPosition, GlideSeconds);
+        dontTouchMe = false;
+        whowasclicked = null;
+    }
+}

@@ -1,0 +1,9 @@
+using Platform;
+
+namespace Game.IQTest;
+
+/// <summary>A slot of the toy shelf; <see cref="Number"/> is the toy that belongs there.</summary>
+public sealed class TestA42ItemInShelf : Behaviour
+{
+    public int Number;
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Game.Core;
+using Platform;
+
+namespace Game.Kitchens.Bakery;
+
+/// <summary>
+/// A candy bottle of the rack. Picked by a collider whose name holds "Bottom" (its own), it follows the finger upside
+/// down and lets one sprinkle fall from its mouth (<see cref="ReleasePoint"/>) after each random pause, wherever it is;
+/// a single sprinkle makes the third piece score 5. Let go, it turns upright and glides home.
+/// </summary>
+public class DonutCandyBottle : Behaviour
+{
+    public float MoveSpeed = 25f;
+    public GameObject[] Balls = Array.Empty<GameObject>();
+    public GameObject ReleasePoint;
+    public float SecondsIntervalMin;
+    public float SecondsIntervalMax;
+
+    public const string PickWord = "Bottom";
+
+    public float SecondInterval;
+    public float timePassed;
+    Vector3 originalPos;
+    bool isMouseDown;
+    Vector3 lastMousePosition;
+    string whowasclicked;
+    bool dontTouchMe;
+
+    protected override void Start()
+    {
+        originalPos = Transform.Position;
+        SecondInterval = Rng.Range(SecondsIntervalMin, SecondsIntervalMax);
+    }
+
+    protected override void Update()
+    {
+        var picked = PointerService.PressedTop(UiPress.Counts, c => c.GameObject.Name.Contains(PickWord, StringComparison.Ordinal));
+        if (picked != null)
+        {
+            isMouseDown = true;
+            whowasclicked = picked.GameObject.Name;
+            Log.Info(whowasclicked);
+        }
+        if (whowasclicked != Name) return;
+
+        if (PointerService.Released && isMouseDown)
+        {
+            isMouseDown = false;
+            lastMousePosition = Vector3.Zero;
+            Transform.LocalEulerAngles = Vector3.Zero;
+            dontTouchMe = true;
+            StartCoroutine(DragAndReturn.Glide(Transform, originalPos, () =>
+            {
+                Log.Info(BakeryNames.GlideEnded + Name);
+                dontTouchMe = false;
+                whowasclicked = "";
+            }));
+        }
+        if (!isMouseDown) return;
+
+        var pointer = PointerService.World();
+        if (lastMousePosition != Vector3.Zero && !dontTouchMe)
+            Transform.Position = DragAndReturn.CatchUp(Transform.Position, pointer, MoveSpeed);
+        lastMousePosition = pointer;
+        Transform.LocalEulerAngles = new Vector3(0f, 0f, 170f);
+        timePassed += Time.DeltaTime;
+        if (timePassed >= SecondInterval) Pour();
+    }
+
+    void Pour()
+    {
+        if (Balls.Length == 0) return;
+        var ball = Balls[Rng.Range(0, Balls.Length)];
+        if (ball != null && ReleasePoint != null)
+        {
+            var at = ReleasePoint.Transform.Position;
+            var sprinkle = Instantiate(ball, new Vector3(at.X, at.Y, 0f), Quaternion.Identity);
+            sprinkle.Name = ball.Name;
+        }
+        SecondInterval = Rng.Range(SecondsIntervalMin, SecondsIntervalMax);
+        timePassed = 0f;
+        GameData2.Piece3Score = 5;
+    }
+}

@@ -1,0 +1,47 @@
+using System.Collections;
+using System.Numerics;
+using Game.Core;
+using Platform;
+
+namespace Game.Kitchens.Bakery;
+
+/// <summary>
+/// The decoration scene's two steps, each closed by the Next button: icing first; the first Next hides the button
+/// and brings the candy rack in (its animation shows the button again when the rack is in reach); the second Next
+/// sparkles and, 1.5 s later, the donut is served at the counter. Any later Next only clicks.
+/// </summary>
+public class DonutDecorationManager : Behaviour
+{
+    public Animator Rack;
+    public AudioClip ClipBuu;
+    public AudioClip ClipWin;
+    public GameObject ParticleWin;
+    public GameObject NextButton;
+
+    public int CurrentStep = 1;
+
+    protected override void Start() => NotificationCenter.DefaultCenter.AddObserver(this, BakeryNames.DonutDecorationManagerStep);
+
+    void DonutDecorationManager_Step()
+    {
+        SoundManager.instance.PlaySingle(ClipBuu);
+        switch (CurrentStep++)
+        {
+            case 1:
+                NextButton?.SetActive(false);
+                Rack?.SetTrigger("Step2");
+                break;
+            case 2:
+                StartCoroutine(Closing());
+                break;
+        }
+    }
+
+    IEnumerator Closing()
+    {
+        if (ParticleWin != null) Instantiate(ParticleWin, Transform.Position, Quaternion.Identity);
+        SoundManager.instance.PlaySingle(ClipWin);
+        yield return new WaitForSeconds(1.5f);
+        SceneManager.LoadScene(BakeryNames.RestaurantScene);
+    }
+}

@@ -1,0 +1,18 @@
+using Platform;
+
+namespace Game.Kitchens.Bakery;
+
+/// <summary>
+/// Keeps the decorated donut, and the sprinkles stuck to it, across scene loads, from the decoration scene to the
+/// counter. A donut kept from an earlier round (one that was never eaten) goes when a new one is kept, so there is
+/// only ever one for the size check and the feeding to find.
+/// </summary>
+public class DonutNoDestroy : Behaviour
+{
+    protected override void Start()
+    {
+        foreach (var earlier in FindObjectsOfType<DonutNoDestroy>())
+            if (earlier != this) Destroy(earlier.GameObject);
+        DontDestroyOnLoad(GameObject);
+    }
+}

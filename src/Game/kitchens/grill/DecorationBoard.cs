@@ -1,0 +1,37 @@
+using System.Collections;
+using Game.Core;
+using Platform;
+
+namespace Game.Kitchens.Grill;
+
+/// <summary>
+/// The steak's three-step board (a side, a sauce, a topping). Its finish halves the stars into the third piece's
+/// score, halves to even and unclamped (three five-star steps give 8), and leaves for the steak dinner.
+/// </summary>
+public class DecorationBoard : DecorationBoardBase
+{
+    static readonly string[] Triggers = { "BoardStep2", "BoardStep3" };
+
+    protected override string[] StepTriggers => Triggers;
+
+    protected override void Start()
+    {
+        base.Start();
+        GameData2.PieceNumber = 3;
+        GameData2.Piece3Score = 0;
+    }
+
+    protected override IEnumerator Finish()
+    {
+        Trigger("BoardExit");
+        yield return new WaitForSeconds(0.8f);
+        CloseTheDish();
+        GameData2.Piece3Score = Score(GameData2.Piece3Score);
+        RedrawHeart();
+        yield return new WaitForSeconds(2.5f);
+        SceneManager.LoadScene(SteakNotes.StreakEat);
+    }
+
+    /// <summary>The third piece's score from the stars summed over the steps.</summary>
+    public static int Score(int stars) => RoundHalfEven(stars * 0.5f);
+}

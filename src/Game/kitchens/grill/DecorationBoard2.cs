@@ -1,0 +1,53 @@
+using System.Collections;
+using Game.Core;
+using Platform;
+
+namespace Game.Kitchens.Grill;
+
+/// <summary>
+/// The sandwich's four-step board. Its finish turns the stars into the second piece's score (a third of them,
+/// halves to even), then scores the third piece by how many layers match the order, redrawing each heart, and
+/// leaves for the sandwich counter.
+/// </summary>
+public class DecorationBoard2 : DecorationBoardBase
+{
+    static readonly string[] Triggers = { "BoardStep2", "BoardStep3", "BoardStep4" };
+
+    /// <summary>The layers each order asks for, steps 1 to 4.</summary>
+    static readonly int[][] Expected = { null, new[] { 1, 2, 1, 1 }, new[] { 2, 1, 2, 2 } };
+
+    protected override string[] StepTriggers => Triggers;
+
+    protected override void Start()
+    {
+        base.Start();
+        GameData2.Piece2Score = 0;
+    }
+
+    protected override IEnumerator Finish()
+    {
+        Trigger("BoardExit2");
+        yield return new WaitForSeconds(0.8f);
+        CloseTheDish();
+        GameData2.Piece2Score = RoundHalfEven(GameData2.Piece2Score / 3f);
+        GameData2.PieceNumber = 2;
+        RedrawHeart();
+        yield return new WaitForSeconds(3.5f);
+        GameData2.Piece3Score = MatchScore(GameData2.CurrentOrderID,
+            GameData2.Step1Choice, GameData2.Step2Choice, GameData2.Step3Choice, GameData2.Step4Choice);
+        GameData2.PieceNumber = 3;
+        RedrawHeart();
+        yield return new WaitForSeconds(4f);
+        SceneManager.LoadScene(SteakNotes.EatSandwich);
+    }
+
+    /// <summary>1 plus the layers that match the order's; 0 for an order the sandwich does not know.</summary>
+    public static int MatchScore(int order, params int[] choices)
+    {
+        if (order < 1 || order >= Expected.Length) return 0;
+        int score = 1;
+        for (int i = 0; i < 4 && i < choices.Length; i++)
+            if (choices[i] == Expected[order][i]) score++;
+        return score;
+    }
+}

@@ -1,0 +1,31 @@
+using Game.Core;
+using Platform;
+
+namespace Game.Kitchens.Grill;
+
+/// <summary>
+/// The duck in the oven: tells the oil brush when its head (an object whose name holds <see cref="whoTouchMe"/>)
+/// comes over the duck and when it leaves. Only a drop zone on the same object, which registers for the name,
+/// brings it a new word to look for.
+/// </summary>
+public class RoastDuck : Behaviour
+{
+    public string whoTouchMe = "BrushPoint";
+
+    void OnTriggerEnter2D(Collider2D other)
+    {
+        if (IsBrushHead(other)) NotificationCenter.DefaultCenter.PostNotification(this, GrillNotifications.Brush_Enter);
+    }
+
+    void OnTriggerExit2D(Collider2D other)
+    {
+        if (IsBrushHead(other)) NotificationCenter.DefaultCenter.PostNotification(this, GrillNotifications.Brush_Leave);
+    }
+
+    bool IsBrushHead(Collider2D other) => !string.IsNullOrEmpty(whoTouchMe) && other.GameObject.Name.Contains(whoTouchMe, StringComparison.Ordinal);
+
+    void StaticObject_RereshWhoTouchMe(Notification n)
+    {
+        if (n?.data is string word) whoTouchMe = word;
+    }
+}

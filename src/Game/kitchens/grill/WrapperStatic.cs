@@ -1,0 +1,40 @@
+using Game.Core;
+using Platform;
+
+namespace Game.Kitchens.Grill;
+
+/// <summary>
+/// The sauce phase of a pancake: tells the sauce brush when its head comes over the pancake and leaves it; when
+/// the brush is done, the sauce shows on the pancake, the wrap goes on, and the pancake takes fillings.
+/// </summary>
+public class WrapperStatic : Behaviour
+{
+    public string whoTouchMe = "BrushPoint";
+    public GameObject SauceOnWrapper;
+    public string FinishMethodName = GrillNotifications.WrapManager_SecondStep;
+
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, GrillNotifications.WrapperStatic_EnableSause);
+
+    void OnTriggerEnter2D(Collider2D other)
+    {
+        if (IsBrushHead(other)) NotificationCenter.DefaultCenter.PostNotification(this, GrillNotifications.SauseBrush_Enter);
+    }
+
+    void OnTriggerExit2D(Collider2D other)
+    {
+        if (IsBrushHead(other)) NotificationCenter.DefaultCenter.PostNotification(this, GrillNotifications.SauseBrush_Leave);
+    }
+
+    bool IsBrushHead(Collider2D other) => !string.IsNullOrEmpty(whoTouchMe) && other.GameObject.Name.Contains(whoTouchMe, StringComparison.Ordinal);
+
+    void WrapperStatic_EnableSause()
+    {
+        var sauce = SauceOnWrapper?.GetComponent<SpriteRenderer>();
+        if (sauce != null) sauce.Enabled = true;
+        NotificationCenter.DefaultCenter.PostNotification(this, FinishMethodName);
+        Enabled = false;
+        var filling = GetComponent<WrapperIngrediant>();
+        if (filling == null) Log.Error($"{Transform.Path}: the pancake has no filling phase to go on with");
+        else filling.Enabled = true;
+    }
+}

@@ -1,0 +1,138 @@
+using Game.Core;
+using Game.IQTest;
+using Platform;
+
+namespace Game.Tests.EndToEnd;
+
+/// <summary>
+/// The IQ series as a child plays it from the level list: the current level's button, the question (its start
+/// button), the puzzle solved by hand, and back to the list from the clear panel. Each puzzle of the list has its
+/// way of being solved here, found by its scene.
+/// </summary>
+public static class IQSeriesSteps
+{
+    public const string LevelSelect = "IQTest Level Select";
+    public const string Question = "Test_A_ReadQuestion";
+
+    /// <summary>The puzzle scenes of the list, in its order.</summary>
+    public static readonly string[] Series = { "Test_A_6_1", "Test_A_1_2", "Test_A_6_3", "Test_A_4_2", "Test_A_2_3", "Test_A_6_2", "Test_A_1_1", "Test_A_2_1", "Test_A_3_3" };
+
+    /// <summary>
+    /// On the level list: waits for its buttons, presses the current level and goes through its question into the
+    /// puzzle. Should the list send the child back to the street once (as it may at the third puzzle), the child
+    /// comes back through the IQ room; true when that happened.
+    /// </summary>
+    public static bool OpenTheCurrentPuzzle(this Playthrough play, int level)
+    {
+        play.WaitForScene(LevelSelect, maxSeconds: 2f);
+        play.Frames(3);
+        bool sentHome = play.Scene == "Home";
+        if (sentHome)
+        {
+            play.ReachTheStreet();
+            play.Tap("IQRoom");
+            play.WaitForScene(LevelSelect, maxSeconds: 2f);
+        }
+        var chart = play.Game.World.Find("ChartCanvas")?.GetComponent<Canvas>();
+        if (chart != null && chart.Enabled) play.Tap("CloseChart");
+        play.WaitUntil(() => play.Game.World.Find("LevelsCanvas")?.GetComponent<Canvas>().Enabled == true, 2f, "the level buttons");
+        play.Tap("Level" + level);
+        play.WaitForScene(Question, maxSeconds: 2f);
+        play.Frames(2);
+        play.Tap("Next");
+        play.WaitForScene(Series[level - 1], maxSeconds: 1f);
+        return sentHome;
+    }
+
+    /// <summary>The scenes the series passes through from the level list, level by level, with a trip to the street where the list sent the child there.</summary>
+    public static IEnumerable<string> Road(int levels, ISet<int> sentHomeAt)
+    {
+        for (int level = 1; level <= levels; level++)
+        {
+            yield return LevelSelect;
+            if (sentHomeAt.Contains(level)) { yield return "Home"; yield return LevelSelect; }
+            yield return Question;
+            yield return Series[level - 1];
+        }
+        yield return LevelSelect;
+    }
+
+    /// <summary>Solves the puzzle on screen by hand and waits for its clear panel.</summary>
+    public static void SolveThePuzzle(this Playthrough play)
+    {
+        switch (play.Scene)
+        {
+            case "Test_A_6_1":
+            case "Test_A_6_2":
+                play.Seconds(2.1f);
+                foreach (var half in new[] { "Apple_Left", "ToyCar_Right", "Flower_Left", "Bell_Right" }) play.Tap(half);
+                break;
+            case "Test_A_2_3":
+                play.Tap("Tool_Hammer");
+                break;
+            case "Test_A_2_1":
+                foreach (var animal in new[] { "Rabbit", "Elephant", "Giraffe", "Duck" }) play.Drag("Board/" + animal, "Board/" + animal + "Shadow", frames: 12);
+                break;
+            case "Test_A_1_1":
+                play.WaitUntil(() => play.Object("Choice_Apple").GetComponent<AnswerObject>().Enabled, 23f, "the answer board");
+                play.Seconds(0.8f);
+                foreach (var thing in new[] { "Apple", "Teddy", "Car", "Ball", "Duck" }) play.Tap("Choice_" + thing);
+                play.Tap("ButtonOk");
+                break;
+            case "Test_A_1_2":
+                play.WaitUntil(() => play.Object("Good_Apple").GetComponent<TestA12Item>().originalPosition != System.Numerics.Vector3.Zero, 12f, "the shelf of goods");
+                foreach (var good in new[] { "Apple", "Milk", "Bread", "Carrot" }) play.Drag("Good_" + good, "Basket");
+                break;
+            case "Test_A_4_2":
+                play.WaitUntil(() => play.Object("Toy_Rabbit").GetComponent<SpriteRenderer>().Enabled, 35f, "the loose toys");
+                play.Seconds(0.2f);
+                string[] toys = { "Teddy", "Car", "Duck", "Rabbit", "Ball", "Elephant" };
+                for (int i = 0; i < toys.Length; i++)
+                {
+                    play.Drag("Toy_" + toys[i], "Slot" + (i + 1));
+                    play.Seconds(0.4f);
+                }
+                break;
+            case "Test_A_3_3":
+                play.WaitUntil(() => play.Game.World.Find("Orange1")?.ActiveInHierarchy == true, 10f, "the oranges");
+                for (int i = 1; i <= TestA33GameManager.Balanced; i++) play.Drag("Orange" + i, "Balance");
+                play.Tap("ConfirmButton");
+                break;
+            case "Test_A_6_3":
+                play.SortTheFallingThings();
+                break;
+            default:
+                Assert.Fail($"no way to solve '{play.Scene}' is known here");
+                break;
+        }
+        play.WaitUntil(() => play.Game.World.Find("Replay") != null, 4f, "the clear panel");
+    }
+
+    /// <summary>Catches every falling thing as it comes below the HUD and carries it into the basket of its kind, until the third stage is over.</summary>
+    public static void SortTheFallingThings(this Playthrough play)
+    {
+        var hud = play.Object("PuzzleHud").GetComponent<UICommon>();
+        int frames = 0;
+        while (!hud.IsCleared)
+        {
+            Assert.True(++frames < 60 * 120, "the sorting game did not end within two minutes");
+            var next = play.Game.World.FindObjectsOfType<TestA63Item>(false)
+                .Where(i => !i.dontTouchMe && i.Transform.Position.Y < 2.4f && i.Transform.Position.Y > -2.5f)
+                .OrderBy(i => i.Transform.Position.Y).FirstOrDefault();
+            if (next == null) { play.Frames(1); continue; }
+            play.Press(next.Name);
+            // the thing under the finger is the one carried, whichever was on top there
+            var held = play.Game.World.FindObjectsOfType<TestA63Item>(false).FirstOrDefault(i => i.isMouseDown && i.whowasclicked == i.Name) ?? next;
+            play.CarryTo("Basket_" + held.ItemType, frames: 12);
+            play.Release();
+        }
+    }
+
+    /// <summary>From the clear panel back to the level list.</summary>
+    public static void BackToTheList(this Playthrough play)
+    {
+        play.Seconds(3f);
+        play.Tap("Replay");
+        play.WaitForScene(LevelSelect, maxSeconds: 1f);
+    }
+}

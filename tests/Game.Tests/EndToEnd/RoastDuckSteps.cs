@@ -1,0 +1,185 @@
+using System.Numerics;
+using Game.Core;
+using Game.Kitchens.Grill;
+using Game.Kitchens.Recipe;
+using Platform;
+
+namespace Game.Tests.EndToEnd;
+
+/// <summary>The steps of the roast-duck road, from the street's shop to the pancakes, as a child plays them.</summary>
+public static class RoastDuckSteps
+{
+    /// <summary>Coins enough for the street to open the steak and the roast-duck shops by themselves (five each).</summary>
+    public const int CoinsForTheDuckShop = 10;
+
+    /// <summary>Waits for the street to have opened the roast-duck shop (its camera then shows it) and taps it.</summary>
+    public static void EnterTheDuckShop(this Playthrough play)
+    {
+        play.ReachTheStreet();
+        play.WaitUntil(() => GameData2.GetKaoYaIsLock() == "n", 8f, "the roast-duck shop to open");
+        var drag = play.Object("Main Camera").GetComponent<Game.Street.HomeDrag>();
+        play.WaitUntil(() => drag.Enabled, 5f, "the street's drag after the unlocks");
+        play.Tap("RoastDuck");
+        play.WaitForScene("LoadingToKaoYa", maxSeconds: 8f);
+        play.WaitForScene("KaoYaOven", maxSeconds: 4f);
+    }
+
+    /// <summary>Waits for the oil brush, carries its head onto the duck and holds it there until it has oiled the duck and gone.</summary>
+    public static void OilTheDuck(this Playthrough play)
+    {
+        play.Appears(StoveManager.BrushTemplate, 4f);
+        // it squashes as it comes in, and cannot be picked up until that is over
+        play.Frames(30);
+        play.Press(StoveManager.BrushTemplate);
+        play.CarryTo("Duck", carrying: StoveManager.BrushTemplate + "/BrushPoint");
+        var brush = play.Object(StoveManager.BrushTemplate).GetComponent<Brush>();
+        play.WaitUntil(() => brush.IsDestroyed, 12f, "the brush to oil the duck");
+        play.Release();
+    }
+
+    /// <summary>Waits for the oven to ask for the fork and holds it until the duck is turned over.</summary>
+    public static void TurnTheDuck(this Playthrough play)
+    {
+        var fork = play.Object("Fork").GetComponent<Fork>();
+        play.WaitUntil(() => fork.canClick, 5f, "the fork to be asked for");
+        play.Press("Fork");
+        play.WaitUntil(() => !fork.canClick, 5f, "the duck to be turned over");
+        play.Release();
+    }
+
+    /// <summary>The oven from its first fade to the Next button, pressed.</summary>
+    public static void RoastTheDuck(this Playthrough play)
+    {
+        play.OilTheDuck();
+        play.TurnTheDuck();
+        play.OilTheDuck();
+        var oven = play.Object("StoveManager").GetComponent<StoveManager>();
+        play.WaitUntil(() => oven.pause, 4f, "the last fade and the oven's finish");
+        play.PressNext();
+    }
+
+    /// <summary>
+    /// Waits for each food to come up and slices it as a quick finger would: from beside the food into it and out
+    /// again to the same side, resting a frame at each end, so that every turn inside the food is a slice, until it
+    /// bursts.
+    /// </summary>
+    public static void SliceTheFoods(this Playthrough play)
+    {
+        var manager = play.Object("SliceManager").GetComponent<SliceManager>();
+        var pointer = play.Game.Pointer;
+        for (int n = 0; n < manager.Foods.Length; n++)
+        {
+            play.WaitUntil(() => manager.foodIndex == n && !manager.pause && manager.RoastDuckSlice != null
+                && manager.RoastDuckSlice.Transform.Position.Y > -2f, 10f, $"food {n + 1} to come up");
+            var food = manager.RoastDuckSlice;
+            Vector2 inside() => ScreenPoints.FromWorld(food.Transform.Position);
+            var beside = new Vector2(2.6f * ScreenPoints.PixelsPerUnit, 0f);
+            pointer.Down(inside() + beside);
+            play.Frames(1);
+            for (int guard = 0; !food.IsDestroyed && guard < 400; guard++)
+            {
+                pointer.Move(inside());
+                play.Frames(2);
+                if (food.IsDestroyed) break;
+                pointer.Move(inside() + beside);
+                play.Frames(2);
+            }
+            pointer.Up();
+            play.Frames(1);
+        }
+        play.WaitUntil(() => GameData2.Piece2Score > 0, SliceManager.NextFoodDelay + 1f, "the slicing's score");
+    }
+
+    /// <summary>Both pancakes: the sauce brushed on, the cucumber and the duck stick carried onto the rings, four taps to roll.</summary>
+    public static void WrapThePancakes(this Playthrough play)
+    {
+        foreach (var pancake in new[] { "KaoYa1", "KaoYa2" })
+        {
+            play.Appears("SauceBrush", 3f);
+            play.Appears(pancake, 3f);
+            play.Frames(10);
+            var brush = play.Object("SauceBrush").GetComponent<SauseBrush>();
+            play.Press("SauceBrush");
+            play.CarryTo(pancake, carrying: "SauceBrush/BrushPoint");
+            play.WaitUntil(() => brush.IsDestroyed, 12f, $"the sauce brushed on {pancake}");
+            play.Release();
+            foreach (var (stick, slot) in new[] { ("Cucumber_Stick", "Slot1"), ("Roast_Stick", "Slot2") })
+            {
+                play.Appears(stick, 3f);
+                play.Frames(10);
+                play.Drag(stick, $"{pancake}/{slot}");
+                play.Frames(5);
+            }
+            var roll = play.Object(pancake).GetComponent<KaoYaReadyToHit>();
+            play.WaitUntil(() => roll.Enabled, 1f, $"{pancake} filled");
+            for (int tap = 0; tap < 4; tap++)
+            {
+                play.Tap(pancake);
+                play.Frames(20);
+            }
+            play.Gone(pancake, 2f);
+        }
+    }
+
+    /// <summary>The counter: both rolls fed to the customer, one after the other.</summary>
+    public static void ServeTheRolls(this Playthrough play)
+    {
+        play.Frames(30);
+        foreach (var roll in new[] { "PlateServed/KaoYa1", "PlateServed/KaoYa2" })
+        {
+            play.Drag(roll, "mouth");
+            play.Gone(roll, 1f);
+            play.Seconds(5f);
+        }
+    }
+
+    /// <summary>From the street on an empty data folder: the first spring roll, whose ten coins open the steak and roast-duck shops on the way back.</summary>
+    public static void EarnTheDuckShopWithASpringRoll(this Playthrough play)
+    {
+        play.ReachTheStreet();
+        play.Tap("SignSpringRoll");
+        play.WaitForScene("SpringRollMenu", maxSeconds: 9f);
+        play.Tap("Canvas/Order_1_");
+        play.WaitForScene("SpringRollKitchen", maxSeconds: 3f);
+        play.PrepareThePorkAndScallion();
+        const string scoop = "PutTogetherScoopOne", centre = scoop + "/scoopCenter";
+        play.Appears(scoop, 6f);
+        foreach (var sheet in new[] { "SpringRollOne1", "SpringRollOne2" })
+        {
+            play.Appears(sheet, 3f);
+            play.Frames(30);
+            foreach (var (bowl, mark) in new[] { ("PutTogetherBowlPorkOne", "Filling1"), ("PutTogetherBowlScallionOne", "Filling2") })
+            {
+                play.Press(scoop);
+                play.CarryTo(bowl, carrying: centre);
+                play.CarryTo($"{sheet}/{mark}", carrying: centre);
+                play.Release();
+                play.Frames(5);
+            }
+            for (int tap = 0; tap < 4; tap++)
+            {
+                play.Tap(sheet);
+                play.Frames(20);
+            }
+            play.Gone(sheet, 3f);
+        }
+        play.PressNext();
+        play.WaitForScene("SpringRollFried", maxSeconds: 2f);
+        var button = play.Object("FireButton").GetComponent<ButtonFire>();
+        play.WaitUntil(() => button.CanHit && button.GetComponent<ZoomInOut>().Enabled, 15f, "the fire button to pulse");
+        play.WaitUntil(() => GameData2.FriedTimePass / GameData2.TotalFriedTime >= 0.5f, 5f, "the middle of the done band");
+        play.Tap("FireButton");
+        play.PressNext();
+        play.WaitForScene("SpringRollRestaurant", maxSeconds: 2f);
+        play.Frames(30);
+        foreach (var roll in new[] { "SpringRoll1", "SpringRoll2" })
+        {
+            play.Drag("PlateServed/" + roll, "mouth");
+            play.Gone("PlateServed/" + roll, 1f);
+            play.Seconds(5f);
+        }
+        play.WaitUntil(() => play.Object("ResultBoard").GetComponent<Canvas>().Enabled, 5f, "the results board");
+        play.WaitUntil(() => play.Object("ResultBoard/Panel/Forward").GetComponent<Image>().Enabled, 10f, "the forward button");
+        play.Tap("ResultBoard/Panel/Forward");
+    }
+}

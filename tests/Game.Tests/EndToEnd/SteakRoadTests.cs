@@ -1,0 +1,221 @@
+using System.Numerics;
+using Game.Core;
+using Game.Core.Hud;
+using Game.Kitchens.Grill;
+using Game.Tests.Support;
+using Platform;
+
+namespace Game.Tests.EndToEnd;
+
+/// <summary>
+/// The steak road from the logo on an empty data folder whose coins just pay for the steak shop: the street opens
+/// the shop, the menu takes the pork, the hammer tenderises it, the pan fries it in three spatula steps, the board
+/// dresses it, the customer eats it and pays, and the street comes back. The played road is recorded as the
+/// window's replay script (steak.txt), which a second test plays blind. When the road changes, record it again:
+/// FOODSTREET_RECORD_REPLAY=1 dotnet test FoodStreet.slnx --filter SteakRoad
+/// </summary>
+public class SteakRoadTests
+{
+    const int Seed = 1234;
+    const int Price = 5;
+
+    static string ScriptFile => Path.Combine(Path.GetDirectoryName(AssetsLocator.Find())!, "tests", "Game.Tests", "EndToEnd", "Replays", "steak.txt");
+
+    static readonly string[] Road =
+    {
+        "Logo", "Entry", "Home", "LoadingToSteak", "SteakMenu", "SteakHammer", "SteakPan", "SteakDecoration", "StreakEat", "Home",
+    };
+
+    [Fact]
+    public void TheSteakIsHammeredFriedDressedAndServedAndTheRoadRecordsAScriptThatPlaysItBlind()
+    {
+        ReplayRecorder recorder = null;
+        string text;
+        using (var play = new Playthrough(Seed, before: () =>
+               {
+                   GameData2.SetCoins(Price);
+                   recorder = new ReplayRecorder(
+                       "The steak road from the logo, on a data folder holding the steak shop's price in coins: street, menu, hammer,\n"
+                       + "pan, decoration board, dinner, coins, street. Recorded from a headless playthrough (SteakRoadTests);\n"
+                       + $"replay with --seed {Seed}, an empty --data-dir and the shop's price stored first:\n"
+                       + $"replay-args: --pref Coins={Price}");
+               }))
+        {
+            play.Game.Pointer.Recorder = recorder;
+            PlayTheSteakRoad(play);
+            Assert.Equal(Road, play.ScenesSeen);
+            play.AssertNoErrors();
+            recorder.Dispose();
+            text = recorder.Text;
+        }
+        if (Environment.GetEnvironmentVariable("FOODSTREET_RECORD_REPLAY") == "1") File.WriteAllText(ScriptFile, text);
+
+        var script = ReplayScript.Parse(text, "recorded");
+        Assert.Equal(Road, script.Expectations.Select(e => e.Scene));
+        ReplayBlind(script);
+    }
+
+    [Fact]
+    public void TheWindowsSteakScriptStillPlaysTheRoadFromTheLogoBackToTheStreet()
+    {
+        var script = ReplayScript.Load(ScriptFile);
+        Assert.Equal(Road, script.Expectations.Select(e => e.Scene));
+        ReplayBlind(script);
+    }
+
+    static void PlayTheSteakRoad(Playthrough play)
+    {
+        // The street takes the shop's price out of the stored coins and opens it.
+        play.ReachTheStreet();
+        play.WaitUntil(() => play.StoredPref("SteakLock") == "n", 3f, "the steak shop stored as open");
+        Assert.Equal("0", play.StoredPref("Coins"));
+        // the shop stands at the street's right edge: the street is dragged left to bring it in
+        play.Game.Pointer.Down(new Vector2(1000, 300));
+        for (int x = 980; x >= 600; x -= 20)
+        {
+            play.Game.Pointer.Move(new Vector2(x, 300));
+            play.Frames(1);
+        }
+        play.Game.Pointer.Up();
+        play.Seconds(1f);
+        play.Tap("Steak");
+        play.WaitForScene("LoadingToSteak", maxSeconds: 6f);
+        play.WaitForScene("SteakMenu", maxSeconds: 3f);
+        play.Tap("Canvas/Order_1_");
+        play.WaitForScene("SteakHammer", maxSeconds: 2f);
+        Assert.Equal(1, GameData2.CurrentOrderID);
+
+        // The hammer: only the pork lies on the board; five blows make it just right.
+        Assert.Null(play.Game.World.Find("BeefRaw"));
+        var steak = play.Object("PorkRaw").GetComponent<SteakRawHit>();
+        var next = play.Object("NextSteakButton").GetComponent<Image>();
+        for (int blow = 1; blow <= 5; blow++)
+        {
+            play.WaitUntil(() => steak.CanHit, 2f, $"the hammer to be ready for blow {blow}");
+            play.Tap("PorkRaw");
+            Assert.Equal(blow, steak.currentHitTimes);
+            Assert.Equal(blow >= 3, next.Enabled);
+        }
+        Assert.Equal((5, 1), (GameData2.Piece1Score, GameData2.PieceNumber));
+        Assert.Equal("hud/markRightOn", play.Object("LampRight").GetComponent<Image>().Sprite.Name);
+        Assert.Equal(0.5f, play.Object("HitMask").GetComponent<Image>().FillAmount, 3);
+        play.WaitUntil(() => steak.CanHit, 2f, "the last swing to end");
+        play.Tap("UI_Next_Steak");
+
+        // The pan: oil first, then the fire, then the steak into the pan.
+        play.WaitForScene("SteakPan", maxSeconds: 3f);
+        Assert.Equal(2, GameData2.PieceNumber);
+        play.PutOnto("OilBottle", "Pan", comesWithin: 2f, workTakes: 4f);
+        var knob = play.Object("StoveKnob").GetComponent<StoveButton>();
+        play.WaitUntil(() => knob.CanPressed, 5f, "the pan full of oil and the knob unlocked");
+        Assert.Equal(1f, play.Object("Pan/Oil").GetComponent<SpriteRenderer>().Color.A, 2);
+        play.Tap("StoveKnob");
+        Assert.True(knob.CurrentStateOn);
+        play.Appears("PorkRaw", 2f);
+        play.Frames(10);
+        play.Drag("PorkRaw", "Pan");
+        var pork = play.Object("PorkRaw");
+        Assert.Equal("Pan", pork.Transform.Parent?.Name);
+        play.Gone("Plate4", 2f);
+
+        // Three spatula steps: six bumps each, and each step's end browns the steak a shade.
+        var gauge = play.Object("UI_CookPercentage").GetComponent<UI_CookPercentage>();
+        for (int step = 1; step <= 3; step++)
+        {
+            play.Appears("PancakeTuner", 4f);
+            play.Frames(10);
+            RubTheSteak(play, bumps: 6);
+            play.WaitUntil(() => gauge.CurrentCookStep == step + 1, 8f, $"the end of cooking step {step}");
+            Assert.Equal(3, gauge.StepsScores[step]);
+            Assert.Equal($"steak/pork_{step}", pork.GetComponent<SpriteRenderer>().Sprite.Name);
+        }
+        play.WaitUntil(() => knob.CanPressed, 2f, "the knob unlocked again");
+        play.Tap("StoveKnob");
+        Assert.Equal(5, GameData2.Piece2Score);
+
+        // The board: the carrots, the mushroom sauce and the cheese, each dropped near its mark.
+        play.WaitForScene("SteakDecoration", maxSeconds: 4f);
+        Assert.Equal((3, 0), (GameData2.PieceNumber, GameData2.Piece3Score));
+        foreach (var (choice, target) in new[] { ("Carrot", "Target1"), ("MushroomSauce", "Target2"), ("Cheese", "Target3") })
+        {
+            play.Appears(choice, 2f);
+            play.Frames(30);
+            play.Drag(choice, target);
+            Assert.Equal("SteakDish", play.Object(choice).Transform.Parent?.Name);
+        }
+        Assert.Equal((2, 2, 3), (GameData2.Step1Choice, GameData2.Step2Choice, GameData2.Step3Choice));
+        play.WaitUntil(() => play.Object("SteakDish/BurgerTop").GetComponent<SpriteRenderer>().Enabled, 2f, "the sprig on the steak");
+        // each drop lands 0.14 from its mark, four stars, and the cheese earns none: 8 stars, halved
+        Assert.Equal(4, GameData2.Piece3Score);
+
+        // The dinner: the plate shows what was chosen; the customer eats, likes it and pays.
+        play.WaitForScene("StreakEat", maxSeconds: 4f);
+        // long enough for the window's picture of the scene to show the dressed steak
+        play.Seconds(1.5f);
+        Assert.Equal("steak/side_carrot", play.Object("PlateServed/Steak/Side").GetComponent<SpriteRenderer>().Sprite.Name);
+        Assert.Equal("steak/sauce_mushroom", play.Object("PlateServed/Steak/Sauce").GetComponent<SpriteRenderer>().Sprite.Name);
+        Assert.Equal("steak/pork_cooked", play.Object("PlateServed/Steak").GetComponent<SpriteRenderer>().Sprite.Name);
+        Assert.Equal(1, GameData2.RestaurantIndex);
+        play.Drag("PlateServed/Steak", "mouth");
+        // 5 + 5 + 4 is the top band of the counter: five coins
+        int coins = play.CollectTheCoins(storedBefore: 0);
+        Assert.Equal(5, coins);
+        Assert.Equal("y", play.StoredPref("PlayedSteak"));
+        // the counter opens the next bun order after every meal, the steak's too
+        Assert.Equal(new[] { "1#0", "2#0", "3#1" }, play.DbRows("select ID, IsLock from tb_baozi order by ID"));
+        // back on the street the five coins pay for the roast-duck shop
+        play.ReachTheStreet(maxSeconds: 8f);
+        play.WaitUntil(() => play.StoredPref("KaoYaLock") == "n", 3f, "the roast-duck shop stored as open");
+        Assert.Equal("0", play.StoredPref("Coins"));
+        play.Seconds(1f);
+    }
+
+    /// <summary>Holds the spatula and pushes its blade against the steak's right side and back, once for each bump.</summary>
+    static void RubTheSteak(Playthrough play, int bumps)
+    {
+        var game = play.Game;
+        var blade = play.Object("PancakeTuner").GetComponent<BoxCollider2D>();
+        var meat = play.Object("PorkRaw").GetComponent<BoxCollider2D>();
+        Vector2 grip = play.Object("PancakeTuner").Transform.Position.XY();
+        // the finger holds the handle; the blade sits above it by the collider's offset
+        Vector2 bladeFromGrip = blade.Bounds.Center.XY() - grip;
+        var side = new Vector2(meat.Bounds.Max.X, meat.Bounds.Center.Y);
+        Vector2 outside = side + new Vector2(1.4f, 0f) - bladeFromGrip, inside = side + new Vector2(0.3f, 0f) - bladeFromGrip;
+        game.Press(grip);
+        play.Frames(3);
+        game.MoveTo(outside, 10);
+        for (int i = 0; i < bumps; i++)
+        {
+            for (int f = 1; f <= 6; f++) game.MoveTo(Vector2.Lerp(outside, inside, f / 6f));
+            play.Frames(3);
+            for (int f = 1; f <= 6; f++) game.MoveTo(Vector2.Lerp(inside, outside, f / 6f));
+            play.Frames(3);
+        }
+        game.Release();
+    }
+
+    /// <summary>Plays the script into a fresh game from its first scene, as the window does, and checks what it left stored.</summary>
+    static void ReplayBlind(ReplayScript script)
+    {
+        GameState.Reset();
+        Log.Clear();
+        Time.TimeScale = 1f;
+        using var watch = new ErrorWatch();
+        using var game = new HeadlessGame(seed: Seed, loadScene: false);
+        try
+        {
+            GameData2.SetCoins(Price);
+            Assert.True(game.Host.LoadScene());
+            string failure = new ReplayDriver(script, game.Pointer).PlayAll(() => game.Host.Step(), () => game.ActiveScene);
+            Assert.True(failure == null, $"{failure}\n(record the script again: FOODSTREET_RECORD_REPLAY=1 dotnet test FoodStreet.slnx --filter SteakRoad)"
+                + (watch.Count > 0 ? "\nerrors:\n" + ErrorWatch.Describe(watch.Errors) : ""));
+            Assert.Equal(0, GameData2.GetCoins());
+            Assert.Equal(("n", "n", "y"), (GameData2.GetSteakIsLock(), GameData2.GetKaoYaIsLock(), GameData2.GetPlayedSteak()));
+            Assert.True(watch.Count == 0, ErrorWatch.Describe(watch.Errors));
+        }
+        finally
+        {
+            GameState.Reset();
+        }
+    }
+}
