@@ -65,9 +65,9 @@ public class EntryRoadReplayTests
         play.Tap("Canvas/Order_1_");
         play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
         play.Seconds(1f);
-        play.Tap("KitchenHud/UI_Common/PauseButton");
+        play.Tap("KitchenHud/KitchenPause/UI_Common/PauseButton");
         Assert.Equal(0f, Time.TimeScale);
-        play.Tap("KitchenHud/UI_Pause/PauseToMain");
+        play.Tap("KitchenHud/KitchenPause/UI_Pause/PauseToMain");
         play.WaitForScene("Entry", maxSeconds: 1f);
         Assert.Equal(1f, Time.TimeScale);
         play.Frames(30);
