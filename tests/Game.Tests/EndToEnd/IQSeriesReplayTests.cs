@@ -55,8 +55,8 @@ public class IQSeriesReplayTests
 
     static void CheckTheSeries(HeadlessGame game)
     {
-        // the bun's three coins and two for each clear; the street the list sends the child to once opens the
-        // steak shop with the seven coins of the first two clears, for its price of five (Home's ShopUnlocker)
+        // the bun's three coins and two for each clear; a trip back to the street with five or more coins opens the
+        // steak shop for five of them
         int spent = ListSendsHomeAtTheThirdPuzzle ? 5 : 0;
         Assert.Equal(3 + 2 * Records - spent, GameData2.GetCoins());
         if (spent > 0) Assert.Equal("n", GameData2.GetSteakIsLock());

@@ -23,14 +23,6 @@ public static class KitchenSteps
         play.WaitUntil(() => drag.Enabled, 5f, "the street's drag");
     }
 
-    /// <summary>Waits for the home screen after the logo and presses its play button.</summary>
-    public static void PressPlayOnTheHomeScreen(this Playthrough play, float maxSeconds = 6f)
-    {
-        play.WaitForScene("Entry", maxSeconds);
-        play.Frames(30);
-        play.Tap("EntryCanvas/Play");
-    }
-
     /// <summary>
     /// Drags the street sideways until the shop stands well inside the screen (on a later visit the street opens at
     /// its left end, not at the middle the first visit pans to).
@@ -49,6 +41,14 @@ public static class KitchenSteps
             play.Frames(10);
         }
         Assert.Fail($"the street's '{shop}' never came into view");
+    }
+
+    /// <summary>Waits for the home screen after the logo and presses its play button.</summary>
+    public static void PressPlayOnTheHomeScreen(this Playthrough play, float maxSeconds = 6f)
+    {
+        play.WaitForScene("Entry", maxSeconds);
+        play.Frames(30);
+        play.Tap("EntryCanvas/Play");
     }
 
     /// <summary>Waits for a tool or food of the step, lets it settle, drags it onto its place and waits for it to do its work and go.</summary>

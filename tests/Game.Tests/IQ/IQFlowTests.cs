@@ -1,5 +1,4 @@
 using Game.Core;
-using Game.Tests.Assets;
 using Platform;
 
 namespace Game.Tests.IQ;
@@ -39,13 +38,6 @@ public class IQFlowTests : IQGame
         Assert.Equal("题目2", TextOf("TestID"));
         TapUi("Next");
         Game.Frames(2);
-        if (!SceneLoads.Exists("Test_A_1_2"))
-        {
-            // still to come: the child is taken back to the list instead of being left on the question
-            Assert.Contains("Test_A_1_2", ScenesStillToCome.Names);
-            Assert.Equal(LevelSelect, Game.ActiveScene);
-            return;
-        }
         Assert.Equal("Test_A_1_2", Game.ActiveScene);
         Assert.Equal(60f, Hud.TimeMax);
     }
