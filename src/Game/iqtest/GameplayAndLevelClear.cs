@@ -105,17 +105,12 @@ public sealed class GameplayAndLevelClear : Behaviour
             m_RemainingTimeSeconds = m_MaxLimiteTimeSeconds = PracticeSeconds;
             return;
         }
-        IQProgress.EnsureList();
-        var record = IQProgress.CurrentRecord();
-        if (record == null)
+        if (IQProgress.CurrentTimeLimit(nameof(GameplayAndLevelClear)) is { } limit) m_RemainingTimeSeconds = m_MaxLimiteTimeSeconds = limit;
+        else
         {
-            // Past the end of the series there is no limit to count and no record to score into.
-            IQProgress.LogPastTheList(nameof(GameplayAndLevelClear));
             _noPuzzle = true;
             stopCountDown = true;
-            return;
         }
-        m_RemainingTimeSeconds = m_MaxLimiteTimeSeconds = record.Time;
     }
 
     /// <summary>The stored item counts shown; each item's fill and button from its cool-down and the scene's gate.</summary>
@@ -310,7 +305,7 @@ public sealed class GameplayAndLevelClear : Behaviour
     public void GamePlay_Button_MSG_LevelClear()
     {
         IQUiKit.PlayClick();
-        m_Gameplay?.GetComponent<UIAnimElement>()?.MoveOut();
+        GameplayBody()?.MoveOut();
         m_PanelForButtons?.MoveOut();
         int score = GetScore();
         int stars = score <= 60 ? 1 : score <= 80 ? 2 : 3;
@@ -391,6 +386,11 @@ public sealed class GameplayAndLevelClear : Behaviour
         message.MoveOut();
         message.StopParticles(keepParticles);
     }
+
+    // The play HUD moves as the element right under its canvas (a canvas itself always covers the screen).
+    UIAnimElement GameplayBody()
+        => m_Gameplay == null ? null
+            : m_Gameplay.GetComponent<UIAnimElement>() ?? m_Gameplay.GetComponentsInChildren<UIAnimElement>(includeInactive: true).FirstOrDefault(e => e.Transform.Parent == m_Gameplay.Transform);
 
     bool Playing() => !_cleared && !_timeUp;
 

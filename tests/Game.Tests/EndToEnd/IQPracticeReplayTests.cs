@@ -6,70 +6,118 @@ using Platform;
 namespace Game.Tests.EndToEnd;
 
 /// <summary>
-/// The practice page's puzzles as a replay script for the window (iq-practice.txt): from an empty data folder the
-/// home screen's owl door opens the level list, whose practice button leads to the practice page, and each puzzle
-/// there is opened, solved by hand, cleared and left back to the practice page, with nothing stored on the way.
+/// The IQ practice page played from the logo on an empty data folder (iq-practice.txt for the window): the home
+/// screen's IQ door, the practice page from the level list, the flower frames solved through their three stages
+/// under the second HUD and back to the practice page from its clear report, each other puzzle of the page solved
+/// by hand to its clear and back, then the colouring page with both drawings coloured and on to the level list. Nothing of it is stored. The window's run also takes a picture of the
+/// clear report, of the flower board in play and of a coloured page.
 /// </summary>
 public class IQPracticeReplayTests
 {
-    const string Practice = IQPracticePage.SceneName;
+    const string Practice = "IQTest Practice";
 
-    /// <summary>The practice page's buttons and the puzzles they open, in the order the road plays them.</summary>
+    /// <summary>The practice page's other puzzles and their buttons, in the order the road plays them.</summary>
     static readonly (string Button, string Scene)[] Puzzles =
     {
-        ("Practice_A22", "Test_A_2_2"), ("Practice_A31", "Test_A_3_1"), ("Practice_A52", "Test_A_5_2"), ("Practice_A41", "Test_A_4_1"),
-        ("Practice_A51", "Test_A_5_1"), ("Practice_A32", "Test_A_3_2"), ("Practice_A43", "Test_A_4_3"), ("Practice_A53", "Test_A_5_3"),
+        ("Practice_A22", TestA22GameManager.SceneName), ("Practice_A31", TestA31Boxes.SceneName), ("Practice_A52", TestA52GameManger.SceneName),
+        ("Practice_A41", TestA41GameManager.SceneName), ("Practice_A51", TestA51GameManager.SceneName), ("Practice_A32", TestA32GameManager.SceneName),
+        ("Practice_A43", TestA43GameManager.SceneName), ("Practice_A53", TestA53GameManager.SceneName),
     };
 
-    static readonly RecordedRoad Road = new("iq-practice", nameof(IQPracticeReplayTests), 1234,
-        new[] { "Logo", "Entry", IQSeriesSteps.LevelSelect, Practice }.Concat(Puzzles.SelectMany(p => new[] { p.Scene, Practice })).ToArray());
+    static readonly RecordedRoad Road = new("iq-practice", nameof(IQPracticeReplayTests), BunLoopReplayTests.BunLoop.Seed,
+        new[] { "Logo", "Entry", IQSeriesSteps.LevelSelect, Practice, GameManagerA113.SceneName, Practice }
+            .Concat(Puzzles.SelectMany(p => new[] { p.Scene, Practice }))
+            .Concat(new[] { ColoringController.SceneName, IQSeriesSteps.LevelSelect }).ToArray());
+
+    readonly Dictionary<string, int> _shots = new();
 
     [Fact]
-    public void ThePracticePuzzlesPlayedFromThePageRecordAScriptThatPlaysTheSameRoadBlind()
+    public void ThePracticeRoadRecordsAScriptThatPlaysTheSameRoadBlind()
     {
         var script = Road.Record(
-            "The practice page's puzzles from an empty data folder: the owl door to the level list, its practice button,\n"
-            + "then each puzzle of the page solved by hand, cleared and left back to the page.",
-            PlayThePracticePuzzles);
-        Road.PlayBlind(script, NothingStored);
+            "The IQ practice page from the logo on an empty data folder: the home screen's IQ door, the practice page,\n"
+            + "the flower frames solved to their clear report and back, the colouring page with both drawings coloured.",
+            PlayThePracticeRoad,
+            () => string.Join(" ", _shots.Select(s => $"--screenshot {s.Value}:out/iq-practice/{s.Key}.png")));
+        Road.PlayBlind(script, CheckNothingStored);
     }
 
     [Fact]
-    public void TheWindowsPracticeScriptStillPlaysEveryPracticePuzzle() => Road.PlayBlind(Road.Saved(), NothingStored);
+    public void TheWindowsPracticeScriptStillPlaysTheRoad() => Road.PlayBlind(Road.Saved(), CheckNothingStored);
 
-    static void PlayThePracticePuzzles(Playthrough play)
+    void PlayThePracticeRoad(Playthrough play)
     {
         play.WaitForScene("Entry", maxSeconds: 6f);
         play.Frames(30);
         play.Tap("EntryCanvas/IQ");
         play.WaitForScene(IQSeriesSteps.LevelSelect, maxSeconds: 1f);
-        play.Seconds(1f);
+        play.Frames(3);
         var chart = play.Game.World.Find("ChartCanvas")?.GetComponent<Canvas>();
         if (chart != null && chart.Enabled) play.Tap("CloseChart");
-        play.Seconds(1f);
+        play.WaitUntil(() => play.Game.World.Find("TitleCanvas")?.GetComponent<Canvas>().Enabled == true, 3f, "the title bar");
+        play.Seconds(0.5f);
         play.Tap("PracticeButton");
         play.WaitForScene(Practice, maxSeconds: 1f);
+        play.Frames(20);
+
+        play.Tap("Practice_A113");
+        play.WaitForScene(GameManagerA113.SceneName, maxSeconds: 1f);
+        play.SolveTheFlowerFrames(() => _shots["flower-frames"] = Time.FrameCount);
+        play.WaitUntil(() => play.ClearPanelIsUp(), 4f, "the clear report");
+        play.Seconds(2f);
+        _shots["clear-report"] = Time.FrameCount;
+        play.Seconds(0.5f);
+        Assert.True(play.Object("ReportStar1").GetComponent<UIAnimElement>().IsIn, "the first star of the report");
+        play.Tap("Button_Play");
+        play.WaitForScene(Practice, maxSeconds: 2f);
+        play.Frames(20);
+
         foreach (var (button, scene) in Puzzles)
         {
-            play.Frames(20);
             play.Tap(button);
             play.WaitForScene(scene, maxSeconds: 1f);
             play.Frames(2);
             play.SolveThePuzzle();
-            Assert.Equal(0, GameData2.GetCoins());
             play.Seconds(3f);
             play.Tap("Button_Replay");
             play.WaitForScene(Practice, maxSeconds: 2f);
+            play.Frames(20);
         }
+
+        play.Tap("Practice_Coloring");
+        play.WaitForScene(ColoringController.SceneName, maxSeconds: 1f);
+        play.Frames(20);
+        var page = play.Object("ColoringCanvas").GetComponent<ColoringController>();
+        foreach (var (crayon, x, y) in new[] { (1, 235, 250), (5, 235, 110), (3, 405, 295), (4, 20, 30), (2, 170, 100) })
+        {
+            play.Tap("Crayon" + crayon);
+            play.TapOnTheDrawing(x, y);
+        }
+        Assert.Equal(Color.Hex("#1E88E5"), page.imageContainer.GetPixel(235, 110));
+        play.Frames(30);
+        _shots["coloured-house"] = Time.FrameCount;
+        play.Frames(10);
+        play.Tap("NextPage");
+        Assert.Equal("fish", page.imageContainer.Texture.Name);
+        foreach (var (crayon, x, y) in new[] { (2, 200, 185), (6, 400, 185), (5, 150, 100) })
+        {
+            play.Tap("Crayon" + crayon);
+            play.TapOnTheDrawing(x, y);
+        }
+        play.Frames(30);
+        _shots["coloured-fish"] = Time.FrameCount;
+        play.Frames(10);
+        play.Tap("NextPage");
+        play.WaitForScene(IQSeriesSteps.LevelSelect, maxSeconds: 1f);
         play.Seconds(1f);
-        Assert.Equal(1, GameData2.GetIQIndex());
+        CheckNothingStored(play.Game);
     }
 
-    static void NothingStored(HeadlessGame game)
+    static void CheckNothingStored(HeadlessGame game)
     {
-        Assert.Equal(Practice, game.ActiveScene);
         Assert.Equal(1, GameData2.GetIQIndex());
         Assert.Equal(0, GameData2.GetCoins());
+        Assert.Equal(0, GameData2.GetBestScore());
         HelperXML2.LoadXMLData();
         Assert.All(GameData2.ListIQ, r => Assert.Equal(0, r.Star));
     }

@@ -193,4 +193,42 @@ public static class IQSeriesSteps
         play.Tap(second ? "Button_Replay" : "Replay");
         play.WaitForScene(LevelSelect, maxSeconds: second ? 2f : 1f);
     }
+
+    /// <summary>
+    /// The flower frames from their opening: each stage's flowers dragged onto their right frames, two rows and then
+    /// three and three, waiting for the board to change between stages; <paramref name="inPlay"/> is told when the
+    /// second stage is under way.
+    /// </summary>
+    public static void SolveTheFlowerFrames(this Playthrough play, Action inPlay = null)
+    {
+        play.WaitUntil(() => play.Game.World.Find("PieceS1A")?.GetComponent<TestA113OptionObject>().Enabled == true, 3f, "the first stage's flowers");
+        string[][] stages =
+        {
+            new[] { "S1A", "TestA131FlowerS1A2", "S1B", "TestA131HeartS1B3" },
+            new[] { "S2A", "TestA131FlowerS2A2", "S2B", "TestA131FlowerS2B1", "S2C", "TestA131FlowerS2C3" },
+            new[] { "S3A", "TestA131FlowerS3A2", "S3B", "TestA131FlowerS3B3", "S3C", "TestA131FlowerS3C3" },
+        };
+        for (int s = 0; s < stages.Length; s++)
+        {
+            if (s > 0) play.WaitUntil(() => play.Game.World.Find("Piece" + stages[s][0])?.GetComponent<TestA113OptionObject>().Enabled == true, 4f, "stage " + (s + 1));
+            for (int i = 0; i < stages[s].Length; i += 2)
+            {
+                play.Drag("Piece" + stages[s][i], stages[s][i + 1], frames: 15);
+                play.Seconds(0.3f);
+                if (s == 1 && i == 2) inPlay?.Invoke();
+            }
+        }
+    }
+
+    /// <summary>A tap on the colouring page's drawing at its pixel (x, y).</summary>
+    public static void TapOnTheDrawing(this Playthrough play, int x, int y)
+    {
+        var rect = play.Object("Drawing").GetComponent<RectTransform>().ScreenRect;
+        var page = play.Object("ColoringCanvas").GetComponent<ColoringController>().imageContainer;
+        var at = new System.Numerics.Vector2(rect.X + (x + 0.5f) / page.Width * rect.Width, rect.Y + (y + 0.5f) / page.Height * rect.Height);
+        play.Game.Pointer.Down(at);
+        play.Frames(1);
+        play.Game.Pointer.Up();
+        play.Frames(1);
+    }
 }

@@ -19,11 +19,7 @@ public class AnswerItemTests : PuzzleSceneTest
     void UseTheAnswerItem()
     {
         Game.Seconds(15.1f);
-        var item = ScreenCentre(Hud.Answer);
-        Game.Pointer.Down(item);
-        Game.Frames(1);
-        Game.Pointer.Up();
-        Game.Frames(1);
+        TapUi(Hud.Answer);
     }
 
     void AssertClearedOnceWithOneStar()
@@ -102,14 +98,6 @@ public class AnswerItemTests : PuzzleSceneTest
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(1, GameData2.GetIQIndex());
         Assert.Equal(0, Wins);
-    }
-
-    void TapScreen(System.Numerics.Vector2 at)
-    {
-        Game.Pointer.Down(at);
-        Game.Frames(1);
-        Game.Pointer.Up();
-        Game.Frames(1);
     }
 
     [Fact]

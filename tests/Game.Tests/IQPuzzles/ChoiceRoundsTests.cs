@@ -9,14 +9,6 @@ public class ChoiceRoundsTests : PuzzleSceneTest
 {
     TestA22GameManager Manager => Component<TestA22GameManager>("GameManager");
 
-    void TapUi(string path)
-    {
-        Game.Pointer.Down(ScreenCentre(path));
-        Game.Frames(1);
-        Game.Pointer.Up();
-        Game.Frames(1);
-    }
-
     [Fact]
     public void TheFirstRoundShowsAfterThreeSecondsAndEachRightTapMovesOnThreeSecondsLater()
     {

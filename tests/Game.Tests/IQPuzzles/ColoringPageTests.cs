@@ -9,14 +9,6 @@ public class ColoringPageTests : PuzzleSceneTest
 {
     ColoringController Page => Component<ColoringController>("ColoringCanvas");
 
-    void Tap(Vector2 screen)
-    {
-        Game.Pointer.Down(screen);
-        Game.Frames(1);
-        Game.Pointer.Up();
-        Game.Frames(1);
-    }
-
     /// <summary>The screen point over the drawing's pixel (x, y).</summary>
     Vector2 ScreenOf(int x, int y)
     {
@@ -32,16 +24,16 @@ public class ColoringPageTests : PuzzleSceneTest
         Assert.Equal(6, Game.World.FindObjectsOfType<ColorSelectionButton>(false).Length);
         var red = Color.Hex("#E53935");
         Assert.Equal(red, Page.selectedColor);
-        Tap(ScreenCentre("Crayon5"));
+        TapUi("Crayon5");
         var blue = Color.Hex("#1E88E5");
         Assert.Equal(blue, Page.selectedColor);
         // the door of the house, then the sun
-        Tap(ScreenOf(235, 110));
+        TapScreen(ScreenOf(235, 110));
         Assert.Equal(blue, Page.imageContainer.GetPixel(235, 110));
         Assert.Equal(blue, Page.imageContainer.GetPixel(215, 80));
         Assert.Equal(Color.White, Page.imageContainer.GetPixel(405, 295));
-        Tap(ScreenCentre("Crayon3"));
-        Tap(ScreenOf(405, 295));
+        TapUi("Crayon3");
+        TapScreen(ScreenOf(405, 295));
         Assert.Equal(Color.Hex("#FDD835"), Page.imageContainer.GetPixel(405, 295));
         Assert.Equal(blue, Page.imageContainer.GetPixel(235, 110));
     }
@@ -50,11 +42,11 @@ public class ColoringPageTests : PuzzleSceneTest
     public void NextShowsTheSecondDrawingUncolouredAndThenTheLevelList()
     {
         Open(ColoringController.SceneName);
-        Tap(ScreenOf(235, 110));
-        Tap(ScreenCentre("NextPage"));
+        TapScreen(ScreenOf(235, 110));
+        TapUi("NextPage");
         Assert.Equal("fish", Page.imageContainer.Texture.Name);
         Assert.DoesNotContain(Page.imageContainer.Texture.PixelBuffer, c => c != Color.White && c != Color.Black);
-        Tap(ScreenCentre("NextPage"));
+        TapUi("NextPage");
         Game.Frames(1);
         Assert.Equal("IQTest Level Select", Game.ActiveScene);
     }
@@ -64,8 +56,8 @@ public class ColoringPageTests : PuzzleSceneTest
     {
         Open(ColoringController.SceneName);
         var before = Page.imageContainer.Texture.Version;
-        Tap(new Vector2(20, 20));
-        Tap(ScreenCentre("Crayon1"));
+        TapScreen(new Vector2(20, 20));
+        TapUi("Crayon1");
         Assert.Equal(before, Page.imageContainer.Texture.Version);
     }
 

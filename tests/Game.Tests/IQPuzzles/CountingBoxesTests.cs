@@ -7,14 +7,6 @@ namespace Game.Tests.IQPuzzles;
 /// <summary>The pile of boxes to count, answered on its canvas of numbers.</summary>
 public class CountingBoxesTests : PuzzleSceneTest
 {
-    void TapUi(string path)
-    {
-        Game.Pointer.Down(ScreenCentre(path));
-        Game.Frames(1);
-        Game.Pointer.Up();
-        Game.Frames(1);
-    }
-
     [Fact]
     public void TheRightNumberCountsTheBoxesAndTheCountsEndWinsOnce()
     {

@@ -147,12 +147,4 @@ public class SecondHudTests : PuzzleSceneTest
         Game.Seconds(6f);
         Assert.Equal("12,350", Component<Text>("ReportCoinText").Value);
     }
-
-    void TapUi(string path)
-    {
-        Game.Pointer.Down(ScreenCentre(path));
-        Game.Frames(1);
-        Game.Pointer.Up();
-        Game.Frames(1);
-    }
 }

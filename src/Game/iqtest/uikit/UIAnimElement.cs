@@ -110,25 +110,19 @@ public sealed class UIAnimElement : Behaviour
 
     float Duration => Seconds / Math.Max(0.01f, GlobalSpeed);
 
-    IEnumerator Slide(Vector3 from, Vector3 to)
-    {
-        for (float t = 0f; t < Duration; t += Time.UnscaledDeltaTime)
-        {
-            Transform.LocalPosition = Vector3.Lerp(from, to, EaseOut(t / Duration));
-            yield return null;
-        }
-        Transform.LocalPosition = to;
-        _move = null;
-    }
+    IEnumerator Slide(Vector3 from, Vector3 to) => Ease(t => Transform.LocalPosition = Vector3.Lerp(from, to, t));
 
-    IEnumerator Scale(Vector3 from, Vector3 to)
+    IEnumerator Scale(Vector3 from, Vector3 to) => Ease(t => Transform.LocalScale = Vector3.Lerp(from, to, t));
+
+    // One move from 0 to 1 over the duration, eased out, ending exactly at 1.
+    IEnumerator Ease(Action<float> apply)
     {
         for (float t = 0f; t < Duration; t += Time.UnscaledDeltaTime)
         {
-            Transform.LocalScale = Vector3.Lerp(from, to, EaseOut(t / Duration));
+            apply(EaseOut(t / Duration));
             yield return null;
         }
-        Transform.LocalScale = to;
+        apply(1f);
         _move = null;
     }
 

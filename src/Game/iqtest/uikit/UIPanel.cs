@@ -6,10 +6,12 @@ namespace Game.IQTest;
 /// A panel of the UI kit. Show switches off the pointer input of the listed canvases, switches on the panel's own
 /// and moves the panel in; hide switches its own input off, gives the listed canvases theirs back when
 /// <see cref="m_ReactivateCanvasesWhenFinished"/> is set, and moves it out. The panel object carries a canvas with
-/// a raycaster and an <see cref="UIAnimElement"/>; it stays active while out, off the screen.
+/// a raycaster; what moves is its <see cref="m_Body"/> (a canvas itself always covers the screen), or an
+/// <see cref="UIAnimElement"/> on the panel object. It stays active while out, off the screen.
 /// </summary>
 public class UIPanel : Behaviour
 {
+    public UIAnimElement m_Body;
     public GameObject[] m_CanvasesToDeactivated = Array.Empty<GameObject>();
     public bool m_ReactivateCanvasesWhenFinished = true;
 
@@ -23,8 +25,7 @@ public class UIPanel : Behaviour
         SetInput(GameObject, true);
         IsShown = true;
         if (!GameObject.ActiveSelf) GameObject.SetActive(true);
-        var anim = GetComponent<UIAnimElement>();
-        if (anim != null) anim.MoveIn();
+        Body?.MoveIn();
     }
 
     public void Hide()
@@ -32,9 +33,10 @@ public class UIPanel : Behaviour
         SetInput(GameObject, false);
         if (m_ReactivateCanvasesWhenFinished) foreach (var c in m_CanvasesToDeactivated) SetInput(c, true);
         IsShown = false;
-        var anim = GetComponent<UIAnimElement>();
-        if (anim != null) anim.MoveOut();
+        Body?.MoveOut();
     }
+
+    UIAnimElement Body => m_Body != null ? m_Body : GetComponent<UIAnimElement>();
 
     /// <summary>Switches the pointer input of the canvas on the object; an object without a raycaster is left alone.</summary>
     public static void SetInput(GameObject canvas, bool on)

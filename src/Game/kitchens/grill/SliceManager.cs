@@ -115,7 +115,7 @@ public class SliceManager : Behaviour, ISettingsCheck
             var w = PointerService.World();
             m_TrailRenderer.Transform.Position = new Vector3(w.X, w.Y, -9f);
         }
-        var screen = Input.MousePosition;
+        var screen = PointerService.Screen;
         if (PointerService.Pressed && fingerTouchState == FINGER_STATE_NULL)
         {
             fingerTouchState = FINGER_STATE_TOUCH;
