@@ -52,6 +52,8 @@ public sealed class DodgeGameLevel : Behaviour
             if (hurt != null) hurt.Enabled = false;
             var target = enemy.GetComponent<DodgeGameEnemy3>();
             var armature = enemy.ChildCount > 0 ? enemy.GetChild(0).GetComponent<SkeletonAnimation>() : null;
+            // a robot's shadow goes with the container, without an explosion of its own
+            if (armature == null && target == null) continue;
             if (target != null && target._isDes) target.Shoot();
             else armature?.SetAnimation(DodgeAnimations.Hit, false);
             if (_texiao != null) Instantiate(_texiao, (armature != null ? armature.Transform : enemy).Position, Quaternion.Identity);
