@@ -23,4 +23,26 @@ public class DodgeLevelWinTests : DodgeArena
         Assert.Equal(stored, PlayerPrefs.GetInt(key));
         Assert.Equal("0.0", Game.Find("Canvas/倒计时").GetComponent<Text>().Value);
     }
+
+    [Fact]
+    public void TheFirstTargetLevelIsWonByShootingEachTargetBeforeItFightsBack()
+    {
+        StartLevel(3);
+        int shots = 0;
+        while (UI._isStart)
+        {
+            var ninja = Ninja.Transform.Position;
+            var target = Level.Transform.Find("Enemys")?.GetComponentsInChildren<DodgeGameEnemy3>().FirstOrDefault(t => t._isDes);
+            if (target == null) { Frames(1); continue; }
+            var aim = System.Numerics.Vector3.Normalize(target.Transform.Position - ninja);
+            Game.Tap(new System.Numerics.Vector2(ninja.X - aim.X * 1.2f, ninja.Y - aim.Y * 1.2f));
+            shots++;
+            Frames(10);
+            Assert.False(AgainPanel.ActiveSelf || Prompt.ActiveSelf, "a target fought back");
+        }
+        Assert.InRange(shots, 4, 30);
+        Assert.True(Game.StepUntil(() => NextPanel.ActiveSelf, 300), "no next panel after the win");
+        Assert.Equal(5, PlayerPrefs.GetInt(DodgeNames.Index2Key));
+        Assert.Equal(1, Count("胜利"));
+    }
 }
