@@ -209,25 +209,13 @@ public sealed class DodgeGameUI : Behaviour, IDodgeGameUI
         _nextbtn?.Transform.LocalMoveYTo(-120f, PanelSlide).SetEase(Ease.OutBack);
     }
 
-    void OnNext()
+    void OnNext() => LeavePanel(_nextUI, _nextbtn, 650f, -720f, () =>
     {
-        if (_leaving) return;
-        _leaving = true;
-        UmengEndLevel(_levelindex);
-        Time.TimeScale = 1f;
-        if (PauseToggle != null) PauseToggle.Interactable = true;
-        Card(_nextUI)?.LocalMoveYTo(650f, PanelSlide).SetEase(Ease.OutBack);
-        Slide(_nextbtn?.Transform, -720f, () =>
-        {
-            SetTime(10);
-            _nextUI.SetActive(false);
-            BackToList();
-            int opened = _dgindex + 3;
-            Open(opened);
-            AudioManager.Instance.PlayEffect(DodgeSounds.Razar);
-            Sparkle(opened);
-        });
-    }
+        int opened = _dgindex + 3;
+        Open(opened);
+        AudioManager.Instance.PlayEffect(DodgeSounds.Razar);
+        Sparkle(opened);
+    });
 
     void Sparkle(int button)
     {
@@ -315,19 +303,26 @@ public sealed class DodgeGameUI : Behaviour, IDodgeGameUI
         Slide(_againbtn?.Transform, -85f, arrived);
     }
 
-    void OnAgain()
+    void OnAgain() => LeavePanel(_againUI, _againbtn, 660f, -785f, null);
+
+    /// <summary>
+    /// The next or again button: the game runs again, the panel's card and button slide away, and once they are
+    /// gone the level is cleared and the list comes back. A second press while they slide does nothing.
+    /// </summary>
+    void LeavePanel(GameObject panel, Button button, float cardY, float buttonY, Action then)
     {
         if (_leaving) return;
         _leaving = true;
         UmengEndLevel(_levelindex);
         Time.TimeScale = 1f;
         if (PauseToggle != null) PauseToggle.Interactable = true;
-        Card(_againUI)?.LocalMoveYTo(660f, PanelSlide).SetEase(Ease.OutBack);
-        Slide(_againbtn?.Transform, -785f, () =>
+        Card(panel)?.LocalMoveYTo(cardY, PanelSlide).SetEase(Ease.OutBack);
+        Slide(button?.Transform, buttonY, () =>
         {
             SetTime(10);
-            _againUI.SetActive(false);
+            panel.SetActive(false);
             BackToList();
+            then?.Invoke();
         });
     }
 
