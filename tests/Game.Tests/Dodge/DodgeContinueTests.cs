@@ -50,6 +50,22 @@ public class DodgeContinueTests : DodgeArena
     }
 
     [Fact]
+    public void ANinjaFallingAsTheTimeRunsOutFailsTheLevelInsteadOfWinningIt()
+    {
+        UI.SwitchOffVideoContinue();
+        StartLevel(1);
+        UI._time = 0.3f;
+        var robot = Level.Transform.Find("Enemys").GetChild(0);
+        robot.GetComponent<DodgeGameEnemy1>().Enabled = false;
+        robot.Position = Ninja.Transform.Position;
+        Assert.True(Game.StepUntil(() => AgainPanel.ActiveSelf, 120), "the fall failed nothing");
+        Game.Seconds(2f);
+        Assert.False(NextPanel.ActiveSelf);
+        Assert.Equal(0, Count("胜利"));
+        Assert.Equal(0, PlayerPrefs.GetInt(DodgeNames.IndexKey));
+    }
+
+    [Fact]
     public void RefusingTheVideoShowsTheAgainPanelWhoseButtonLeadsBackToTheList()
     {
         StartLevel(1);

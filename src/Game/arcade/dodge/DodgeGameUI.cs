@@ -166,7 +166,8 @@ public sealed class DodgeGameUI : Behaviour, IDodgeGameUI
 
     protected override void Update()
     {
-        if (!_isStart || Time.DeltaTime == 0f) return;
+        // a ninja that has fallen cannot win while its fall plays out: the failure comes when it ends
+        if (!_isStart || Time.DeltaTime == 0f || (DodgeManager.Instance?.Player?.IsDead ?? false)) return;
         _time -= Time.DeltaTime;
         ShowTime();
         if (_time > 0f) return;

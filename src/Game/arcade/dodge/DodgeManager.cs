@@ -21,6 +21,25 @@ public sealed class DodgeManager : Behaviour, IDodgeManager
     /// <summary>The level being played; null between levels.</summary>
     public GameObject Level => _level != null && !_level.IsDestroyRequested ? _level : null;
 
+    /// <summary>The ninja of the level being played; null between levels.</summary>
+    public DodgeGamePlayer Player
+    {
+        get
+        {
+            var level = Level;
+            if (level == null) return null;
+            if (_player == null || _playerOf != level)
+            {
+                _playerOf = level;
+                _player = level.Transform.Find(DodgeNames.Player)?.GetComponent<DodgeGamePlayer>();
+            }
+            return _player;
+        }
+    }
+
+    DodgeGamePlayer _player;
+    GameObject _playerOf;
+
     protected override void Awake() => Instance = this;
 
     protected override void Start() => AudioManager.Instance.PlayBGM(DodgeNames.Music);
@@ -79,7 +98,7 @@ public sealed class DodgeManager : Behaviour, IDodgeManager
     /// <summary>The ninja of the level, given two hit points and its shield; null without a level.</summary>
     public DodgeGamePlayer SetPlayerContinue()
     {
-        var player = Level?.Transform.Find(DodgeNames.Player)?.GetComponent<DodgeGamePlayer>();
+        var player = Player;
         if (player == null) { Log.Error("DodgeManager: no \"Player\" in the level to continue with"); return null; }
         player.SetPlayerContinue();
         return player;
