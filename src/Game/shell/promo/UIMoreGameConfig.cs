@@ -14,6 +14,9 @@ public sealed class UIMoreGameConfig : Singleton<UIMoreGameConfig>
 
     List<SpreadUINode> _list;
 
+    // the list is the run's: it stays through every scene that shows it
+    protected override void Awake() => DontDestroyOnLoad(GameObject);
+
     public static string PathOf(Config config) => config switch
     {
         Config.Vivo => "Config/Vivo/SpreadUIConfig",
