@@ -1,6 +1,7 @@
 using Game.Core;
 using Game.Host;
 using Game.Shell;
+using Game.Tests.EndToEnd;
 using Game.Tests.Host;
 using Platform;
 
@@ -80,6 +81,25 @@ public class ExitDialogTests : EntryScreen
         Assert.Null(Dialog.Shown);
         Assert.False(Find(UI_ExitGame.ObjectName + "/ExitDialog/AppIcon").ActiveSelf);
         Assert.False(Find(UI_ExitGame.ObjectName + "/ExitDialog/Go").ActiveSelf);
+        Assert.Equal(0, Watch.Count);
+    }
+
+    [Fact]
+    public void OnTheStreetTheBackKeyOpensTheDialogAndATapOnItIsNoDragOfTheStreet()
+    {
+        Assert.True(Game.Host.LoadScene("Home"));
+        Game.Seconds(1f);
+        Game.Back();
+        Assert.True(Dialog.IsShown);
+        var stay = Find(UI_ExitGame.ObjectName + "/ExitDialog/Stay");
+        Game.Pointer.Down(ScreenPoints.Of(stay));
+        Game.Frames(1);
+        Assert.True(Find(UI_ExitGame.ObjectName).GetComponent<Game.Street.UI_Avoider>().isTouchOnUI());
+        Game.Pointer.Up();
+        Game.Frames(5);
+        Assert.False(Dialog.IsShown);
+        Assert.Equal("Home", Game.ActiveScene);
+        Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(0, Watch.Count);
     }
 
