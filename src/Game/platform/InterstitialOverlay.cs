@@ -52,6 +52,9 @@ public sealed class InterstitialOverlay : Behaviour
     {
         if (_close != null) _close.Interactable = CanClose;
         if (_closeLabel != null)
-            _closeLabel.Value = CanClose ? "Close" : "Close (" + MathF.Ceiling(CloseAfter - _shown).ToString(CultureInfo.InvariantCulture) + ")";
+        {
+            string close = Game.Core.LanguageText.Pick("关闭", "Close");
+            _closeLabel.Value = CanClose ? close : close + " (" + MathF.Ceiling(CloseAfter - _shown).ToString(CultureInfo.InvariantCulture) + ")";
+        }
     }
 }
