@@ -141,6 +141,11 @@ public class ContactAndPromotionTests : EntryScreen
         Assert.True(Find("EntryCanvas/BoardMask").ActiveSelf);
         Assert.Equal(height, Get<RectTransform>("EntryCanvas/Board/Icons").SizeDelta.Y);
         Assert.Equal(icons, Find("EntryCanvas/Board/Icons").Transform.ChildCount);
+        var bone = Get<SkeletonAnimation>("EntryCanvas/Board");
+        Assert.Equal(MoreUIMgr.StartAnimation, bone.AnimationName);
+        Game.Seconds(0.6f);
+        Assert.Equal(MoreUIMgr.IdleAnimation, bone.AnimationName);
+        Assert.True(bone.IsPlaying);
 
         Tap("EntryCanvas/Board/Close");
         Game.Seconds(0.6f);

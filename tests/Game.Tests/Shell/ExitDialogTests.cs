@@ -104,6 +104,21 @@ public class ExitDialogTests : EntryScreen
     }
 
     [Fact]
+    public void TheEventLoggerAndTheDialogEachStayOnceThroughAnotherStartOfTheLogo()
+    {
+        Assert.Equal(1, Log.Count("UI_Umeng"));
+        var logger = Find("UI_Umeng");
+        var dialog = Dialog;
+        Assert.True(Game.Host.LoadScene("Logo"));
+        Game.Frames(2);
+        Assert.Single(Game.World.FindObjectsOfType<UI_Umeng>(true));
+        Assert.Single(Game.World.FindObjectsOfType<UI_ExitGame>(true));
+        Assert.Same(logger, Game.World.FindObjectsOfType<UI_Umeng>(true)[0].GameObject);
+        Assert.Same(dialog, Dialog);
+        Assert.Equal(1, Log.Count("UI_Umeng"));
+    }
+
+    [Fact]
     public void QuitAsksTheWindowToEndTheGame()
     {
         Game.Back();

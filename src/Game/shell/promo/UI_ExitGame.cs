@@ -31,25 +31,26 @@ public sealed class UI_ExitGame : Behaviour
 
     public List<SpreadUINode> SpreadUIList => UIMoreGameConfig.Instance.SpreadUIList;
 
+    bool _copy;
+
     protected override void Awake()
     {
-        if (FindObjectsOfType<UI_ExitGame>().Any(other => other != this))
-        {
-            Destroy(GameObject);
-            return;
-        }
-        DontDestroyOnLoad(GameObject);
+        // a later copy goes at once and answers nothing meanwhile, so one back key opens one dialog
+        _copy = FindObjectsOfType<UI_ExitGame>().Any(other => other != this);
+        if (_copy) Destroy(GameObject);
+        else DontDestroyOnLoad(GameObject);
     }
 
     protected override void Start()
     {
+        if (_copy) return;
         if (!IsAlive(_uiMore)) _uiMore = GetComponent<UI_More>() ?? GameObject.AddComponent<UI_More>();
         if (IsAlive(_btnGo)) _btnGo.OnClick.AddListener(GoToShown);
     }
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape) && SceneManager.GetActiveScene().Name != LoadingScene) Show();
+        if (!_copy && Input.GetKeyDown(KeyCode.Escape) && SceneManager.GetActiveScene().Name != LoadingScene) Show();
     }
 
     public void Show()

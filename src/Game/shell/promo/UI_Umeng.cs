@@ -8,17 +8,20 @@ public sealed class UI_Umeng : Behaviour
     public string umengId;
     public string channelName;
 
+    bool _copy;
+
     protected override void Awake()
     {
-        if (FindObjectsOfType<UI_Umeng>().Any(other => other != this))
-        {
-            Destroy(GameObject);
-            return;
-        }
-        DontDestroyOnLoad(GameObject);
+        // a later copy goes before it starts, so the run logs once
+        _copy = FindObjectsOfType<UI_Umeng>().Any(other => other != this);
+        if (_copy) Destroy(GameObject);
+        else DontDestroyOnLoad(GameObject);
     }
 
-    protected override void Start() => Log.Info("UI_Umeng");
+    protected override void Start()
+    {
+        if (!_copy) Log.Info("UI_Umeng");
+    }
 }
 
 /// <summary>Marks the end of a level for the event log, which keeps nothing on the desktop.</summary>
