@@ -19,7 +19,7 @@ public class UnwritableDataTests
             // Where the writer's temporary file would go there is a folder, so no write can succeed.
             using var play = new Playthrough(before: () =>
             {
-                LanguageLocalization.SetLanguage(language.ToString(), language == Language.English);
+                LanguageMgr.SetForRun(language);
                 Directory.CreateDirectory(Path.Combine(Application.PersistentDataPath, PlayerPrefs.FileName + ".tmp"));
             });
             // The first scene already stores something (the run count), so the note comes up on the logo.

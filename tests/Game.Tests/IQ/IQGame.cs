@@ -20,6 +20,7 @@ public abstract class IQGame : IDisposable
     protected string Assets { get; } = Path.Combine(Path.GetTempPath(), "foodstreet-iq-assets-" + Guid.NewGuid().ToString("N"));
     protected string DataDir { get; } = Path.Combine(Path.GetTempPath(), "foodstreet-iq-data-" + Guid.NewGuid().ToString("N"));
     protected HeadlessGame Game { get; private set; }
+    protected Language Language { get; set; } = Language.Chinese;
 
     protected IQGame()
     {
@@ -34,6 +35,8 @@ public abstract class IQGame : IDisposable
         GameState.Reset();
         Log.Clear();
         Game = new HeadlessGame(dataDir: DataDir, assets: Assets, loadScene: false);
+        // the game's own language, as its first scene sets it, unless a test asks for the other
+        LanguageMgr.SetForRun(Language);
         prefs?.Invoke();
         Assert.True(Game.Host.LoadScene(scene), string.Join("\n", Log.Recent.Select(l => l.Text)));
         if (step) Game.Frames(1);
