@@ -17,6 +17,7 @@ public class ContactAndPromotionTests : EntryScreen
     {
         HostActivity.Install(null);
         base.Dispose();
+        LanguageMgr.ResetForNewRun();
     }
 
     void OpenWith(Action before = null) => Open(() => { HostActivity.Install(Host); before?.Invoke(); });
