@@ -47,6 +47,22 @@ internal static class IQDrag
     }
 
     /// <summary>
+    /// <see cref="Frame"/> for an item that a press takes up again while it glides: the press stops the glide the
+    /// item keeps in <paramref name="glide"/>, and the item follows the finger from there.
+    /// </summary>
+    public static Step FrameTakingUpGlides(Behaviour item, ref string whowasclicked, ref bool isMouseDown, ref Vector3 lastMousePosition, ref Coroutine glide, ref bool dontTouchMe)
+    {
+        var step = Frame(item.Transform, ref whowasclicked, ref isMouseDown, ref lastMousePosition);
+        if (step == Step.Held && glide != null)
+        {
+            item.StopCoroutine(glide);
+            glide = null;
+            dontTouchMe = false;
+        }
+        return step;
+    }
+
+    /// <summary>
     /// One frame of a held item following the finger: it is put on the line from the finger's last place to its
     /// present one at the share given by the frame time (so it trails the finger by about a frame), keeping its own
     /// depth. A last place of zero means none yet: the item waits a frame.

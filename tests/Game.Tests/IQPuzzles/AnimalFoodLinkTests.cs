@@ -1,4 +1,3 @@
-using System.Numerics;
 using Game.IQTest;
 using Platform;
 
@@ -9,31 +8,16 @@ public class AnimalFoodLinkTests : PuzzleSceneTest
 {
     static readonly (string Animal, string Food)[] Pairs = { ("Rabbit", "Carrot"), ("Elephant", "Banana"), ("Giraffe", "Leaves") };
 
-    void Draw(string from, string to)
-    {
-        var a = ScreenCentre(from);
-        var b = ScreenCentre(to);
-        Game.Pointer.Down(a);
-        Game.Frames(1);
-        for (int i = 1; i <= 12; i++)
-        {
-            Game.Pointer.Move(Vector2.Lerp(a, b, i / 12f));
-            Game.Frames(1);
-        }
-        Game.Pointer.Up();
-        Game.Frames(1);
-    }
-
     void LinkAll()
     {
-        foreach (var (animal, food) in Pairs) Draw("Board/PanelLeft/" + animal, "Board/PanelRight/" + food);
+        foreach (var (animal, food) in Pairs) DragUi("Board/PanelLeft/" + animal, "Board/PanelRight/" + food);
     }
 
     [Fact]
     public void TheFinishedBoardShowsEachPairInTurnAndWinsSevenAndAHalfSecondsLater()
     {
         Open(TestA52GameManger.SceneName);
-        Draw("Board/PanelLeft/Rabbit", "Board/PanelRight/Banana");
+        DragUi("Board/PanelLeft/Rabbit", "Board/PanelRight/Banana");
         Assert.All(GameObject.FindGameObjectsWithTag("Line"), l => Assert.DoesNotContain("=>", l.Name));
         Assert.False(Component<Shape>("Board/PanelLeft/Rabbit").connected);
         LinkAll();

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Game.IQTest;
 using Platform;
 
@@ -9,30 +8,15 @@ public class FruitShadowLinkTests : PuzzleSceneTest
 {
     static readonly string[] Fruits = { "Apple", "Pear", "Grape", "Strawberry" };
 
-    void Draw(string from, string to)
-    {
-        var a = ScreenCentre(from);
-        var b = ScreenCentre(to);
-        Game.Pointer.Down(a);
-        Game.Frames(1);
-        for (int i = 1; i <= 12; i++)
-        {
-            Game.Pointer.Move(Vector2.Lerp(a, b, i / 12f));
-            Game.Frames(1);
-        }
-        Game.Pointer.Up();
-        Game.Frames(1);
-    }
-
     [Fact]
     public void EveryFruitLinkedToItsShadowWinsOnceAtTheLastLink()
     {
         Open(TestA41GameManager.SceneName);
-        Draw("Board/PanelLeft/Apple", "Board/PanelRight/PearShadow");
+        DragUi("Board/PanelLeft/Apple", "Board/PanelRight/PearShadow");
         Assert.False(Component<Shape>("Board/PanelLeft/Apple").connected);
         for (int i = 0; i < Fruits.Length; i++)
         {
-            Draw("Board/PanelLeft/" + Fruits[i], $"Board/PanelRight/{Fruits[i]}Shadow");
+            DragUi("Board/PanelLeft/" + Fruits[i], $"Board/PanelRight/{Fruits[i]}Shadow");
             Assert.Equal(i == Fruits.Length - 1 ? 1 : 0, Wins);
         }
         Assert.Equal(Color.White, Component<Image>("Board/PanelRight/GrapeShadow/Image").Color);
@@ -47,7 +31,7 @@ public class FruitShadowLinkTests : PuzzleSceneTest
         Assert.Equal(Color.Hex("#000000"), Component<Image>("Board/PanelRight/AppleShadow/Image").Color);
         Reveal();
         Assert.Equal(Color.White, Component<Image>("Board/PanelRight/AppleShadow/Image").Color);
-        foreach (var fruit in Fruits) Draw("Board/PanelLeft/" + fruit, $"Board/PanelRight/{fruit}Shadow");
+        foreach (var fruit in Fruits) DragUi("Board/PanelLeft/" + fruit, $"Board/PanelRight/{fruit}Shadow");
         Assert.True(Component<Shape>("Board/PanelLeft/Strawberry").connected);
         Assert.Equal(0, Wins);
     }

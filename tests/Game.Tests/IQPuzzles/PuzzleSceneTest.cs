@@ -69,5 +69,21 @@ public abstract class PuzzleSceneTest : GameTest
     /// <summary>A tap in the middle of a UI element.</summary>
     protected void TapUi(string uiPath) => TapScreen(ScreenCentre(uiPath));
 
+    /// <summary>Presses a UI element, moves across the screen to another in even steps and lets go there.</summary>
+    protected void DragUi(string from, string to, int frames = 12)
+    {
+        var a = ScreenCentre(from);
+        var b = ScreenCentre(to);
+        Game.Pointer.Down(a);
+        Game.Frames(1);
+        for (int i = 1; i <= frames; i++)
+        {
+            Game.Pointer.Move(Vector2.Lerp(a, b, i / (float)frames));
+            Game.Frames(1);
+        }
+        Game.Pointer.Up();
+        Game.Frames(1);
+    }
+
     protected int PlayedCount(string clip) => AudioOutput.Played.Count(p => p.Clip == clip);
 }

@@ -30,13 +30,7 @@ public sealed class InnerCircleOption : Behaviour
 
     protected override void Update()
     {
-        var step = IQDrag.Frame(Transform, ref whowasclicked, ref isMouseDown, ref lastMousePosition);
-        if (step == IQDrag.Step.Held && _glide != null)
-        {
-            StopCoroutine(_glide);
-            _glide = null;
-            dontTouchMe = false;
-        }
+        var step = IQDrag.FrameTakingUpGlides(this, ref whowasclicked, ref isMouseDown, ref lastMousePosition, ref _glide, ref dontTouchMe);
         if (step != IQDrag.Step.Released) return;
         bool hit = TargetObject != null && IQDrag.Contains(TargetObject.GetComponent<CircleCollider2D>(), Transform.Position);
         _glide = StartCoroutine(hit ? IntoTheCircle() : TestA1OptionObject_MoveBack());

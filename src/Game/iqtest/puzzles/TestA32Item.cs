@@ -31,13 +31,7 @@ public sealed class TestA32Item : Behaviour
 
     protected override void Update()
     {
-        var step = IQDrag.Frame(Transform, ref whowasclicked, ref isMouseDown, ref lastMousePosition);
-        if (step == IQDrag.Step.Held && _glide != null)
-        {
-            StopCoroutine(_glide);
-            _glide = null;
-            dontTouchMe = false;
-        }
+        var step = IQDrag.FrameTakingUpGlides(this, ref whowasclicked, ref isMouseDown, ref lastMousePosition, ref _glide, ref dontTouchMe);
         if (step != IQDrag.Step.Released) return;
         var slot = NearestSlot();
         if (slot == null)

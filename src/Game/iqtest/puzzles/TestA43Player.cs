@@ -37,13 +37,7 @@ public sealed class TestA43Player : Behaviour
     protected override void Update()
     {
         if (_entering) return;
-        var step = IQDrag.Frame(Transform, ref whowasclicked, ref isMouseDown, ref lastMousePosition);
-        if (step == IQDrag.Step.Held && _glide != null)
-        {
-            StopCoroutine(_glide);
-            _glide = null;
-            dontTouchMe = false;
-        }
+        var step = IQDrag.FrameTakingUpGlides(this, ref whowasclicked, ref isMouseDown, ref lastMousePosition, ref _glide, ref dontTouchMe);
         if (step != IQDrag.Step.Released) return;
         TargetBox = BoxUnder();
         _glide = StartCoroutine(TargetBox != null ? IntoTheBox(TargetBox) : TestA1OptionObject_MoveBack());

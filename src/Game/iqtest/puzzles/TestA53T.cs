@@ -40,15 +40,9 @@ public sealed class TestA53T : Behaviour
     protected override void Update()
     {
         if (HasMoved) return;
-        var step = IQDrag.Frame(Transform, ref whowasclicked, ref isMouseDown, ref lastMousePosition);
+        var step = IQDrag.FrameTakingUpGlides(this, ref whowasclicked, ref isMouseDown, ref lastMousePosition, ref _glide, ref dontTouchMe);
         if (step == IQDrag.Step.Held)
         {
-            if (_glide != null)
-            {
-                StopCoroutine(_glide);
-                _glide = null;
-                dontTouchMe = false;
-            }
             if (++_heldFrames >= 2) Transform.LocalScale = new Vector3(DragSize);
             return;
         }
