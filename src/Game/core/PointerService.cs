@@ -47,6 +47,9 @@ public static class PointerService
     /// </summary>
     public static Vector3 Screen => Input.MousePosition;
 
+    /// <summary>Where the finger went down this frame, in screen pixels (the pointer's place without a press).</summary>
+    public static Vector3 PressScreen => Input.MousePressPosition;
+
     /// <summary>The pointer in world units through the camera (the main one when null), at depth 0; the origin without a camera.</summary>
     public static Vector3 World(Camera cam = null)
     {

@@ -42,8 +42,8 @@ public abstract class IQGame : IDisposable
         if (step) Game.Frames(1);
     }
 
-    protected GameObject Find(string name) => Game.Find(name) ?? throw new InvalidOperationException($"no object {name}");
-    protected T Get<T>(string name) where T : class => Find(name).GetComponent<T>();
+    protected GameObject Find(string name) => Game.Must(name);
+    protected T Get<T>(string name) where T : class => Game.Get<T>(name);
     protected string TextOf(string name) => Get<Text>(name).Value;
     protected bool Shown(string name) => Find(name).ActiveInHierarchy;
 
