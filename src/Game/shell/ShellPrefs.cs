@@ -5,4 +5,6 @@ public static class ShellPrefs
 {
     public const string GamePlayTimes = "GamePlayTimes";
     public const string PlayMiniGame = "PlayMiniGame";
+    /// <summary>1 once the more-games board has opened by itself (an int, 0 until then).</summary>
+    public const string IsShowMoreGameUI = "IsShowMoreGameUI";
 }

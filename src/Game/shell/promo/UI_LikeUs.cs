@@ -1,0 +1,20 @@
+using Game.Host;
+using Platform;
+
+namespace Game.Shell;
+
+/// <summary>The rate-us buttons: the heart asks the host for its rating prompt; either answer lets the stopped screen run again.</summary>
+public sealed class UI_LikeUs : Behaviour
+{
+    IHostActivity ajc;
+
+    protected override void Start() => ajc = HostActivity.Get();
+
+    public void LikeUs()
+    {
+        (ajc ?? HostActivity.Get()).Call(HostMethods.RateMe, "");
+        Time.TimeScale = 1f;
+    }
+
+    public void DontLikeUs() => Time.TimeScale = 1f;
+}
