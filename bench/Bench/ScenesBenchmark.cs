@@ -220,7 +220,7 @@ public sealed class ScenesBenchmark : IBenchmark
     /// A raylib window with the desktop game's render target, fonts and renderer. <see cref="Fresh"/> starts the
     /// renderer anew, so each scene rasterises its own pictures and no earlier host's textures stay in memory.
     /// </summary>
-    sealed class Window : IDisposable
+    internal sealed class Window : IDisposable
     {
         RenderTexture2D _target;
         FontBook _fonts;

@@ -1,9 +1,10 @@
 namespace Game.IQTest;
 
 /// <summary>
-/// The notification names of the IQ puzzles and their HUD. A name is the answering behaviour's method
-/// ("Receiver_Method"), so each constant is spelt as its value. "Enter" and "Exit" here are the balance zone's,
-/// which carry the object that came in or went out.
+/// The notification names of the IQ puzzles and their HUD.
+/// A name is the answering behaviour's method ("Receiver_Method"), so each constant is spelt as its value. "Enter" and
+/// "Exit" are the balance zone's, which carry the object that came in or went out, and the flower frames', which
+/// carry the text "frame_piece"; a scene holds one family only, and each handler ignores the other's data.
 /// </summary>
 public static class IQNotes
 {
@@ -13,6 +14,9 @@ public static class IQNotes
     public const string GameManagerA11_LookAtAnswer = "GameManagerA11_LookAtAnswer";
     public const string GameManagerA11_Next = "GameManagerA11_Next";
     public const string GameManagerA11_Right = "GameManagerA11_Right";
+    public const string GameManagerA113_S1Match = "GameManagerA113_S1Match";
+    public const string GameManagerA113_S2Match = "GameManagerA113_S2Match";
+    public const string GameManagerA113_S3Match = "GameManagerA113_S3Match";
     public const string GameManagerA21_Win = "GameManagerA21_Win";
     public const string ShowOneByOne_StartShow = "ShowOneByOne_StartShow";
     public const string TestA12GameManager_Count = "TestA12GameManager_Count";

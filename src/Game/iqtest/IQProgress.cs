@@ -28,6 +28,18 @@ public static class IQProgress
         return list != null && i >= 0 && i < list.Count ? list[i] : null;
     }
 
+    /// <summary>
+    /// The current puzzle's time limit, the list loaded first when it is not; null past the end of the series, where
+    /// there is no limit to count and no record to score into (<paramref name="who"/> says so in the log).
+    /// </summary>
+    public static float? CurrentTimeLimit(string who)
+    {
+        EnsureList();
+        if (CurrentRecord() is { } record) return record.Time;
+        LogPastTheList(who);
+        return null;
+    }
+
     /// <summary>The clock of the HUD and the clear panel: whole minutes and seconds, two digits each ("01:05").</summary>
     public static string Clock(float seconds)
     {

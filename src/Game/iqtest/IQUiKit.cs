@@ -5,17 +5,23 @@ using Platform;
 namespace Game.IQTest;
 
 /// <summary>
-/// The UI kit's services that the IQ screens use: its one-shot click and refusal sounds, a scene load after a
-/// delay, and the particle burst created as a child of a UI element when an item is ready.
+/// The UI kit's services that the IQ screens use: its one-shot click, back, refusal and pause sounds, a scene load
+/// after a delay, the particle bursts created as children of a UI element, and particles kept across a load.
 /// </summary>
 public static class IQUiKit
 {
     /// <summary>The one-shot sounds, by catalog name.</summary>
     public const string ClickClip = "IQ/Click";
     public const string RefuseClip = "IQ/Refuse";
+    public const string BackClip = "IQ/Back";
+    public const string PauseClip = "IQ/Pause";
 
     /// <summary>The template of the burst shown when an item's cool-down is full.</summary>
     public const string FullFillBurst = "IQ/FullFillBurst";
+
+    /// <summary>The bursts on a pressed button and on an item being used.</summary>
+    public const string ButtonBurst = "IQ/ButtonBurst";
+    public const string UseItemBurst = "IQ/UseItemBurst";
 
     /// <summary>
     /// Loads the scene after the delay (scaled seconds). The wait belongs to <paramref name="owner"/>, so it ends
@@ -40,6 +46,10 @@ public static class IQUiKit
     public static void PlayClick() => OneShot(ClickClip);
 
     public static void PlayRefuse() => OneShot(RefuseClip);
+
+    public static void PlayBack() => OneShot(BackClip);
+
+    public static void PlayPause() => OneShot(PauseClip);
 
     static AudioSource _oneShots;
 
@@ -70,5 +80,26 @@ public static class IQUiKit
             return null;
         }
         return EngineObject.Instantiate(t, on);
+    }
+
+    static Transform _kept;
+
+    /// <summary>
+    /// Lets the particles in flight under <paramref name="particles"/> play on over the next scene: the object moves,
+    /// where it is on the screen, onto a canvas that outlives the load and goes with it three seconds later.
+    /// </summary>
+    public static void KeepAcrossLoad(GameObject particles)
+    {
+        if (particles == null) return;
+        if (!EngineObject.IsAlive(_kept))
+        {
+            var go = new GameObject("UI Kit Kept Particles");
+            EngineObject.DontDestroyOnLoad(go);
+            go.AddComponent<Canvas>().SortingOrder = 300;
+            go.AddComponent<CanvasScaler>();
+            _kept = go.Transform;
+        }
+        particles.Transform.SetParent(_kept, worldPositionStays: true);
+        EngineObject.Destroy(particles, 3f);
     }
 }

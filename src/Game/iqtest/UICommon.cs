@@ -64,16 +64,12 @@ public sealed class UICommon : Behaviour
         UiSet.Text(ItemAddTimeText, IQProgress.Number(ItemAddTimeCount));
         UiSet.Text(ItemAnswerText, IQProgress.Number(ItemAnswerCount));
 
-        IQProgress.EnsureList();
-        var record = IQProgress.CurrentRecord();
-        if (record == null)
+        if (IQProgress.CurrentTimeLimit(nameof(UICommon)) is { } limit) TimeLeft = TimeMax = limit;
+        else
         {
-            // Past the end of the series there is no limit to count and no record to score into.
-            IQProgress.LogPastTheList(nameof(UICommon));
             _noPuzzle = true;
             StopCountDown = true;
         }
-        else TimeLeft = TimeMax = record.Time;
         UiSet.Text(TimeText, IQProgress.Clock(TimeLeft));
 
         UiSet.Text(CoinText, string.Format(CultureInfo.InvariantCulture, "{0:n0}", GameData2.GetCoins()));

@@ -16,6 +16,9 @@ public sealed class UIP_Level : Behaviour
     public GameObject Cleared;
     public int MyIndex;
 
+    /// <summary>The button is opening the current puzzle (its delayed load is under way).</summary>
+    public bool Opening { get; private set; }
+
     protected override void Start()
     {
         int n = GameData2.GetIQIndex();
@@ -34,6 +37,7 @@ public sealed class UIP_Level : Behaviour
             IQProgress.LogPastTheList(nameof(UIP_Level));
             return;
         }
+        Opening = true;
         IQUiKit.LoadLevel(this, GameData2.ReedQuestion ? IQProgress.QuestionScene : record.SceneName, OpenDelay);
     }
 }

@@ -7,7 +7,8 @@ namespace Game.Tests.EndToEnd;
 /// <summary>
 /// The whole IQ series from the street's IQ room on a data folder without a puzzle list: each of the nine puzzles
 /// through its question to a clear, with what is stored read back from the files after each; then the end of the
-/// series, where every level shows cleared and a press opens nothing.
+/// series, where every level shows cleared and a press opens nothing. The first six puzzles carry the first HUD and
+/// the last three the second, each clearing by its own rules.
 /// </summary>
 public class IQSeriesPlaythroughTests
 {
@@ -29,17 +30,19 @@ public class IQSeriesPlaythroughTests
 
         var stars = new List<int>();
         var sentHome = new HashSet<int>();
+        int coins = 0;
         for (int level = 1; level <= 9; level++)
         {
             if (play.OpenTheCurrentPuzzle(level)) sentHome.Add(level);
             play.SolveThePuzzle();
-            var hud = play.Object("PuzzleHud").GetComponent<UICommon>();
-            int score = hud.GetScore();
+            // the last three puzzles carry the second HUD, which pays 10 coins a clear
+            var (score, pays) = play.ClearedScore();
+            coins += pays;
             int expected = score <= 60 ? 1 : score <= 80 ? 2 : 3;
             stars.Add(expected);
             Assert.Equal(stars.Concat(Enumerable.Repeat(0, 9 - level)), play.StoredPuzzleStars());
             Assert.Equal((level + 1).ToString(), play.StoredPref("IQIndex"));
-            Assert.Equal((2 * level).ToString(), play.StoredPref("Coins"));
+            Assert.Equal(coins.ToString(), play.StoredPref("Coins"));
             play.BackToTheList();
         }
 

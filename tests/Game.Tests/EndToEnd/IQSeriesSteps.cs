@@ -105,8 +105,18 @@ public static class IQSeriesSteps
                 Assert.Fail($"no way to solve '{play.Scene}' is known here");
                 break;
         }
-        play.WaitUntil(() => play.Game.World.Find("Replay") != null, 4f, "the clear panel");
+        play.WaitUntil(() => play.ClearPanelIsUp(), 4f, "the clear panel");
     }
+
+    /// <summary>The clear panel of the scene's HUD is up: the first HUD's is active, the second's has been shown.</summary>
+    public static bool ClearPanelIsUp(this Playthrough play)
+        => play.Game.World.Find("LevelClear") is { } report ? report.GetComponent<LevelClearReport>().IsShown : play.Game.World.Find("Replay") != null;
+
+    /// <summary>The score the scene's HUD gave the solved puzzle, and the coins a clear pays on it.</summary>
+    public static (int Score, int Coins) ClearedScore(this Playthrough play)
+        => play.Game.World.Find("LevelHud") is { } second
+            ? (second.GetComponent<GameplayAndLevelClear>().GetScore(), GameplayAndLevelClear.CoinsPerClear)
+            : (play.Object("PuzzleHud").GetComponent<UICommon>().GetScore(), UICommon.CoinsPerClear);
 
     /// <summary>Catches every falling thing as it comes below the HUD and carries it into the basket of its kind, until the third stage is over.</summary>
     public static void SortTheFallingThings(this Playthrough play)
@@ -132,7 +142,46 @@ public static class IQSeriesSteps
     public static void BackToTheList(this Playthrough play)
     {
         play.Seconds(3f);
-        play.Tap("Replay");
-        play.WaitForScene(LevelSelect, maxSeconds: 1f);
+        bool second = play.Game.World.Find("LevelHud") != null;
+        play.Tap(second ? "Button_Replay" : "Replay");
+        play.WaitForScene(LevelSelect, maxSeconds: second ? 2f : 1f);
+    }
+
+    /// <summary>
+    /// The flower frames from their opening: each stage's flowers dragged onto their right frames, two rows and then
+    /// three and three, waiting for the board to change between stages; <paramref name="inPlay"/> is told when the
+    /// second stage is under way.
+    /// </summary>
+    public static void SolveTheFlowerFrames(this Playthrough play, Action inPlay = null)
+    {
+        play.WaitUntil(() => play.Game.World.Find("PieceS1A")?.GetComponent<TestA113OptionObject>().Enabled == true, 3f, "the first stage's flowers");
+        string[][] stages =
+        {
+            new[] { "S1A", "TestA131FlowerS1A2", "S1B", "TestA131HeartS1B3" },
+            new[] { "S2A", "TestA131FlowerS2A2", "S2B", "TestA131FlowerS2B1", "S2C", "TestA131FlowerS2C3" },
+            new[] { "S3A", "TestA131FlowerS3A2", "S3B", "TestA131FlowerS3B3", "S3C", "TestA131FlowerS3C3" },
+        };
+        for (int s = 0; s < stages.Length; s++)
+        {
+            if (s > 0) play.WaitUntil(() => play.Game.World.Find("Piece" + stages[s][0])?.GetComponent<TestA113OptionObject>().Enabled == true, 4f, "stage " + (s + 1));
+            for (int i = 0; i < stages[s].Length; i += 2)
+            {
+                play.Drag("Piece" + stages[s][i], stages[s][i + 1], frames: 15);
+                play.Seconds(0.3f);
+                if (s == 1 && i == 2) inPlay?.Invoke();
+            }
+        }
+    }
+
+    /// <summary>A tap on the colouring page's drawing at its pixel (x, y).</summary>
+    public static void TapOnTheDrawing(this Playthrough play, int x, int y)
+    {
+        var rect = play.Object("Drawing").GetComponent<RectTransform>().ScreenRect;
+        var page = play.Object("ColoringCanvas").GetComponent<ColoringController>().imageContainer;
+        var at = new System.Numerics.Vector2(rect.X + (x + 0.5f) / page.Width * rect.Width, rect.Y + (y + 0.5f) / page.Height * rect.Height);
+        play.Game.Pointer.Down(at);
+        play.Frames(1);
+        play.Game.Pointer.Up();
+        play.Frames(1);
     }
 }

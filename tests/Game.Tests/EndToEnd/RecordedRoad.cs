@@ -32,7 +32,8 @@ public sealed class RecordedRoad
     /// Plays the road headlessly with a recorder from the logo on an empty data folder, checks the scenes it went
     /// through and that nothing was logged as an error, saves the script when asked to, and returns it.
     /// </summary>
-    public ReplayScript Record(string heading, Action<Playthrough> playTheRoad)
+    /// <param name="replayArgs">options for the window's run of the script (a "# replay-args:" line), made once the road is played</param>
+    public ReplayScript Record(string heading, Action<Playthrough> playTheRoad, Func<string> replayArgs = null)
     {
         ReplayRecorder recorder = null;
         string text;
@@ -46,6 +47,7 @@ public sealed class RecordedRoad
             recorder.Dispose();
             text = recorder.Text;
         }
+        if (replayArgs?.Invoke() is { Length: > 0 } args) text = "# replay-args: " + args + "\n" + text;
         if (Environment.GetEnvironmentVariable("FOODSTREET_RECORD_REPLAY") == "1") File.WriteAllText(ScriptFile, text);
         var script = ReplayScript.Parse(text, "recorded");
         Assert.Equal(Road, script.Expectations.Select(e => e.Scene));

@@ -74,9 +74,10 @@ public class AnimalLinkTests : PuzzleSceneTest
         Assert.Empty(FixedLines);
         Assert.Equal(4, Animals.Count(a => Game.Find($"Line {a} => {a}Shadow") != null || Game.Find($"Line {a}Shadow => {a}") != null));
 
-        Game.Seconds(1f);
+        // the board carries the second puzzle HUD: its clear report comes after the 2 s solved message
+        Game.Seconds(2.2f);
         Assert.Equal(1, Wins);
-        Assert.True(Object("Panel_Clear").ActiveInHierarchy);
+        Assert.True(Component<LevelClearReport>("LevelClear").IsShown);
         Assert.Equal(2, GameData2.GetIQIndex());
     }
 

@@ -8,29 +8,61 @@ namespace Game.Tests.IQPuzzles;
 /// <summary>The puzzle HUD's answer item in each of these puzzles: the puzzle shows its solution and the HUD clears it once, with one star.</summary>
 public class AnswerItemTests : PuzzleSceneTest
 {
+    /// <summary>What a child presses on each of the two HUDs, and what a clear pays on it.</summary>
+    sealed record HudParts(string Answer, string Pause, string PauseBack, int Coins, float ClearDelay, float BackDelay);
+
+    static readonly HudParts FirstHud = new("PuzzleHud/ItemAnswer", "PuzzleHud/PauseButton", "PuzzleHud/UI_PanelPause/Back", UICommon.CoinsPerClear, 0f, 0f);
+    static readonly HudParts SecondHud = new("ItemAnswer", "HudPauseButton", "Button_Levels", GameplayAndLevelClear.CoinsPerClear, 2.5f, 1.1f);
+
+    HudParts Hud => Game.Find("LevelHud") != null ? SecondHud : FirstHud;
+
     void UseTheAnswerItem()
     {
         Game.Seconds(15.1f);
-        var item = ScreenCentre("PuzzleHud/ItemAnswer");
-        Game.Pointer.Down(item);
-        Game.Frames(1);
-        Game.Pointer.Up();
-        Game.Frames(1);
+        TapUi(Hud.Answer);
     }
 
     void AssertClearedOnceWithOneStar()
     {
+        Game.Seconds(Hud.ClearDelay);
         Assert.Equal(2, GameData2.GetIQIndex());
-        Assert.Equal(2, GameData2.GetCoins());
+        Assert.Equal(Hud.Coins, GameData2.GetCoins());
         HelperXML2.LoadXMLData();
         Assert.Equal(1, GameData2.ListIQ[0].Star);
-        Assert.True(Object("Panel_Clear").ActiveInHierarchy);
+        if (Hud == FirstHud) Assert.True(Object("Panel_Clear").ActiveInHierarchy);
+        else Assert.True(Component<LevelClearReport>("LevelClear").IsShown);
     }
 
     /// <summary>Every puzzle scene of the game: a new puzzle is covered by adding its scene here.</summary>
     static readonly string[] PuzzleScenes = { "Test_A_6_1", "Test_A_6_2", "Test_A_2_3", "Test_A_2_1", "Test_A_1_1", "Test_A_1_2", "Test_A_6_3", "Test_A_4_2", "Test_A_3_3" };
 
     public static TheoryData<string> Puzzles => new(PuzzleScenes);
+
+    /// <summary>The puzzles of the practice page, outside the series: a new one is covered by adding its scene here.</summary>
+    static readonly string[] PracticeScenes = { "Test_A_11_3" };
+
+    public static TheoryData<string> PracticePuzzles => new(PracticeScenes);
+
+    [Theory]
+    [MemberData(nameof(PracticePuzzles))]
+    public void OnThePracticePageTheAnswerItemRevealsAndClearsButStoresNothing(string scene)
+    {
+        Open(scene);
+        var manager = Assert.Single(Game.World.FindObjectsOfType<PuzzleManager>(false));
+        UseTheAnswerItem();
+        Assert.True(manager.Peeked);
+        Game.Seconds(5f);
+        Assert.Equal(0, Wins);
+        Assert.True(Component<LevelClearReport>("LevelClear").IsShown);
+        Assert.Equal(1, GameData2.GetIQIndex());
+        Assert.Equal(0, GameData2.GetCoins());
+        Assert.Equal(1, GameData2.GetAnswerNumber());
+        HelperXML2.LoadXMLData();
+        Assert.All(GameData2.ListIQ, r => Assert.Equal(0, r.Star));
+        TapScreen(ScreenCentre("Button_Play"));
+        Game.Seconds(1.6f);
+        Assert.Equal("IQTest Practice", Game.ActiveScene);
+    }
 
     [Theory]
     [MemberData(nameof(Puzzles))]
@@ -52,23 +84,19 @@ public class AnswerItemTests : PuzzleSceneTest
     public void ThePausePanelsBackButtonLeadsFromThePuzzleToTheListAndStoresNothing(string scene)
     {
         Open(scene);
-        Game.Seconds(1f);
-        TapScreen(ScreenCentre("PuzzleHud/PauseButton"));
+        var hud = Hud;
+        // the second HUD takes no press while its ready message plays
+        Game.Seconds(hud == SecondHud ? 4f : 1f);
+        TapScreen(ScreenCentre(hud.Pause));
         Assert.Equal(0f, Time.TimeScale);
-        TapScreen(ScreenCentre("PuzzleHud/UI_PanelPause/Back"));
+        Game.Frames(30);
+        TapScreen(ScreenCentre(hud.PauseBack));
+        Game.Seconds(hud.BackDelay);
         Game.Frames(1);
         Assert.Equal("IQTest Level Select", Game.ActiveScene);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(1, GameData2.GetIQIndex());
         Assert.Equal(0, Wins);
-    }
-
-    void TapScreen(System.Numerics.Vector2 at)
-    {
-        Game.Pointer.Down(at);
-        Game.Frames(1);
-        Game.Pointer.Up();
-        Game.Frames(1);
     }
 
     [Fact]
@@ -77,10 +105,10 @@ public class AnswerItemTests : PuzzleSceneTest
         var managers = typeof(PuzzleManager).Assembly.GetTypes()
             .Where(t => t.IsSubclassOf(typeof(PuzzleManager)) && !t.IsAbstract).Select(t => t.Name).ToList();
         var uses = new Regex(@"^\s*-\s*(" + string.Join("|", managers) + @")\b", RegexOptions.Multiline);
-        var listed = PuzzleScenes.ToHashSet();
+        var listed = PuzzleScenes.Concat(PracticeScenes).ToHashSet();
         foreach (var file in Directory.GetFiles(Path.Combine(AssetsLocator.Find(), "Scenes"), "*.yaml"))
             if (uses.IsMatch(File.ReadAllText(file)))
-                Assert.True(listed.Contains(Path.GetFileNameWithoutExtension(file)), $"{Path.GetFileName(file)} plays a puzzle but is not in {nameof(PuzzleScenes)}");
+                Assert.True(listed.Contains(Path.GetFileNameWithoutExtension(file)), $"{Path.GetFileName(file)} plays a puzzle but is not in {nameof(PuzzleScenes)} or {nameof(PracticeScenes)}");
     }
 
     [Theory]

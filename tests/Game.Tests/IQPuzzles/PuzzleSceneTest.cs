@@ -57,5 +57,17 @@ public abstract class PuzzleSceneTest : GameTest
 
     protected Vector2 ScreenCentre(string uiPath) => Game.ScreenCentre(uiPath);
 
+    /// <summary>A finger's quick tap at a screen point: down for a frame, up the next.</summary>
+    protected void TapScreen(Vector2 at)
+    {
+        Game.Pointer.Down(at);
+        Game.Frames(1);
+        Game.Pointer.Up();
+        Game.Frames(1);
+    }
+
+    /// <summary>A tap in the middle of a UI element.</summary>
+    protected void TapUi(string uiPath) => TapScreen(ScreenCentre(uiPath));
+
     protected int PlayedCount(string clip) => AudioOutput.Played.Count(p => p.Clip == clip);
 }
