@@ -42,12 +42,5 @@ public class DecorationBoard2 : DecorationBoardBase
     }
 
     /// <summary>1 plus the layers that match the order's; 0 for an order the sandwich does not know.</summary>
-    public static int MatchScore(int order, params int[] choices)
-    {
-        if (order < 1 || order >= Expected.Length) return 0;
-        int score = 1;
-        for (int i = 0; i < 4 && i < choices.Length; i++)
-            if (choices[i] == Expected[order][i]) score++;
-        return score;
-    }
+    public static int MatchScore(int order, params int[] choices) => MatchScore(Expected, order, choices);
 }
