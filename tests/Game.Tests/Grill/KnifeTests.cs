@@ -169,4 +169,42 @@ public class KnifeTests
     [InlineData(4, null)]
     public void TheRestaurantChoosesTheKitchenAfterTheTomato(int restaurant, string kitchen) =>
         Assert.Equal(kitchen, Knife.NextKitchen(restaurant));
+
+    /// <summary>
+    /// The knife scene as the child plays it: four pulls cut the tomato into five slices, the knife goes home, and a
+    /// second later the kitchen of the restaurant opens; under a restaurant without one the scene stays.
+    /// </summary>
+    [Theory]
+    [InlineData(2, "KitchenCookBurger")]
+    [InlineData(1, "KitchenCookSandwich")]
+    [InlineData(3, "TomatoKnife")]
+    public void TheKnifeSceneOpensTheKitchenOfItsRestaurant(int restaurant, string next)
+    {
+        GameState.Reset();
+        try
+        {
+            GameData2.RestaurantIndex = restaurant;
+            using var game = new HeadlessGame("TomatoKnife");
+            var knife = game.Find("Knife").GetComponent<Knife>();
+            var home = knife.Transform.Position;
+            for (int cut = 0; cut < 4; cut++)
+            {
+                Assert.True(game.StepUntil(() => knife.canCut && knife.Transform.Position == knife.CutPoses[cut], 240), $"the knife at place {cut + 1}");
+                var at = knife.Transform.Position;
+                game.Press(new Vector2(at.X, at.Y));
+                game.MoveTo(new Vector2(at.X, at.Y - 4.5f), 5);
+                game.Release();
+            }
+            Assert.Equal(5, game.World.Objects.Count(o => o.Name.StartsWith("TomatoSlice", StringComparison.Ordinal)));
+            Assert.True(game.StepUntil(() => knife.Transform.Position == home, 60), "the knife back home");
+            game.Seconds(0.9f);
+            Assert.Equal("TomatoKnife", game.ActiveScene);
+            game.Seconds(0.3f);
+            Assert.Equal(next, game.ActiveScene);
+        }
+        finally
+        {
+            GameState.Reset();
+        }
+    }
 }
