@@ -22,8 +22,9 @@ public sealed class PhysicsBenchmark : IBenchmark
     const int StepsPerRun = 500;   // 10 s of game time
     const int Rounds = 7;
 
-    readonly record struct BoxSpec(Vector2 Position, Vector2 Size, float AngleDegrees);
-    readonly record struct BallSpec(Vector2 Position, float Radius);
+    // Where each static box and falling ball of the benchmark world goes.
+    readonly record struct BoxPlacement(Vector2 Position, Vector2 Size, float AngleDegrees);
+    readonly record struct BallPlacement(Vector2 Position, float Radius);
 
     public void Run(string[] args)
     {
@@ -60,9 +61,9 @@ public sealed class PhysicsBenchmark : IBenchmark
         }
     }
 
-    static (List<BoxSpec>, List<BallSpec>) Layout()
+    static (List<BoxPlacement>, List<BallPlacement>) Layout()
     {
-        var boxes = new List<BoxSpec>
+        var boxes = new List<BoxPlacement>
         {
             new(new Vector2(0, -5.5f), new Vector2(20, 1), 0),
             new(new Vector2(-9.5f, 0), new Vector2(1, 12), 0),
@@ -72,19 +73,19 @@ public sealed class PhysicsBenchmark : IBenchmark
         {
             int row = i / 8, col = i % 8;
             float x = -7.5f + col * 2.1f + (row % 2) * 1.05f;
-            boxes.Add(new BoxSpec(new Vector2(x, -3.5f + row * 0.9f), new Vector2(0.8f, 0.25f), (i % 3 - 1) * 20f));
+            boxes.Add(new BoxPlacement(new Vector2(x, -3.5f + row * 0.9f), new Vector2(0.8f, 0.25f), (i % 3 - 1) * 20f));
         }
-        var balls = new List<BallSpec>();
+        var balls = new List<BallPlacement>();
         for (int i = 0; i < 200; i++)
         {
             int row = i / 20, col = i % 20;
-            balls.Add(new BallSpec(new Vector2(-8.5f + col * 0.85f + (row % 2) * 0.3f, 2.5f + row * 0.55f), 0.15f + (i % 5) * 0.025f));
+            balls.Add(new BallPlacement(new Vector2(-8.5f + col * 0.85f + (row % 2) * 0.3f, 2.5f + row * 0.55f), 0.15f + (i % 5) * 0.025f));
         }
         return (boxes, balls);
     }
 
     /// <summary>Seconds per fixed step of the engine's module; <paramref name="perHostStep"/> the same through Host.Step.</summary>
-    static double Engine(List<BoxSpec> boxes, List<BallSpec> balls, string data, out float meanY, out double perHostStep)
+    static double Engine(List<BoxPlacement> boxes, List<BallPlacement> balls, string data, out float meanY, out double perHostStep)
     {
         var objects = new List<GameObject>();
         PhysicsModule module;
@@ -109,7 +110,7 @@ public sealed class PhysicsBenchmark : IBenchmark
         return direct;
     }
 
-    static void Build(List<BoxSpec> boxes, List<BallSpec> balls, List<GameObject> into)
+    static void Build(List<BoxPlacement> boxes, List<BallPlacement> balls, List<GameObject> into)
     {
         foreach (var b in boxes)
         {
@@ -130,7 +131,7 @@ public sealed class PhysicsBenchmark : IBenchmark
     }
 
     /// <summary>Seconds per step of the same world made directly in Aether (same shapes, mass 1 each, friction and damping as the engine's defaults).</summary>
-    static double Plain(List<BoxSpec> boxes, List<BallSpec> balls, out float meanY)
+    static double Plain(List<BoxPlacement> boxes, List<BallPlacement> balls, out float meanY)
     {
         var space = new Space2D(new AVector2(0, -9.81f));
         foreach (var b in boxes)

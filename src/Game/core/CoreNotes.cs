@@ -1,8 +1,9 @@
 namespace Game.Core;
 
 /// <summary>
-/// The notification names the shared behaviours post and answer (drags, drop zones, hints, loading), and the eating customer's, which the food drags post by default.
-/// A name is the answering behaviour's method ("Receiver_Method"), so each constant is spelt as its value.
+/// The notification names the shared behaviours post and answer (drags, drop zones, hints, loading), and the eating
+/// customer's, which the food drags post by default. A name is the answering behaviour's method
+/// ("Receiver_Method"), so each constant is spelt as its value.
 /// </summary>
 public static class CoreNotes
 {

@@ -8,12 +8,20 @@ namespace Game.Core;
 /// Game.db in the persistent data folder. Every use copies the packaged file out when there is no file yet, opens
 /// its own connection, runs its statements and closes it again. A file that is not a database, or is damaged, is
 /// logged, kept aside with a ".bad" suffix and rebuilt from the fixed rows, and the use is tried once more.
+/// A data folder where Game.db cannot be made or written (read-only) does not stop the game: the file then lives in
+/// a copy in the temporary folder for the rest of the run, so the child plays on, and the player is told that
+/// progress will not be kept.
 /// </summary>
 public static class GameDb
 {
     public const string FileName = "Game.db";
 
-    public static string FilePath => Application.PersistentDataPath + "/" + FileName;
+    public static string FilePath => RunOnlyPath ?? Application.PersistentDataPath + "/" + FileName;
+
+    // The copy that stands in for the data folder's file, and the data folder it stands in for.
+    static string _runOnlyPath, _runOnlyFor;
+
+    static string RunOnlyPath => _runOnlyFor == Application.PersistentDataPath ? _runOnlyPath : null;
 
     public static string PackagedPath => Application.StreamingAssetsPath + "/" + FileName;
 
@@ -33,11 +41,23 @@ public static class GameDb
         {
             var db = new DbAccess(ConnectionString);
             SqliteException unreadable = null;
+            bool moveOut = false;
             try
             {
-                if (db.dbConnection == null) return false;
-                work(db);
-                return true;
+                if (db.dbConnection == null)
+                {
+                    if (RunOnlyPath != null) return false;
+                    moveOut = true;
+                }
+                else
+                {
+                    work(db);
+                    return true;
+                }
+            }
+            catch (SqliteException e) when (e.SqliteErrorCode == 8 /* read-only */ && RunOnlyPath == null)
+            {
+                moveOut = true;
             }
             catch (SqliteException e) when (IsUnreadable(e) && attempt == 0)
             {
@@ -52,8 +72,37 @@ public static class GameDb
             {
                 db.CloseSqlConnection();
             }
+            if (moveOut)
+            {
+                if (!MoveOutForThisRun()) return false;
+                continue;
+            }
             if (!Rebuild(unreadable)) return false;
         }
+    }
+
+    /// <summary>Puts Game.db in a copy in the temporary folder for the rest of the run; false when even that fails.</summary>
+    static bool MoveOutForThisRun()
+    {
+        string stays = Application.PersistentDataPath + "/" + FileName;
+        string dir = Path.Combine(Path.GetTempPath(), "FoodStreet-run-" + Guid.NewGuid().ToString("N"));
+        string copy = Path.Combine(dir, FileName);
+        try
+        {
+            Directory.CreateDirectory(dir);
+            if (File.Exists(stays)) File.Copy(stays, copy);
+            else if (File.Exists(PackagedPath)) File.Copy(PackagedPath, copy);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Game.db cannot be written in the data folder, nor copied for this run ({e.Message}); the dishes cannot be read");
+            return false;
+        }
+        _runOnlyPath = copy;
+        _runOnlyFor = Application.PersistentDataPath;
+        Log.Error($"Game.db cannot be written at {stays}; this run uses a copy at {copy}, and what is unlocked now will not be kept");
+        ProgressNotKept.Tell();
+        return true;
     }
 
     /// <summary>Creates a table if it is missing and inserts its fixed rows where their ID is absent.</summary>

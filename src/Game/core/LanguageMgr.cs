@@ -11,14 +11,22 @@ public sealed class LanguageMgr : Behaviour
     protected override void Awake()
     {
         if (!_isFirstTimeSetLanguage) return;
-        var lang = LanguageLocalization.LaunchLanguage ?? CurrentLanguage;
+        SetForRun(LanguageLocalization.LaunchLanguage ?? CurrentLanguage);
+    }
+
+    /// <summary>
+    /// Sets the run's language at once, as the first scene's setting does; the host calls it for a language asked
+    /// for on the command line, which then holds whichever scene the run starts in.
+    /// </summary>
+    public static void SetForRun(Language lang)
+    {
         if (lang == Language.English) LanguageLocalization.SetLanguage("English", true);
         else LanguageLocalization.SetLanguage("Chinese", false);
         _isFirstTimeSetLanguage = false;
     }
 
     /// <summary>Forgets that the language was set (a new run, in tests).</summary>
-    internal static void ResetForNewRun()
+    public static void ResetForNewRun()
     {
         _isFirstTimeSetLanguage = true;
         LanguageLocalization.IsChinese = false;

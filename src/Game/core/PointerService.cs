@@ -9,7 +9,11 @@ namespace Game.Core;
 /// </summary>
 public enum UiPress
 {
-    /// <summary>The world under the HUD is pressed too (the kitchen tools, which the HUD never covers by design).</summary>
+    /// <summary>
+    /// The world under the HUD is pressed too (the kitchen tools, which the HUD never covers by design), but not
+    /// while the game is stopped (time scale 0): then a pause, menu or times-up panel lies over the world, and a
+    /// press on it is the panel's alone.
+    /// </summary>
     Counts,
     /// <summary>A press on a UI graphic presses nothing in the world (the puzzles under their HUD, the street under its buttons).</summary>
     Ignored,
@@ -46,6 +50,9 @@ public static class PointerService
     /// "a press that barely moved is a tap").
     /// </summary>
     public static Vector3 Screen => Input.MousePosition;
+
+    /// <summary>Where the finger went down this frame, in screen pixels (the pointer's place without a press).</summary>
+    public static Vector3 PressScreen => Input.MousePressPosition;
 
     /// <summary>The pointer in world units through the camera (the main one when null), at depth 0; the origin without a camera.</summary>
     public static Vector3 World(Camera cam = null)
@@ -93,9 +100,12 @@ public static class PointerService
     /// </summary>
     public static Collider2D TopUnder(UiPress ui, Camera cam = null) => TopAt(Input.MousePosition, ui, cam);
 
+    static bool UiBlocks(UiPress ui, Vector3 screen)
+        => (ui == UiPress.Ignored || Time.TimeScale == 0f) && EventSystem.Current.IsOver(new Vector2(screen.X, screen.Y));
+
     static Collider2D TopAt(Vector3 screen, UiPress ui, Camera cam = null)
     {
-        if (ui == UiPress.Ignored && EventSystem.Current.IsOver(new Vector2(screen.X, screen.Y))) return null;
+        if (UiBlocks(ui, screen)) return null;
         if (!TryWorldAt(screen, out var w, cam)) return null;
         return Physics2D.OverlapPoint(new Vector2(w.X, w.Y));
     }
@@ -148,7 +158,7 @@ public static class PointerService
 
     static Collider2D[] AllAt(Vector3 screen, UiPress ui)
     {
-        if (ui == UiPress.Ignored && EventSystem.Current.IsOver(new Vector2(screen.X, screen.Y))) return Array.Empty<Collider2D>();
+        if (UiBlocks(ui, screen)) return Array.Empty<Collider2D>();
         if (!TryWorldAt(screen, out var w)) return Array.Empty<Collider2D>();
         return Physics2D.OverlapPointAll(new Vector2(w.X, w.Y));
     }

@@ -6,8 +6,9 @@ namespace Game.Core;
 
 /// <summary>
 /// When the stored preferences cannot be written (a data folder that is read-only or gone), the game plays on but
-/// keeps nothing for the next start. A parent is told so once a run, in a short note along the bottom of the
-/// screen in the run's language; the log says the rest (the file and the reason).
+/// keeps nothing for the next start; Game.db that cannot be written in the data folder likewise (it then lives in a
+/// copy for this run only). A parent is told so once a run, in a short note along the bottom of the screen in the
+/// run's language; the log says the rest (the file and the reason).
 /// </summary>
 public static class ProgressNotKept
 {
@@ -35,7 +36,10 @@ public static class ProgressNotKept
         PlayerPrefs.WriteFailed += OnWriteFailed;
     }
 
-    static void OnWriteFailed(string file, string reason)
+    static void OnWriteFailed(string file, string reason) => Tell();
+
+    /// <summary>Shows the note, once a run.</summary>
+    public static void Tell()
     {
         var world = World.Current;
         if (world == null || ReferenceEquals(shownIn, world)) return;

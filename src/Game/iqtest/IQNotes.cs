@@ -1,9 +1,9 @@
 namespace Game.IQTest;
 
 /// <summary>
-/// The notification names of the IQ puzzles and their HUD.
-/// A name is the answering behaviour's method ("Receiver_Method"), so each constant is spelt as its value. "Enter" and
-/// "Exit" here are the balance zone's, which carry the object that came in or went out.
+/// The notification names of the IQ puzzles and their HUD. A name is the answering behaviour's method
+/// ("Receiver_Method"), so each constant is spelt as its value. "Enter" and "Exit" here are the balance zone's,
+/// which carry the object that came in or went out.
 /// </summary>
 public static class IQNotes
 {

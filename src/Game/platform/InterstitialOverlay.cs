@@ -51,7 +51,8 @@ public sealed class InterstitialOverlay : Behaviour
     void Refresh()
     {
         if (_close != null) _close.Interactable = CanClose;
-        if (_closeLabel != null)
-            _closeLabel.Value = CanClose ? "Close" : "Close (" + MathF.Ceiling(CloseAfter - _shown).ToString(CultureInfo.InvariantCulture) + ")";
+        if (_closeLabel == null) return;
+        string close = Game.Core.LanguageLocalization.IsChinese ? "关闭" : "Close";
+        _closeLabel.Value = CanClose ? close : close + " (" + MathF.Ceiling(CloseAfter - _shown).ToString(CultureInfo.InvariantCulture) + ")";
     }
 }

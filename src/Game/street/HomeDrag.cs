@@ -41,7 +41,8 @@ public class HomeDrag : Behaviour
         if (PointerService.Pressed && !PressIsOnUI())
         {
             isMouseDown = true;
-            startPosX = PointerService.Screen.X;
+            // From where the finger went down: a quick flick whose first move came with the press is a drag, not a tap.
+            startPosX = PointerService.PressScreen.X;
         }
 
         if (isMouseDown)

@@ -1,8 +1,9 @@
 namespace Game.Street;
 
 /// <summary>
-/// The notification names of the street and its restaurants: the order bubble, the result panel, and the rewards and coin counts the restaurant managers answer.
-/// A name is the answering behaviour's method ("Receiver_Method"), so each constant is spelt as its value.
+/// The notification names of the street and its restaurants: the order bubble, the result panel, and the rewards
+/// and coin counts the restaurant managers answer. A name is the answering behaviour's method ("Receiver_Method"),
+/// so each constant is spelt as its value.
 /// </summary>
 public static class StreetNotes
 {

@@ -7,7 +7,7 @@ namespace Game.Street;
 
 /// <summary>
 /// The spring-roll results board: stars and the time left over turn into coins, counted up on screen and paid into
-/// the stored total; a round worth 5 coins or more reads "Complete" and opens the next spring-roll order. It is
+/// the stored total; a round worth 5 coins or more reads "Complete" ("完成" in Chinese) and opens the next spring-roll order. It is
 /// hidden until "WinOrLose_Result" or "WinOrLose_Lose" arrives; the second offers a replay in place of going on.
 /// The time is the kitchen countdown's, the one the round was really played against.
 /// </summary>
@@ -81,12 +81,12 @@ public class UI_WinOrLose : Behaviour
         var title = Text(txt_Title);
         if (sum >= 5)
         {
-            if (title != null) { title.Value = "Complete"; title.Color = Color.White; }
+            if (title != null) { title.Value = LanguageLocalization.IsChinese ? "完成" : "Complete"; title.Color = Color.White; }
             GameData.UnlockNextLevel(GameData.RestaurantIndex, GameData.CurrentOrderID, stars);
         }
         else if (title != null)
         {
-            title.Value = "Lose";
+            title.Value = LanguageLocalization.IsChinese ? "失败" : "Lose";
             title.Color = Color.Red;
         }
 

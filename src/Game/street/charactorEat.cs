@@ -30,6 +30,12 @@ public class charactorEat : Behaviour
     /// dumpling and three-food counters, one at the hot pot (which sets it when it seats the customer).
     /// </summary>
     public int PiecesServed = 3;
+    /// <summary>
+    /// The rounded mean score the customer must pass to like the food: 2 at the counters of three pieces; the hot
+    /// pot sets 4, so that only its one piece with every point tastes good (the right broth and a boil stopped in
+    /// its window), and a wrong broth or a boil outside the window does not.
+    /// </summary>
+    public int GoodAboveMean = 2;
 
     Animator animator;
     string sushiName;
@@ -139,7 +145,7 @@ public class charactorEat : Behaviour
         float mean = (GameData2.Piece1Score + GameData2.Piece2Score + GameData2.Piece3Score) / (float)Math.Max(1, PiecesServed);
         int m = Mathf.RoundToInt(mean);
         Log.Info("scores" + m);
-        return m > 2;
+        return m > GoodAboveMean;
     }
 
     // A name holding both digits counts as the first piece.

@@ -17,7 +17,7 @@ public class welcomToOurShop : Behaviour
     {
         if (!PointerService.Pressed) return;
         if (ui != null && ui.GetComponent<UI_Avoider>() is { } avoider && avoider.isTouchOnUI()) return;
-        var hit = PointerService.TopUnder(UiPress.Counts);
+        var hit = PointerService.PressedTop(UiPress.Counts);
         if (hit == null || hit.Name != Name) return;
         if (RestaurantIndex == 1 && GameData2.GetKaoYaIsLock() == "y") return;
         StreetWalkers.SendNearest(Transform.Position, Transform.Position.X, nextSceneName);

@@ -72,6 +72,27 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>An object by name or path, inactive ones included.</summary>
     public GameObject Find(string nameOrPath) => World.FindIncludingInactive(nameOrPath);
 
+    /// <summary>An object by name or path, inactive ones included; an error naming the scene when there is none.</summary>
+    public GameObject Must(string nameOrPath) =>
+        Find(nameOrPath) ?? throw new InvalidOperationException($"no object '{nameOrPath}' in {ActiveScene}");
+
+    /// <summary>A component of an object found by name or path; an error when the object or the component is missing.</summary>
+    public T Get<T>(string nameOrPath) where T : class =>
+        Must(nameOrPath).GetComponent<T>() ?? throw new InvalidOperationException($"'{nameOrPath}' in {ActiveScene} has no {typeof(T).Name}");
+
+    /// <summary>The world position of an object found by name or path.</summary>
+    public Vector3 Pos(string nameOrPath) => Must(nameOrPath).Transform.Position;
+
+    /// <summary>Taps the middle of an object's collider, as a child would tap it.</summary>
+    public void TapCollider(string nameOrPath)
+    {
+        var bounds = Get<Collider2D>(nameOrPath).Bounds;
+        Tap(new Vector2(bounds.Center.X, bounds.Center.Y));
+    }
+
+    /// <summary>The middle of a UI element on the screen.</summary>
+    public Vector2 ScreenCentre(string uiPath) => Get<RectTransform>(uiPath).ScreenRect.Center;
+
     public DrawList Draw() => Host.Draw();
 
     public void Dispose()

@@ -69,10 +69,19 @@ public class NotificationNamesTests
     {
         var missing = Scan.Value.ObservedBy
             .Where(o => !ObservedWithoutMethod.ContainsKey(o.Name))
-            .Where(o => !o.Observer.GetMethods(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic)
-                .Any(m => m.Name == o.Name))
+            .Where(o => !HasMethod(o.Observer, o.Name))
             .Select(o => $"{o.Where}: {o.Observer.Name} observes '{o.Name}' but has no method of that name").ToList();
         Assert.True(missing.Count == 0, string.Join("\n", missing));
+    }
+
+    // A notification reaches the observer's object as a message, so a base class's private method answers too.
+    static bool HasMethod(Type type, string name)
+    {
+        const System.Reflection.BindingFlags Own = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+            | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
+        for (var t = type; t != null; t = t.BaseType)
+            if (t.GetMethods(Own).Any(m => m.Name == name)) return true;
+        return false;
     }
 
     [Fact]

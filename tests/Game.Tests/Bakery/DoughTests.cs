@@ -193,4 +193,20 @@ public class DoughTests
         s.Move(new Vector3(-9f, -5f, 0f), 30);
         Assert.Equal(new Vector3(Blender.MinX, Blender.MinY, 0f), blender.Transform.Position);
     }
+
+    [Fact]
+    public void TheBowlKeepsWhatEachToolLeftInItUntilTheDoughIsMixed()
+    {
+        using var s = Dough();
+        var contents = s.Find("LargeBowl/Contents").GetComponent<SpriteRenderer>();
+        string shown() => contents.Enabled ? contents.Sprite.Name : "empty";
+        var seen = new List<string> { shown() };
+        for (int tool = 0; tool < 4; tool++)
+        {
+            s.Post(BakeryNames.Donut1ManagerLoadStage);
+            s.Game.Frames(1);
+            seen.Add(shown());
+        }
+        Assert.Equal(new[] { "empty", "donut/bowl_yolk", "donut/bowl_flour", "donut/bowl_powder", "donut/bowl_dough" }, seen);
+    }
 }

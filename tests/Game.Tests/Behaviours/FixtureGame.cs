@@ -35,19 +35,13 @@ public sealed class FixtureGame : IDisposable
         GameState.Reset();
         Log.Clear();
         Heard.Posts.Clear();
-        string name = SceneName(sceneYaml);
-        _assets = new TempAssets((name, sceneYaml));
+        _assets = TempAssets.OpeningWith(sceneYaml);
         File.WriteAllText(Path.Combine(_assets.Root, "Sprites", "fixture.yaml"), Sprites);
         File.WriteAllText(Path.Combine(_assets.Root, "Audio", "fixture.yaml"), Clips);
         CopyFromGame(Path.Combine("Sprites", "core-behaviours.yaml"));
         CopyFromGame(Path.Combine("Resources", "Core", "ClickTips.yaml"));
         CopyFromGame(Path.Combine("Resources", "Core", "DragTips.yaml"));
-        foreach (var (path, text) in resources)
-        {
-            string file = Path.Combine(_assets.Root, "Resources", path);
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllText(file, text);
-        }
+        _assets.WriteResources(resources);
         Game = new HeadlessGame(assets: _assets.Root);
     }
 
@@ -56,12 +50,6 @@ public sealed class FixtureGame : IDisposable
         string to = Path.Combine(_assets.Root, path);
         Directory.CreateDirectory(Path.GetDirectoryName(to)!);
         File.Copy(Path.Combine(AssetsLocator.Find(), path), to);
-    }
-
-    static string SceneName(string yaml)
-    {
-        var line = yaml.Split('\n').First(l => l.StartsWith("scene:", StringComparison.Ordinal));
-        return line["scene:".Length..].Trim();
     }
 
     /// <summary>The game's two hint hands, wired to each other as a kitchen scene places them.</summary>
@@ -81,11 +69,11 @@ public sealed class FixtureGame : IDisposable
     public static string Scene(string name, string objects) =>
         $"scene: {name}\ncamera: {{ size: 5, position: [0, 0, -10] }}\nobjects:\n  - name: Ears\n    components: [ Heard ]\n" + objects;
 
-    public GameObject Find(string name) => Game.Find(name) ?? throw new InvalidOperationException($"no object {name} in the fixture");
+    public GameObject Find(string name) => Game.Must(name);
 
-    public T Get<T>(string name) where T : class => Find(name).GetComponent<T>() ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}");
+    public T Get<T>(string name) where T : class => Game.Get<T>(name);
 
-    public Vector3 Pos(string name) => Find(name).Transform.Position;
+    public Vector3 Pos(string name) => Game.Pos(name);
 
     public void Frames(int n = 1) => Game.Frames(n);
 

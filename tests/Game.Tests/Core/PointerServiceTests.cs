@@ -96,6 +96,21 @@ public sealed class PointerServiceTests : IDisposable
         Assert.Equal(new[] { food }, PointerProbe.Food);
     }
 
+    [Fact]
+    public void WhileTheGameIsStoppedAPressOnTheUIReachesNothingBeneathIt()
+    {
+        // a pause panel over a kitchen tool: the press is the panel's alone
+        Time.TimeScale = 0f;
+        try
+        {
+            _fx.Game.Tap(new Vector2(0f, 0f));
+            _fx.Game.Tap(new Vector2(1f, 0.3f));
+        }
+        finally { Time.TimeScale = 1f; }
+        Assert.Equal(new[] { null, "Pan" }, PointerProbe.Counted);
+        Assert.Equal(new[] { "Pan" }, PointerProbe.OnPan);
+    }
+
     [Theory]
     [InlineData(1.2f, 0f, true)]   // covered by the spoon, still on the pan
     [InlineData(0f, 0f, true)]     // under the HUD button, and the UI counts

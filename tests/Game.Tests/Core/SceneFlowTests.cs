@@ -48,6 +48,27 @@ public class SceneFlowTests : IDisposable
         Assert.Contains("shell/playButton", game.Draw().SpriteNames);
     }
 
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(Language.Chinese, true)]
+    [InlineData(Language.English, false)]
+    public void TheFirstSceneSetsTheRunsLanguage_ChineseUnlessTheCommandLineAsksOtherwise(Language? asked, bool chinese)
+    {
+        Game.Tests.Support.GameState.Reset();
+        LanguageLocalization.LaunchLanguage = asked;
+        try
+        {
+            using var game = new HeadlessGame();
+            game.Frames(1);
+            Assert.Equal(chinese, LanguageLocalization.IsChinese);
+            // a later scene's setting changes nothing
+            new GameObject("Later").AddComponent<LanguageMgr>().CurrentLanguage = chinese ? Language.English : Language.Chinese;
+            game.Frames(1);
+            Assert.Equal(chinese, LanguageLocalization.IsChinese);
+        }
+        finally { Game.Tests.Support.GameState.Reset(); }
+    }
+
     [Fact]
     public void EachRunCountsOnePlay_HoweverOftenTheStreetOpens()
     {

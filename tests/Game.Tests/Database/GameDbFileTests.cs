@@ -103,22 +103,30 @@ public class GameDbFileTests : GameTest, IClassFixture<PackagedAssets>
         Assert.False(File.Exists(Db + ".bad1"));
     }
 
+    /// <summary>
+    /// A Game.db that cannot be opened in the data folder (a read-only folder, or a folder in its place) is left
+    /// alone and logged, and the run goes on with a copy of its own: the dishes are there, unlocks last the run.
+    /// </summary>
     [Fact]
-    public void AFileThatCannotBeOpenedIsLoggedAndLeftAlone()
+    public void AFileThatCannotBeOpenedIsLoggedAndLeftAloneAndTheRunGoesOnWithACopy()
     {
         Directory.CreateDirectory(Db);
         var listener = RunSeeder<DataBaseHotPot>();
-        Assert.Empty(listener.Received);
+        Assert.Single(listener.Received);
 
+        GameDb.Seed(DishTables.BaoZi);
         GameData2.InitBaoZiCookingInfoList();
-        Assert.Empty(GameData2.CookingInfoList);
-        Assert.True(GameData2.CheckLock(1));
-        GameData2.PickAFood();
-        Assert.Null(GameData2.CurrentHotPot);
+        Assert.NotEmpty(GameData2.CookingInfoList);
+        Assert.True(GameData2.CheckLock(2));
         GameData2.UnlockJiaoZiNextLevel(1, 0);
+        GameData2.InitBaoZiCookingInfoList();
+        Assert.False(GameData2.CheckLock(2));
+        GameData2.PickAFood();
+        Assert.NotNull(GameData2.CurrentHotPot);
         Assert.True(Directory.Exists(Db));
         Assert.False(File.Exists(Db + ".bad"));
-        Assert.Contains(Log.Recent, l => l.Level == LogLevel.Error);
+        Assert.NotEqual(Db, GameDb.FilePath);
+        Assert.Single(Log.Recent, l => l.Level == LogLevel.Error && l.Text.Contains("this run uses a copy", StringComparison.Ordinal));
     }
 
     [Fact]

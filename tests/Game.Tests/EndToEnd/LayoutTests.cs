@@ -3,7 +3,8 @@ using Platform;
 namespace Game.Tests.EndToEnd;
 
 /// <summary>What the child sees is not cut off or covered: the coin pill within the screen, the loading screens'
-/// hopping picture clear of their title, the street's signs in front of the walkers.</summary>
+/// hopping picture clear of their title, the street's signs in front of the walkers, the menus' question on one
+/// line, the results board's stars under its title.</summary>
 public class LayoutTests
 {
     [Theory]
@@ -51,5 +52,31 @@ public class LayoutTests
         int walkersTop = walkers.SelectMany(w => w.GetComponentsInChildren<SpriteRenderer>(true)).Max(r => r.SortingOrder);
         foreach (var sign in new[] { "SignJiaoZi", "SignSpringRoll", "SignHotPot", "SignSandwich", "SignBurger" })
             Assert.True(play.Object(sign).GetComponent<SpriteRenderer>().SortingOrder > walkersTop, $"{sign} is drawn behind the walkers");
+    }
+
+    [Theory]
+    [InlineData("BaoZiMenu")]
+    [InlineData("JiaoZiMenu")]
+    [InlineData("SpringRollMenu")]
+    [InlineData("SteakMenu")]
+    public void TheMenusQuestionFitsOnOneLine(string scene)
+    {
+        using var game = new HeadlessGame(scene);
+        game.Frames(1);
+        var title = game.World.Find("Title").GetComponent<Text>();
+        Assert.Single(title.Lines());
+    }
+
+    [Fact]
+    public void TheResultsBoardsStarsStayUnderItsTitle()
+    {
+        using var game = new HeadlessGame("SpringRollRestaurant");
+        game.Frames(1);
+        var title = game.Find("ResultBoard/Panel/Title").GetComponent<RectTransform>().ScreenRect;
+        foreach (var star in new[] { "Star1", "Star2", "Star3" })
+        {
+            var r = game.Find("ResultBoard/Panel/" + star).GetComponent<RectTransform>().ScreenRect;
+            Assert.True(r.YMax <= title.YMin, $"{star} reaches {r.YMax}, into the title that starts at {title.YMin}");
+        }
     }
 }

@@ -51,6 +51,37 @@ public class QuickDragTests
         play.AssertNoErrors();
     }
 
+    [Fact]
+    public void AShopSignPressedWithAFlickStillSendsAWalkerIn()
+    {
+        using var play = new Playthrough();
+        play.ReachTheStreet();
+        var sign = play.Object("SignSpringRoll").Transform.Position.XY() + new Vector2(0f, 0.78f);
+        var away = sign + new Vector2(0f, -2.5f);
+        Assert.Null(PlayQuickDrag(play, sign, away, holdFrames: 5, release: true));
+        Assert.Contains(GameObject.FindGameObjectsWithTag("Player"), w => w.GetComponent<Game.Street.walkingCharactor>().IsWalkingIn);
+    }
+
+    [Fact]
+    public void AFlickOntoAShopInThePressFrameIsADragOfTheStreetNotATapOnTheShop()
+    {
+        using var play = new Playthrough();
+        play.ReachTheStreet();
+        var shop = play.Object("BaoZi").Transform.Position.XY();
+        var game = play.Game;
+        // Down on nothing beside the shop, in the same frame already on it, and let go there: the finger travelled, so no tap.
+        // (the street tells a tap from a drag by the finger's sideways travel)
+        var beside = new[] { new Vector2(-3.5f, 4.6f), new Vector2(3.5f, 4.6f), new Vector2(-3.5f, -4.8f), new Vector2(3.5f, -4.8f) }
+            .Select(d => shop + d).First(p => Physics2D.OverlapPoint(p) == null);
+        game.Pointer.Down(game.ToScreen(beside));
+        game.Pointer.Move(game.ToScreen(shop));
+        play.Frames(1);
+        game.Pointer.Up();
+        play.Frames(30);
+        Assert.DoesNotContain(GameObject.FindGameObjectsWithTag("Player"), w => w.GetComponent<Game.Street.walkingCharactor>().IsWalkingIn);
+        Assert.Equal("Home", play.Scene);
+    }
+
     /// <summary>
     /// Down on <paramref name="from"/> and, in the same frame, already 1.5 units on towards <paramref name="to"/>;
     /// then on to it over 20 frames, resting there; as a replay script in world units.

@@ -85,6 +85,35 @@ public class RoastDuckPlaythroughTests
         play.AssertNoErrors();
     }
 
+    [Fact]
+    public void ThePausedOvenStopsItsClockAndItsReplayRoastsAFreshDuck()
+    {
+        using var play = Open();
+        play.EnterTheDuckShop();
+        play.OilTheDuck();
+        var oven = play.Object("StoveManager").GetComponent<StoveManager>();
+        play.Tap("KitchenHud/KitchenPause/UI_Common/PauseButton");
+        Assert.Equal(0f, Time.TimeScale);
+        float clock = oven.SecondsCount;
+        play.Seconds(2f);
+        Assert.Equal(clock, oven.SecondsCount);
+        play.Tap("KitchenHud/KitchenPause/UI_Pause/PauseBack");
+        Assert.Equal(1f, Time.TimeScale);
+        play.Seconds(1f);
+        Assert.True(oven.SecondsCount > clock);
+
+        // the kitchen from its start: a raw duck, stage one, the clock at nought
+        play.Tap("KitchenHud/KitchenPause/UI_Common/PauseButton");
+        play.Tap("KitchenHud/KitchenPause/UI_Pause/PauseReplay");
+        play.WaitUntil(() => play.Game.World.Find("StoveManager")?.GetComponent<StoveManager>() is { } again && again != oven, 1f, "the oven opened again");
+        var fresh = play.Object("StoveManager").GetComponent<StoveManager>();
+        play.Frames(2);
+        Assert.Equal((2, 1), (fresh.Stage, fresh.ColorStage));
+        Assert.True(fresh.SecondsCount < 0.1f);
+        Assert.Equal("grill/duck0", play.Object("Duck/RoastDuckOld").GetComponent<SpriteRenderer>().Sprite.Name);
+        play.AssertNoErrors();
+    }
+
     [Theory]
     [InlineData(40f, 5)]
     [InlineData(42f, 4)]

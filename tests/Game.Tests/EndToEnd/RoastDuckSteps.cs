@@ -30,10 +30,32 @@ public static class RoastDuckSteps
         play.Appears(StoveManager.BrushTemplate, 4f);
         // it squashes as it comes in, and cannot be picked up until that is over
         play.Frames(30);
-        play.Press(StoveManager.BrushTemplate);
-        play.CarryTo("Duck", carrying: StoveManager.BrushTemplate + "/BrushPoint");
-        var brush = play.Object(StoveManager.BrushTemplate).GetComponent<Brush>();
-        play.WaitUntil(() => brush.IsDestroyed, 12f, "the brush to oil the duck");
+        play.BrushOver(StoveManager.BrushTemplate, "Duck", "the duck");
+    }
+
+    /// <summary>
+    /// Carries a brush's head onto the food and paints it all over, the finger going round it, until the brush has
+    /// laid its drops and gone.
+    /// </summary>
+    public static void BrushOver(this Playthrough play, string brushName, string food, string what)
+    {
+        var brush = play.Object(brushName).GetComponent<SpotPainter>();
+        play.Press(brushName);
+        play.CarryTo(food, carrying: brushName + "/BrushPoint", offset: Vector2.Zero);
+        var centre = play.Game.Pointer.State.PointerPosition;
+        float unit = ScreenPoints.PixelsPerUnit;
+        var round = new[] { new Vector2(-1.1f, 0), new Vector2(0, 0.45f), new Vector2(1.1f, 0), new Vector2(0, -0.45f) };
+        for (int step = 0; !brush.IsDestroyed && step < 100; step++)
+        {
+            var from = play.Game.Pointer.State.PointerPosition;
+            var to = centre + round[step % round.Length] * unit;
+            for (int i = 1; i <= 12 && !brush.IsDestroyed; i++)
+            {
+                play.Game.Pointer.Move(Vector2.Lerp(from, to, i / 12f));
+                play.Frames(1);
+            }
+        }
+        Xunit.Assert.True(brush.IsDestroyed, $"the brush did not finish painting {what}");
         play.Release();
     }
 
@@ -98,11 +120,7 @@ public static class RoastDuckSteps
             play.Appears("SauceBrush", 3f);
             play.Appears(pancake, 3f);
             play.Frames(10);
-            var brush = play.Object("SauceBrush").GetComponent<SauseBrush>();
-            play.Press("SauceBrush");
-            play.CarryTo(pancake, carrying: "SauceBrush/BrushPoint");
-            play.WaitUntil(() => brush.IsDestroyed, 12f, $"the sauce brushed on {pancake}");
-            play.Release();
+            play.BrushOver("SauceBrush", pancake + "/Wrapper", pancake);
             foreach (var (stick, slot) in new[] { ("Cucumber_Stick", "Slot1"), ("Roast_Stick", "Slot2") })
             {
                 play.Appears(stick, 3f);

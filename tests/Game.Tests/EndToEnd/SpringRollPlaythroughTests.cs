@@ -73,7 +73,7 @@ public class SpringRollPlaythroughTests
         play.WaitUntil(() => button.CanHit && button.GetComponent<ZoomInOut>().Enabled, 15f, "the fire button to pulse");
         play.WaitUntil(() => GameData2.FriedTimePass / GameData2.TotalFriedTime >= 0.5f, 5f, "the middle of the done band");
         play.Tap("FireButton");
-        Assert.Equal((2, 2), (GameData2.Piece1Score, GameData2.Piece2Score));
+        Assert.Equal((4, 4), (GameData2.Piece1Score, GameData2.Piece2Score));
         play.PressNext();
 
         // The counter: both rolls served golden; the customer from the street eats them one by one.
@@ -82,6 +82,15 @@ public class SpringRollPlaythroughTests
         play.Frames(30);
         var seated = Assert.Single(GameObject.FindGameObjectsWithTag("Charactor"));
         Assert.StartsWith(new[] { "FrogSit", "CatSit", "BeeSit" }[animal], seated.Name);
+        // Both served rolls show the fillings where the child laid them on the first sheet.
+        foreach (var roll in new[] { "SpringRoll1", "SpringRoll2" })
+        {
+            var pork = play.Object($"PlateServed/{roll}/Inside/Filling1").Transform.LocalPosition;
+            var scallion = play.Object($"PlateServed/{roll}/Inside/Filling2").Transform.LocalPosition;
+            Assert.Equal(-0.45f + Playthrough.DropOffset.X, pork.X, 0.02f);
+            Assert.Equal(0.45f + Playthrough.DropOffset.X, scallion.X, 0.02f);
+            Assert.Equal(Playthrough.DropOffset.Y, scallion.Y, 0.02f);
+        }
         var golden = new Color(0.97f, 0.8f, 0.21f, 1f);
         var board = play.Object("ResultBoard").GetComponent<Canvas>();
         int playedBefore = AudioOutput.Played.Count;
@@ -94,18 +103,19 @@ public class SpringRollPlaythroughTests
             play.Seconds(5f);
         }
 
-        // Two points a roll from the fryer fall short of the counter's liking, so both verdicts are the sad ones.
+        // Golden rolls are worth four points each from the fryer, more than the counter's customer asks: both taste good.
         var eater = seated.GetComponent<charactorEat>();
         var verdicts = AudioOutput.Played.Skip(playedBefore).Select(p => p.Clip)
             .Where(c => eater.clipsTasteBad.Concat(eater.clipsTasteGood).Any(v => v.Name == c)).ToList();
         Assert.Equal(2, verdicts.Count);
-        Assert.All(verdicts, c => Assert.Contains(eater.clipsTasteBad, v => v.Name == c));
+        Assert.All(verdicts, c => Assert.Contains(eater.clipsTasteGood, v => v.Name == c));
 
         // The board: three stars are 6 coins, and a round done in under half its time adds 4; "Complete" opens roll 2.
         play.WaitUntil(() => board.Enabled, 5f, "the results board");
         play.WaitUntil(() => play.Object("ResultBoard/Panel/Forward").GetComponent<Image>().Enabled, 10f, "the forward button");
         Assert.True(GameData2.SecondsPassed < GameData2.SecondsThisRound / 2, $"the round took {GameData2.SecondsPassed} s of {GameData2.SecondsThisRound}");
-        Assert.Equal("Complete", play.Object("ResultBoard/Panel/Title").GetComponent<Text>().Value);
+        // the run is in the game's own language, Chinese
+        Assert.Equal("完成", play.Object("ResultBoard/Panel/Title").GetComponent<Text>().Value);
         Assert.Equal("10", play.Object("ResultBoard/Panel/CoinTotal").GetComponent<Text>().Value);
         play.WaitUntil(() => play.StoredPref("Coins") == "10", 1f, "the board's coins stored");
         Assert.Equal(new[] { "1#0#0", "2#0#3", "3#1#0" }, play.DbRows("select ID, IsLock, Stars from tb_springroll order by ID"));

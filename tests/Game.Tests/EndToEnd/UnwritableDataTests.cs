@@ -19,7 +19,7 @@ public class UnwritableDataTests
             // Where the writer's temporary file would go there is a folder, so no write can succeed.
             using var play = new Playthrough(before: () =>
             {
-                LanguageLocalization.SetLanguage(language.ToString(), language == Language.English);
+                LanguageMgr.SetForRun(language);
                 Directory.CreateDirectory(Path.Combine(Application.PersistentDataPath, PlayerPrefs.FileName + ".tmp"));
             });
             // The first scene already stores something (the run count), so the note comes up on the logo.
@@ -41,5 +41,21 @@ public class UnwritableDataTests
             Assert.Same(shown, ProgressNotKept.Shown);
         }
         finally { LanguageMgr.ResetForNewRun(); }
+    }
+
+    [Fact]
+    public void ADishTableThatCannotBeMadeInTheDataFolderLivesInACopyForTheRunAndTheRoadPlaysOn()
+    {
+        // Where Game.db would go there is a folder: the data folder cannot hold the dish tables.
+        using var play = new Playthrough(before: () => Directory.CreateDirectory(Path.Combine(Application.PersistentDataPath, GameDb.FileName)));
+        play.ReachTheStreet();
+        play.Tap("BaoZi");
+        play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
+        play.Tap("Canvas/Order_1_");
+        play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
+        Assert.StartsWith(Path.GetTempPath(), GameDb.FilePath);
+        Assert.True(File.Exists(GameDb.FilePath), "the run's copy of Game.db was not made");
+        Assert.True(ProgressNotKept.Shown != null, "the player was not told that progress will not be kept");
+        Assert.Single(play.Watch.Errors, e => e.Text.Contains("this run uses a copy", StringComparison.Ordinal));
     }
 }

@@ -1,3 +1,4 @@
+using Game.Core.Hud;
 using System.Numerics;
 using Game.Core;
 using Game.Kitchens.Grill;
@@ -199,7 +200,7 @@ public class DecorationTests
         s.Seconds(0.8f + 3f / 60f);
         Assert.True(s.Find("SteakDish/BurgerTop").GetComponent<SpriteRenderer>().Enabled);
         Assert.Equal(5, GameData2.Piece3Score);
-        Assert.Equal(1, SteakRecorder.Count(SteakNotes.UI_Heart_UpdateHeart));
+        Assert.Equal(1, SteakRecorder.Count(HudNotes.UI_Heart_UpdateHeart));
         s.Seconds(2.5f);
         Assert.Equal(new[] { "StreakEat" }, s.Loads);
     }
@@ -224,7 +225,7 @@ public class DecorationTests
         Assert.Equal((7, 2), (GameData2.Piece2Score, GameData2.PieceNumber));
         s.Game.Seconds(3.5f);
         Assert.Equal((5, 3), (GameData2.Piece3Score, GameData2.PieceNumber));
-        Assert.Equal(2, SteakRecorder.Count(SteakNotes.UI_Heart_UpdateHeart));
+        Assert.Equal(2, SteakRecorder.Count(HudNotes.UI_Heart_UpdateHeart));
         Assert.Equal("Smoke", s.Game.ActiveScene);
         s.Game.Seconds(4f);
         Assert.Equal("EatSandwich", s.Game.ActiveScene);
@@ -256,7 +257,7 @@ public class DecorationTests
         s.Game.Seconds(2f);
         // the third piece is nobody's: the two halves alone reach the counter's top band of ten
         Assert.Equal((first, 0, 1), (GameData2.Piece1Score, GameData2.Piece3Score, GameData2.PieceNumber));
-        Assert.Equal(2, SteakRecorder.Count(SteakNotes.UI_Heart_UpdateHeart));
+        Assert.Equal(2, SteakRecorder.Count(HudNotes.UI_Heart_UpdateHeart));
         s.Game.Seconds(3f + 2f / 60f);
         Assert.Equal("EatBurger", s.Game.ActiveScene);
     }

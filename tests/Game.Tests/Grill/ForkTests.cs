@@ -45,8 +45,8 @@ public class ForkTests
         f.Seconds(1f);
         Assert.Equal((0f, Quaternion.Identity), (Turned(f), f.Find("Duck").Transform.LocalRotation));
 
-        NotificationCenter.DefaultCenter.PostNotification(null, GrillNotifications.Fork_EnableClick);
-        var hint = Assert.Single(GrillEar.Of(GrillNotifications.ClickTips_ShowTips));
+        NotificationCenter.DefaultCenter.PostNotification(null, GrillNotes.Fork_EnableClick);
+        var hint = Assert.Single(GrillEar.Of(CoreNotes.ClickTips_ShowTips));
         Assert.Equal(new Vector3(0, -4, -4), hint.Data);
         f.Seconds(1f);
         Assert.Equal(50f, Turned(f), 0);
@@ -56,7 +56,7 @@ public class ForkTests
     public void A_turn_in_two_holds_goes_on_from_where_it_stopped_and_ends_mirrored_with_one_post()
     {
         using var f = Open();
-        NotificationCenter.DefaultCenter.PostNotification(null, GrillNotifications.Fork_EnableClick);
+        NotificationCenter.DefaultCenter.PostNotification(null, GrillNotes.Fork_EnableClick);
         f.Game.Press(ForkAt);
         f.Seconds(2f);
         f.Release();
@@ -64,14 +64,14 @@ public class ForkTests
         Assert.InRange(held, 99f, 101f);
         f.Seconds(1f);
         Assert.Equal(held, Turned(f));
-        Assert.Empty(GrillEar.Of(GrillNotifications.StoveManager_Next));
+        Assert.Empty(GrillEar.Of(GrillNotes.StoveManager_Next));
 
         f.Game.Press(ForkAt);
         f.Seconds(2f);
         var duck = f.Find("Duck").Transform;
         Assert.Equal(new Vector3(-1, 1, 1), duck.LocalScale);
         Assert.Equal(Quaternion.Identity, duck.LocalRotation);
-        Assert.Single(GrillEar.Of(GrillNotifications.StoveManager_Next));
+        Assert.Single(GrillEar.Of(GrillNotes.StoveManager_Next));
         // turned over, the fork turns nothing more until the oven asks again
         Assert.False(f.Get<Fork>("Fork").canClick);
         Assert.Equal(0f, Turned(f));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Game.Core;
+using Game.Core.Hud;
 using Game.Kitchens.Grill;
 using Game.Tests.Behaviours;
 using Platform;
@@ -58,7 +59,7 @@ public class SliceTests
         GrillEar.Posts.Clear();
         var f = new FixtureGame(Scene, ("Food.yaml", Food), ("Piece.yaml", Piece));
         f.Frames(1);
-        NotificationCenter.DefaultCenter.PostNotification(null, GrillNotifications.SliceManager_CreateFood);
+        NotificationCenter.DefaultCenter.PostNotification(null, GrillNotes.SliceManager_CreateFood);
         f.Frames(2);
         return f;
     }
@@ -155,26 +156,26 @@ public class SliceTests
         var manager = f.Get<SliceManager>("SliceManager");
         manager.i = 40;
         manager.SliceCountPos = new Vector3(1, 2, -1);
-        NotificationCenter.DefaultCenter.PostNotification(null, GrillNotifications.SliceManager_FinishThisStage);
+        NotificationCenter.DefaultCenter.PostNotification(null, GrillNotes.SliceManager_FinishThisStage);
         f.Frames(2);
         Assert.Equal(15, GameObject.FindObjectsOfType<Rigidbody2D>().Count(b => b.Name == "Piece"));
         Assert.True(manager.pause);
         f.Seconds(SliceManager.NextFoodDelay + 0.05f);
-        Assert.Single(GrillEar.Of(GrillNotifications.CountDownLitter_CountDown));
+        Assert.Single(GrillEar.Of(HudNotes.CountDownLitter_CountDown));
 
-        NotificationCenter.DefaultCenter.PostNotification(null, GrillNotifications.SliceManager_CreateFood);
+        NotificationCenter.DefaultCenter.PostNotification(null, GrillNotes.SliceManager_CreateFood);
         f.Frames(1);
         manager.i = 31;
         // its time runs from the throw: slices after the eight seconds count for nothing more
         f.Seconds(manager.CountDownSeconds - 0.5f);
         Assert.False(manager.pause);
         manager.i = 31;
-        NotificationCenter.DefaultCenter.PostNotification(null, GrillNotifications.SliceManager_FinishThisStage);
+        NotificationCenter.DefaultCenter.PostNotification(null, GrillNotes.SliceManager_FinishThisStage);
         f.Frames(2);
         f.Seconds(SliceManager.NextFoodDelay + 0.05f);
         Assert.Equal(4, GameData2.Piece2Score);
-        Assert.Single(GrillEar.Of(GrillNotifications.UI_Heart_UpdateHeart));
-        Assert.Single(GrillEar.Of(GrillNotifications.CountDownLitter_CountDown));
+        Assert.Single(GrillEar.Of(HudNotes.UI_Heart_UpdateHeart));
+        Assert.Single(GrillEar.Of(HudNotes.CountDownLitter_CountDown));
         Assert.False(f.Find("NextCanvas").GetComponent<Canvas>().Enabled);
         f.Seconds(SliceManager.NextPanelDelay + 0.05f);
         Assert.True(f.Find("NextCanvas").GetComponent<Canvas>().Enabled);

@@ -146,7 +146,7 @@ public class SpotPainterTests
         GrillEar.Posts.Clear();
         var painter = f.Get<SpotPainter>(ToolName(tool));
         Carry(f);
-        if (tool == Tool.SauseBrush) NotificationCenter.DefaultCenter.PostNotification(null, GrillNotifications.SauseBrush_Enter);
+        if (tool == Tool.SauseBrush) NotificationCenter.DefaultCenter.PostNotification(null, GrillNotes.SauseBrush_Enter);
         var frames = new List<(int, int, bool)>();
         for (int i = 0; i < maxFrames && !painter.IsDestroyed; i++)
         {
@@ -291,7 +291,7 @@ public class SpotPainterTests
         Assert.Equal(ToolAt.X, brush.Transform.Position.X, 3);
         f.Game.Drag(ToolAt, new Vector2(0, 2), frames: 10);
         Assert.Equal(0f, brush.Transform.Position.X, 1);
-        NotificationCenter.DefaultCenter.PostNotification(null, GrillNotifications.SauseBrush_DisableSause);
+        NotificationCenter.DefaultCenter.PostNotification(null, GrillNotes.SauseBrush_DisableSause);
         Assert.False(f.Find("SauceOnBrush").GetComponent<SpriteRenderer>().Enabled);
     }
 

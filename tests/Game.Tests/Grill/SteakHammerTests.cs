@@ -1,3 +1,4 @@
+using Game.Core.Hud;
 using Game.Core;
 using Game.Kitchens.Grill;
 using Platform;
@@ -30,7 +31,7 @@ public class SteakHammerTests
         for (int t = 1; t <= taps; t++)
         {
             TapAndWaitForTheSwing(s);
-            Assert.Equal(t >= 3 ? 1 : 0, SteakRecorder.Count(SteakNotes.UI_Next_EnableBtn));
+            Assert.Equal(t >= 3 ? 1 : 0, SteakRecorder.Count(HudNotes.UI_Next_EnableBtn));
         }
         Assert.Equal(score, GameData2.Piece1Score);
         Assert.Equal(taps, s.Find("PorkRaw").GetComponent<SteakRawHit>().currentHitTimes);
@@ -100,7 +101,7 @@ public class SteakHammerTests
         s.Game.Frames(1);
         for (int t = 0; t < 5; t++) TapAndWaitForTheSwing(s);
         s.Tap("UI_Next_Steak");
-        Assert.Equal(1, SteakRecorder.Count(SteakNotes.UI_Heart_UpdateHeart));
+        Assert.Equal(1, SteakRecorder.Count(HudNotes.UI_Heart_UpdateHeart));
         s.Seconds(1.6f);
         Assert.Equal(new[] { "SteakPan" }, s.Loads);
     }

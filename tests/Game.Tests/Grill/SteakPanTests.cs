@@ -1,3 +1,4 @@
+using Game.Core.Hud;
 using System.Numerics;
 using Game.Core;
 using Game.Kitchens.Grill;
@@ -151,10 +152,10 @@ public class SteakPanTests
         s.Tap("StoveKnob");
         s.Tap("StoveKnob");
         Assert.False(knob.CurrentStateOn);
-        Assert.Equal(new[] { SteakNotes.Pan_StopFire, SteakNotes.UI_CookPercentage_UpdateScore },
-            SteakRecorder.Posts.Skip(1).Where(p => p != SteakNotes.UI_Heart_UpdateHeart));
+        Assert.Equal(new[] { SteakNotes.Pan_StopFire, HudNotes.UI_CookPercentage_UpdateScore },
+            SteakRecorder.Posts.Skip(1).Where(p => p != HudNotes.UI_Heart_UpdateHeart));
         // the gauge scores the pan and redraws its heart
-        Assert.Equal(1, SteakRecorder.Count(SteakNotes.UI_Heart_UpdateHeart));
+        Assert.Equal(1, SteakRecorder.Count(HudNotes.UI_Heart_UpdateHeart));
         Assert.False(s.Find("Pan/Halo").GetComponent<SpriteRenderer>().Enabled);
         s.Seconds(3f - 4f / 60f - Slack);
         Assert.Empty(s.Loads);

@@ -41,11 +41,11 @@ public class WrapSceneTests : IDisposable
         Assert.False(Has("KaoYa1"));
         game.Seconds(WrapManager.CreateGap + 0.05f);
         Assert.True(Has("KaoYa1"));
-        Assert.Equal(GrillNotifications.WrapperStatic_EnableSause, game.Find("SauceBrush").GetComponent<SauseBrush>().NextMethod);
+        Assert.Equal(GrillNotes.WrapperStatic_EnableSause, game.Find("SauceBrush").GetComponent<SauseBrush>().NextMethod);
 
         // the brush is done: the sauce shows, the pancake takes fillings, and the plates come one after the other
         var kaoYa1 = game.Find("KaoYa1");
-        Post(GrillNotifications.WrapperStatic_EnableSause);
+        Post(GrillNotes.WrapperStatic_EnableSause);
         Assert.True(kaoYa1.Transform.Find("SauceOnWrapper").GameObject.GetComponent<SpriteRenderer>().Enabled);
         Assert.False(kaoYa1.GetComponent<WrapperStatic>().Enabled);
         Assert.True(kaoYa1.GetComponent<WrapperIngrediant>().Enabled);
@@ -56,7 +56,7 @@ public class WrapSceneTests : IDisposable
 
         // the first roll brings the second brush and pancake, without the spoken prompt
         EngineObject.Destroy(kaoYa1);
-        Post(GrillNotifications.WrapManager_ThirdStep);
+        Post(GrillNotes.WrapManager_ThirdStep);
         game.Frames(1);
         Assert.True(Has("SauceBrush"));
         game.Seconds(WrapManager.CreateGap + 0.05f);
@@ -65,7 +65,7 @@ public class WrapSceneTests : IDisposable
 
         var next = game.Find("KitchenHud/UI_GoToRestaurant/NextCanvas").GetComponent<Canvas>();
         var hearts = game.Find("KitchenHud/UI_Heart").GetComponent<Canvas>();
-        Post(GrillNotifications.WrapManager_WrapFinish);
+        Post(GrillNotes.WrapManager_WrapFinish);
         game.Seconds(WrapManager.NextPanelDelay - 0.2f);
         Assert.False(next.Enabled);
         game.Seconds(0.3f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using Game.Core.Hud;
 using Game.Kitchens.Grill;
 using Game.Tests.RecipeKitchens;
 using Game.Tests.Support;
@@ -174,14 +175,14 @@ public class WrapTests
         Assert.Equal(3, roll.hitTime);
         GameData2.Piece3Score = 9;
         f.Game.Tap(Vector2.Zero);
-        f.Game.StepUntil(() => GrillEar.Of(GrillNotifications.WrapManager_ThirdStep).Count > 0, 30);
-        var posted = Assert.Single(GrillEar.Of(GrillNotifications.WrapManager_ThirdStep));
+        f.Game.StepUntil(() => GrillEar.Of(GrillNotes.WrapManager_ThirdStep).Count > 0, 30);
+        var posted = Assert.Single(GrillEar.Of(GrillNotes.WrapManager_ThirdStep));
         // posted in the frame of the fourth squash's end, and the pancake gone at that frame's end
         Assert.Equal(Platform.Time.FrameCount, posted.Frame);
         Assert.Null(f.Find("Pancake"));
         // the first pancake scores nothing
         Assert.Equal(9, GameData2.Piece3Score);
-        Assert.Empty(GrillEar.Of(GrillNotifications.UI_Heart_UpdateHeart));
+        Assert.Empty(GrillEar.Of(HudNotes.UI_Heart_UpdateHeart));
     }
 
     [Fact]

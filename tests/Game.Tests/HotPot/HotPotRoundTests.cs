@@ -62,4 +62,27 @@ public class HotPotRoundTests : HotPotTest
         Assert.Null(GameObject.FindWithTag("Charactor"));
         Assert.True(StepUntil(() => Game.ActiveScene == "Home", 5));
     }
+
+    // A wrong broth shows a gloomy face at once; the dish may then not taste good either, nor one boiled too short
+    // or too long.
+    [Theory]
+    [InlineData(true, 0.65f, 5, "TasteGood")]
+    [InlineData(false, 0.65f, 4, "TasteBad")]
+    [InlineData(true, 0.3f, 4, "TasteBad")]
+    [InlineData(true, 0.74f, 4, "TasteBad")]
+    [InlineData(false, 0.3f, 3, "TasteBad")]
+    public void TheCustomerLikesTheHotPotOnlyWithTheRightBrothAndATimelyBoil(bool rightBroth, float stopAt, int points, string verdict)
+    {
+        OpenAndWaitForThePlates();
+        IntoPot(rightBroth ? MatchingSide : Other(MatchingSide));
+        PressBoilAt(stopAt);
+        Assert.Equal(points, GameData2.Piece1Score);
+        var piece = WaitForThePiece();
+        WaitForTheSauces();
+        DipInto(piece, "ChilliSauce");
+        FeedHeldPiece();
+        var customer = GameObject.FindWithTag("Charactor").GetComponent<Animator>();
+        Assert.True(StepUntil(() => customer.IsInState("TasteGood") || customer.IsInState("TasteBad"), 3), "the customer showed no verdict");
+        Assert.True(customer.IsInState(verdict), $"the customer did not show {verdict}");
+    }
 }

@@ -20,6 +20,7 @@ public abstract class IQGame : IDisposable
     protected string Assets { get; } = Path.Combine(Path.GetTempPath(), "foodstreet-iq-assets-" + Guid.NewGuid().ToString("N"));
     protected string DataDir { get; } = Path.Combine(Path.GetTempPath(), "foodstreet-iq-data-" + Guid.NewGuid().ToString("N"));
     protected HeadlessGame Game { get; private set; }
+    protected Language Language { get; set; } = Language.Chinese;
 
     protected IQGame()
     {
@@ -34,13 +35,15 @@ public abstract class IQGame : IDisposable
         GameState.Reset();
         Log.Clear();
         Game = new HeadlessGame(dataDir: DataDir, assets: Assets, loadScene: false);
+        // the game's own language, as its first scene sets it, unless a test asks for the other
+        LanguageMgr.SetForRun(Language);
         prefs?.Invoke();
         Assert.True(Game.Host.LoadScene(scene), string.Join("\n", Log.Recent.Select(l => l.Text)));
         if (step) Game.Frames(1);
     }
 
-    protected GameObject Find(string name) => Game.Find(name) ?? throw new InvalidOperationException($"no object {name}");
-    protected T Get<T>(string name) where T : class => Find(name).GetComponent<T>();
+    protected GameObject Find(string name) => Game.Must(name);
+    protected T Get<T>(string name) where T : class => Game.Get<T>(name);
     protected string TextOf(string name) => Get<Text>(name).Value;
     protected bool Shown(string name) => Find(name).ActiveInHierarchy;
 

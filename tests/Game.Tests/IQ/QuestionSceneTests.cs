@@ -26,6 +26,16 @@ public class QuestionSceneTests : IQGame
     }
 
     [Fact]
+    public void InEnglishTheQuestionIsTheEnglishTablesTextOfTheSameRecord()
+    {
+        Language = Language.English;
+        Open(Question, () => GameData2.SetIQIndex(5));
+        Assert.Equal("Kind: spotting", TextOf("Type"));
+        Assert.Equal("One of the 5 tools on the table is not like the other four: find it", TextOf("Description"));
+        Assert.Equal("Puzzle 5", TextOf("TestID"));
+    }
+
+    [Fact]
     public void ThePuzzleOpensByItselfWhenTheVoiceHasEnded()
     {
         Open(Question, () => GameData2.SetIQIndex(6));

@@ -39,16 +39,12 @@ public abstract class PuzzleSceneTest : GameTest
 
     protected void Reveal() => NotificationCenter.DefaultCenter.PostNotification(Watch, "GameManagerA11_LookAtAnswer");
 
-    protected GameObject Object(string path) => Game.Find(path) ?? throw new InvalidOperationException($"no object '{path}' in {Game.ActiveScene}");
+    protected GameObject Object(string path) => Game.Must(path);
 
-    protected T Component<T>(string path) where T : class => Object(path).GetComponent<T>() ?? throw new InvalidOperationException($"'{path}' has no {typeof(T).Name}");
+    protected T Component<T>(string path) where T : class => Game.Get<T>(path);
 
     /// <summary>Taps the middle of an object's collider in the world.</summary>
-    protected void TapWorldObject(string path)
-    {
-        var bounds = Component<Collider2D>(path).Bounds;
-        Game.Tap(new Vector2(bounds.Center.X, bounds.Center.Y));
-    }
+    protected void TapWorldObject(string path) => Game.TapCollider(path);
 
     /// <summary>Carries what lies under <paramref name="from"/> to <paramref name="to"/> (world points) in even steps, rests there and lets go.</summary>
     protected void Carry(Vector2 from, Vector2 to)
@@ -59,7 +55,7 @@ public abstract class PuzzleSceneTest : GameTest
         Game.Release();
     }
 
-    protected Vector2 ScreenCentre(string uiPath) => Component<RectTransform>(uiPath).ScreenRect.Center;
+    protected Vector2 ScreenCentre(string uiPath) => Game.ScreenCentre(uiPath);
 
     protected int PlayedCount(string clip) => AudioOutput.Played.Count(p => p.Clip == clip);
 }

@@ -64,18 +64,12 @@ public sealed class KitchenFixture : IDisposable
         GameState.Reset();
         Log.Clear();
         BusEar.Posts.Clear();
-        string name = sceneYaml.Split('\n').First(l => l.StartsWith("scene:", StringComparison.Ordinal))["scene:".Length..].Trim();
-        _assets = new TempAssets((name, sceneYaml));
+        _assets = TempAssets.OpeningWith(sceneYaml);
         File.WriteAllText(Path.Combine(_assets.Root, "Sprites", "fixture.yaml"), Sprites);
         File.WriteAllText(Path.Combine(_assets.Root, "Audio", "fixture.yaml"), Clips);
         Directory.CreateDirectory(Path.Combine(_assets.Root, "Animations"));
         File.WriteAllText(Path.Combine(_assets.Root, "Animations", "TestPour.yaml"), Pour);
-        foreach (var (path, text) in resources ?? Array.Empty<(string, string)>())
-        {
-            string file = Path.Combine(_assets.Root, "Resources", path);
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllText(file, text);
-        }
+        _assets.WriteResources(resources ?? Array.Empty<(string, string)>());
         Directory.CreateDirectory(_dataDir);
         if (recipes != null) WriteRecipes(recipes);
         beforeStart?.Invoke();
@@ -96,11 +90,11 @@ public sealed class KitchenFixture : IDisposable
 
     public GameObject Find(string name) => Game.Find(name);
 
-    public GameObject Must(string name) => Game.Find(name) ?? throw new InvalidOperationException($"no object {name}");
+    public GameObject Must(string name) => Game.Must(name);
 
-    public T Get<T>(string name) where T : class => Must(name).GetComponent<T>() ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}");
+    public T Get<T>(string name) where T : class => Game.Get<T>(name);
 
-    public Vector3 Pos(string name) => Must(name).Transform.Position;
+    public Vector3 Pos(string name) => Game.Pos(name);
 
     public void Frames(int n = 1) => Game.Frames(n);
 

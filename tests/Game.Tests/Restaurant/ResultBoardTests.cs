@@ -16,8 +16,10 @@ public class ResultBoardTests : RestaurantTest
 
     bool Finished() => Shows("Home");
 
+    // The board's title in English unless a test asks for the game's own Chinese.
     void SpringRound(float secondsPassed, int stars, int storedCoins = 10)
     {
+        LanguageMgr.SetForRun(Language.English);
         GameDb.Seed(DishTables.SpringRoll);
         GameData.RestaurantIndex = 0;
         GameData.CurrentOrderID = 1;
@@ -28,6 +30,21 @@ public class ResultBoardTests : RestaurantTest
     }
 
     static bool SecondRollOpen() => !GameDb.ReadCookingInfos(DishTables.SpringRoll).Single(r => r.OrderID == 2).IsLock;
+
+    [Theory]
+    [InlineData(Language.Chinese, 55f, 3, "完成")]
+    [InlineData(Language.Chinese, 90f, 1, "失败")]
+    [InlineData(Language.English, 55f, 3, "Complete")]
+    [InlineData(Language.English, 90f, 1, "Lose")]
+    public void TheBoardsTitleIsInTheRunsLanguage(Language language, float passed, int stars, string title)
+    {
+        SpringRound(passed, stars);
+        LanguageMgr.SetForRun(language);
+        Open("SpringRollRestaurant");
+        NotificationCenter.DefaultCenter.PostNotification(null, "WinOrLose_Result");
+        Game.Frames(2);
+        Assert.Equal(title, TextOf("Title").Value);
+    }
 
     [Theory]
     [InlineData(0f, 4)]

@@ -63,12 +63,18 @@ public class FirstRunRedirectTests : GameTest
         Game.Frames(1);
         Assert.Equal("y", StoredPref("PlayedIQ"));
 
+        // the next run is the archery redirect's (more than one play, no mini-game yet), once; the one after opens the home screen
+        Restart();
+        Game.Frames(2);
+        Assert.Equal("HarvestingFruit", Game.ActiveScene);
+        Assert.Equal("y", StoredPref("PlayMiniGame"));
+
         Restart();
         Game.Frames(2);
         Assert.Equal("Logo", Game.ActiveScene);
         Game.Seconds(5f);
         Assert.Equal("Entry", Game.ActiveScene);
-        Assert.Equal(3, PlayerPrefs.GetInt("GamePlayTimes"));
+        Assert.Equal(4, PlayerPrefs.GetInt("GamePlayTimes"));
     }
 
     [Fact]

@@ -24,7 +24,9 @@ public class PausePanelTests : EntryScreen
         base.Dispose();
     }
 
-    Canvas CanvasOf(string name) => Get<Canvas>("KitchenHud/" + name);
+    static string Pause(string kitchen) => kitchen.StartsWith("Donut") ? "KitchenPause" : "KitchenHud/KitchenPause";
+
+    Canvas CanvasOf(string name, string kitchen = "BaoZiKitchen") => Get<Canvas>($"{Pause(kitchen)}/{name}");
 
     [Theory]
     [InlineData("BaoZiKitchen")]
@@ -34,21 +36,30 @@ public class PausePanelTests : EntryScreen
     [InlineData("JiaoZiSteam")]
     [InlineData("SpringRollFried")]
     [InlineData("HotPotRestaurant")]
+    [InlineData("KaoYaOven")]
+    [InlineData("KaoYaSlice")]
+    [InlineData("KaoYaWrap")]
+    [InlineData("SteakHammer")]
+    [InlineData("SteakPan")]
+    [InlineData("SteakDecoration")]
+    [InlineData("DonutDough")]
+    [InlineData("Donut2")]
+    [InlineData("Donut3Decoration")]
     public void EveryKitchenPausesAtTimeScaleZeroAndGoesOnFromWhereItStood(string kitchen)
     {
         OpenScene(kitchen);
         Game.Seconds(1f);
-        Tap("KitchenHud/UI_Common/PauseButton");
+        Tap($"{Pause(kitchen)}/UI_Common/PauseButton");
         Assert.Equal(0f, Time.TimeScale);
-        Assert.True(CanvasOf("UI_Pause").Enabled);
-        Assert.False(CanvasOf("UI_Common").Enabled);
+        Assert.True(CanvasOf("UI_Pause", kitchen).Enabled);
+        Assert.False(CanvasOf("UI_Common", kitchen).Enabled);
         Game.Seconds(2f);
         Assert.Equal(kitchen, Game.ActiveScene);
 
-        Tap("KitchenHud/UI_Pause/PauseBack");
+        Tap($"{Pause(kitchen)}/UI_Pause/PauseBack");
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(CanvasOf("UI_Pause").Enabled);
-        Assert.True(CanvasOf("UI_Common").Enabled);
+        Assert.False(CanvasOf("UI_Pause", kitchen).Enabled);
+        Assert.True(CanvasOf("UI_Common", kitchen).Enabled);
         Assert.Equal(kitchen, Game.ActiveScene);
         Assert.Empty(_loads);
         Assert.Equal(0, Watch.Count);
@@ -60,8 +71,8 @@ public class PausePanelTests : EntryScreen
     public void ThePausePanelPlaysTheKitchenAgainOrLeavesForTheHomeScreenAtTimeScaleOne(string button, string next)
     {
         OpenScene("BaoZiKitchen");
-        Tap("KitchenHud/UI_Common/PauseButton");
-        Tap("KitchenHud/" + button);
+        Tap("KitchenHud/KitchenPause/UI_Common/PauseButton");
+        Tap("KitchenHud/KitchenPause/" + button);
         Assert.Equal(1f, Time.TimeScale);
         Game.Frames(1);
         Assert.Equal(new[] { next }, _loads);
@@ -71,18 +82,18 @@ public class PausePanelTests : EntryScreen
     public void TheMenuButtonStopsTheKitchenAndItsPanelResumesItOrGoesHome()
     {
         OpenScene("BaoZiKitchen");
-        Tap("KitchenHud/UI_Common/MenuButton");
+        Tap("KitchenHud/KitchenPause/UI_Common/MenuButton");
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(CanvasOf("UI_Menu").Enabled);
         Assert.False(CanvasOf("UI_Common").Enabled);
 
-        Tap("KitchenHud/UI_Menu/MenuResume");
+        Tap("KitchenHud/KitchenPause/UI_Menu/MenuResume");
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(CanvasOf("UI_Menu").Enabled);
         Assert.True(CanvasOf("UI_Common").Enabled);
 
-        Tap("KitchenHud/UI_Common/MenuButton");
-        Tap("KitchenHud/UI_Menu/MenuToMain");
+        Tap("KitchenHud/KitchenPause/UI_Common/MenuButton");
+        Tap("KitchenHud/KitchenPause/UI_Menu/MenuToMain");
         Assert.Equal(1f, Time.TimeScale);
         Game.Frames(1);
         Assert.Equal(new[] { "Entry" }, _loads);
@@ -92,7 +103,7 @@ public class PausePanelTests : EntryScreen
     public void TheKitchensIQButtonOpensTheIQList()
     {
         OpenScene("BaoZiKitchen");
-        Tap("KitchenHud/UI_Common/IQButton");
+        Tap("KitchenHud/KitchenPause/UI_Common/IQButton");
         Game.Frames(1);
         Assert.Equal(new[] { "IQTest Level Select" }, _loads);
     }

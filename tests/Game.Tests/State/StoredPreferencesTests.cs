@@ -130,6 +130,8 @@ public class StoredPreferencesTests : GameTest
         foreach (var e in Keys) e.Set(e.Value);
         PlayerPrefs.SetFloat("BGMVolume", 0.1f);
         PlayerPrefs.SetInt("GamePlayTimes", 8);
+        // a child who has played archery already: the logo sends nobody on, so nothing is stored after the wipe
+        PlayerPrefs.SetString("PlayMiniGame", "y");
         Game.Frames(1);
         new GameObject("Wipe").AddComponent<DeleteAllKeys>();
         Game.Frames(1);
@@ -137,6 +139,7 @@ public class StoredPreferencesTests : GameTest
         foreach (var e in Keys) Assert.False(PlayerPrefs.HasKey(e.Key), e.Key);
         Assert.False(PlayerPrefs.HasKey("BGMVolume"));
         Assert.False(PlayerPrefs.HasKey("GamePlayTimes"));
+        Assert.False(PlayerPrefs.HasKey("PlayMiniGame"));
         Assert.Equal(1, GameData2.GetPotionNumber());
     }
 }

@@ -54,9 +54,9 @@ public sealed class HeatScene : IDisposable
 
     public Collider2D ButtonCollider => Get<Collider2D>(ButtonName);
 
-    public GameObject Find(string name) => Game.Find(name) ?? throw new InvalidOperationException($"no {name} in the scene");
+    public GameObject Find(string name) => Game.Must(name);
 
-    public T Get<T>(string name) where T : class => Find(name).GetComponent<T>() ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}");
+    public T Get<T>(string name) where T : class => Game.Get<T>(name);
 
     /// <summary>Steps until the scene's clock reads at least <paramref name="seconds"/>.</summary>
     public void Until(float seconds) => Assert.True(Game.StepUntil(() => Now >= seconds - 1e-4f, 2000), $"the clock never reached {seconds}");
@@ -64,7 +64,7 @@ public sealed class HeatScene : IDisposable
     /// <summary>A child's tap on the middle of the heat button.</summary>
     public void PressButton()
     {
-        var p = Find(ButtonName).Transform.Position;
+        var p = Game.Pos(ButtonName);
         Game.Tap(new Vector2(p.X, p.Y));
     }
 

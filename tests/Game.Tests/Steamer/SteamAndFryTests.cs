@@ -58,6 +58,27 @@ public class SteamAndFryTests
         Assert.Equal(level, GameData.SpringRollFriedLevel);
     }
 
+    // Golden rolls (levels 3 to 5) are worth 4 points each, enough for the customer at the counter; raw or
+    // browned-past-their-best rolls keep the plain 2.
+    [Theory]
+    [InlineData(3.0f, 1, 2)]
+    [InlineData(4.0f, 2, 2)]
+    [InlineData(4.3f, 3, 4)]
+    [InlineData(5.0f, 4, 4)]
+    [InlineData(6.0f, 5, 4)]
+    [InlineData(6.4f, 6, 2)]
+    [InlineData(7.2f, 7, 2)]
+    public void TheFryerScoresTheRollsByHowFarTheyFried(float pressAt, int level, int points)
+    {
+        using var s = new HeatScene(HeatScene.Fry);
+        HeatScene.Round = (0, 0, 0);
+        s.Until(pressAt);
+        s.PressButton();
+        Assert.Equal((2 * points, points, points), HeatScene.Round);
+        s.Until(9f);
+        Assert.Equal(level, GameData.SpringRollFriedLevel);
+    }
+
     // The next button shows with the press, so a quick child leaves the fryer before the check comes round.
     [Theory]
     [InlineData(1.0f, 0)]

@@ -169,7 +169,8 @@ public class ShopUnlockTests : StreetTest, IClassFixture<StreetAssets>
         var glow = Game.Find("IQRoom/Bulb/Glow");
         Assert.Equal(lit, glow.GetComponent<Blink>().Enabled);
         var sprites = room.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
-        Assert.Equal(3, sprites.Length);
+        // the room, its bulb and glow, and its name in either language
+        Assert.Equal(5, sprites.Length);
         // a blinking glow is white with its alpha following the blink
         Assert.All(sprites, s => Assert.Equal(lit ? Color.White : LockColor, s.GameObject == glow && lit ? s.Color with { A = 1f } : s.Color));
     }

@@ -25,5 +25,8 @@ public static class GameState
     public static void Reset()
     {
         foreach (var (field, value) in _start) field.SetValue(null, value);
+        // a fresh run has set no language yet
+        LanguageMgr.ResetForNewRun();
+        LanguageLocalization.LaunchLanguage = null;
     }
 }

@@ -52,11 +52,11 @@ public sealed class SushiKitchen : IDisposable
 
     public GameObject Find(string name) => Game.Find(name);
 
-    public GameObject Must(string name) => Game.Find(name) ?? throw new InvalidOperationException($"no object {name}");
+    public GameObject Must(string name) => Game.Must(name);
 
-    public T Get<T>(string name) where T : Component => Must(name).GetComponent<T>() ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}");
+    public T Get<T>(string name) where T : Component => Game.Get<T>(name);
 
-    public Vector3 Pos(string name) => Must(name).Transform.Position;
+    public Vector3 Pos(string name) => Game.Pos(name);
 
     public bool Shown(string name) => Get<SpriteRenderer>(name).Enabled;
 

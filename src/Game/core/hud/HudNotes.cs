@@ -1,8 +1,9 @@
 namespace Game.Core.Hud;
 
 /// <summary>
-/// The notification names of the kitchen HUD: what it answers (the UI_* names, the 3-2-1 popup) and what it tells the kitchens (the cook steps, the pot button's reminder).
-/// A name is the answering behaviour's method ("Receiver_Method"), so each constant is spelt as its value.
+/// The notification names of the kitchen HUD: what it answers (the UI_* names, the 3-2-1 popup) and what it tells
+/// the kitchens (the cook steps, the pot button's reminder). A name is the answering behaviour's method
+/// ("Receiver_Method"), so each constant is spelt as its value.
 /// </summary>
 public static class HudNotes
 {

@@ -18,13 +18,13 @@ public class Brush : SpotPainter
 
     public bool isCollided;
 
-    public Brush() { NextMethod = GrillNotifications.StoveManager_Next; }
+    public Brush() { NextMethod = GrillNotes.StoveManager_Next; }
 
     protected override void Awake()
     {
         LoadSpot(OilPointName);
-        NotificationCenter.DefaultCenter.AddObserver(this, GrillNotifications.Brush_Enter);
-        NotificationCenter.DefaultCenter.AddObserver(this, GrillNotifications.Brush_Leave);
+        NotificationCenter.DefaultCenter.AddObserver(this, GrillNotes.Brush_Enter);
+        NotificationCenter.DefaultCenter.AddObserver(this, GrillNotes.Brush_Leave);
     }
 
     protected override void Start()

@@ -1,3 +1,4 @@
+using Game.Core.Hud;
 using System.Collections;
 using Game.Core;
 using Platform;
@@ -54,7 +55,7 @@ public abstract class DecorationBoardBase : Behaviour
         else Log.Once("DecorationBoard.noAnimator:" + Transform.Path, LogLevel.Error, $"{GetType().Name} on {Transform.Path} has no animator for '{name}'");
     }
 
-    protected void RedrawHeart() => NotificationCenter.DefaultCenter.PostNotification(this, SteakNotes.UI_Heart_UpdateHeart);
+    protected void RedrawHeart() => NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_Heart_UpdateHeart);
 
     /// <summary>Halves go to the even neighbour, in single precision as the game computes it.</summary>
     protected static int RoundHalfEven(float x) => (int)MathF.Round(x, MidpointRounding.ToEven);

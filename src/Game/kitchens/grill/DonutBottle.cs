@@ -88,7 +88,11 @@ public class DonutBottle : SpotPainter
     protected override void TrySpot(Vector3 pointer)
     {
         var donutBox = Donut?.GetComponent<Collider2D>();
-        if (donutBox == null || SauseBottlePoint == null) return;
+        if (donutBox == null || SauseBottlePoint == null)
+        {
+            Log.Once("bottle:" + Transform.Path, LogLevel.Error, $"DonutBottle on {Transform.Path} needs a Donut with a collider and its nozzle (SauseBottlePoint) to pipe");
+            return;
+        }
         var nozzle = SauseBottlePoint.Transform.Position;
         // boxes compared in three dimensions: nozzle, spot and donut lie at one depth
         if (!donutBox.Bounds.Contains(nozzle)) return;

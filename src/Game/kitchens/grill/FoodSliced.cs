@@ -12,7 +12,7 @@ public class FoodSliced : Behaviour
 {
     public float speed = 14f;
     public float minY = -8.5f;
-    public string MethodName = GrillNotifications.SliceManager_FinishThisStage;
+    public string MethodName = GrillNotes.SliceManager_FinishThisStage;
 
     public bool isExecuted;
 

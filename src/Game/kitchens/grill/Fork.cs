@@ -25,11 +25,11 @@ public class Fork : Behaviour
     /// <summary>Where the tap hint shows the child to hold the fork.</summary>
     public static readonly Vector3 HintAt = new(0f, -4f, -4f);
 
-    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, GrillNotifications.Fork_EnableClick);
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, GrillNotes.Fork_EnableClick);
 
     void Fork_EnableClick()
     {
-        NotificationCenter.DefaultCenter.PostNotification(this, GrillNotifications.ClickTips_ShowTips, HintAt);
+        NotificationCenter.DefaultCenter.PostNotification(this, CoreNotes.ClickTips_ShowTips, HintAt);
         canClick = true;
     }
 
@@ -61,6 +61,6 @@ public class Fork : Behaviour
             var spark = Instantiate(ParticleSpark, RoastDuck.Transform.Position, Quaternion.Identity);
             Destroy(spark, 2f);
         }
-        NotificationCenter.DefaultCenter.PostNotification(this, GrillNotifications.StoveManager_Next);
+        NotificationCenter.DefaultCenter.PostNotification(this, GrillNotes.StoveManager_Next);
     }
 }

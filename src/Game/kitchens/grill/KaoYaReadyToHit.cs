@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.Core;
+using Game.Core.Hud;
 using Platform;
 
 namespace Game.Kitchens.Grill;
@@ -41,12 +42,12 @@ public class KaoYaReadyToHit : Behaviour, ISettingsCheck
 
     // The name it listens for is posted by nothing, and its readiness handler bears the recipe rolls' name; the
     // roll does not wait for it, as taps count from the start.
-    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, GrillNotifications.KaoYaReadyToHit_ReadyToHit);
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, GrillNotes.KaoYaReadyToHit_ReadyToHit);
 
     void SpringRollHit_ReadyToHit()
     {
         var p = Transform.Position;
-        if (GameData2.IsTips) NotificationCenter.DefaultCenter.PostNotification(this, GrillNotifications.ClickTips_ShowTips, new Vector3(p.X, p.Y, -8f));
+        if (GameData2.IsTips) NotificationCenter.DefaultCenter.PostNotification(this, CoreNotes.ClickTips_ShowTips, new Vector3(p.X, p.Y, -8f));
         CanHit = true;
     }
 
@@ -99,7 +100,7 @@ public class KaoYaReadyToHit : Behaviour, ISettingsCheck
                     var popup = Instantiate(AddScore2, Transform.Position + new Vector3(0f, 1.2f, -2f), Quaternion.Identity);
                     popup.GetComponent<Game.Core.Hud.AddScore2>()?.SetScore(score);
                 }
-                NotificationCenter.DefaultCenter.PostNotification(this, GrillNotifications.UI_Heart_UpdateHeart);
+                NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_Heart_UpdateHeart);
             }
             Destroy(GameObject);
         }

@@ -47,8 +47,8 @@ public abstract class PanToolDrag : Behaviour
     protected void ListenToThePan()
     {
         var center = NotificationCenter.DefaultCenter;
-        center.AddObserver(this, SteakNotes.Enter);
-        center.AddObserver(this, SteakNotes.Leave);
+        center.AddObserver(this, CoreNotes.Enter);
+        center.AddObserver(this, CoreNotes.Leave);
     }
 
     void Enter()

@@ -1,3 +1,4 @@
+using Game.Core.Hud;
 using System.Numerics;
 using Game.Core;
 using Platform;
@@ -29,7 +30,7 @@ public class PancakeTuner : PanToolDrag
     {
         var other = collision.GameObject;
         if (other == null || !other.Name.Contains("Raw", StringComparison.Ordinal)) return;
-        NotificationCenter.DefaultCenter.PostNotification(this, SteakNotes.UI_CookPercentage_UpdateCook);
+        NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_CookPercentage_UpdateCook);
         if (quickSmoke != null)
         {
             var at = other.Transform.Position + new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), 0f);

@@ -14,12 +14,12 @@ public class RoastDuck : Behaviour
 
     void OnTriggerEnter2D(Collider2D other)
     {
-        if (IsBrushHead(other)) NotificationCenter.DefaultCenter.PostNotification(this, GrillNotifications.Brush_Enter);
+        if (IsBrushHead(other)) NotificationCenter.DefaultCenter.PostNotification(this, GrillNotes.Brush_Enter);
     }
 
     void OnTriggerExit2D(Collider2D other)
     {
-        if (IsBrushHead(other)) NotificationCenter.DefaultCenter.PostNotification(this, GrillNotifications.Brush_Leave);
+        if (IsBrushHead(other)) NotificationCenter.DefaultCenter.PostNotification(this, GrillNotes.Brush_Leave);
     }
 
     bool IsBrushHead(Collider2D other) => !string.IsNullOrEmpty(whoTouchMe) && other.GameObject.Name.Contains(whoTouchMe, StringComparison.Ordinal);

@@ -10,7 +10,7 @@ namespace Game.Kitchens.Grill;
 public class RoastSause : Behaviour
 {
     public float StayTime = 1f;
-    public string MethodName = GrillNotifications.SauseBrush_EnableSause;
+    public string MethodName = GrillNotes.SauseBrush_EnableSause;
     public GameObject DestroyParticle;
 
     public bool brushEnter;

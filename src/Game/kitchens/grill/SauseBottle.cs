@@ -55,7 +55,11 @@ public class SauseBottle : SpotPainter
 
     protected override void TrySpot(Vector3 pointer)
     {
-        if (TargetPoint == null || SauseBottlePoint == null) return;
+        if (TargetPoint == null || SauseBottlePoint == null)
+        {
+            Log.Once("bottle:" + Transform.Path, LogLevel.Error, $"SauseBottle on {Transform.Path} needs its TargetPoint and its nozzle (SauseBottlePoint) to squeeze");
+            return;
+        }
         var nozzle = SauseBottlePoint.Transform.Position;
         if (Vector2.Distance(TargetPoint.Transform.Position.XY(), nozzle.XY()) > DistanceBetween2Points) return;
         Log.Info("CreateSpot");

@@ -18,15 +18,15 @@ public class SauseBrush : SpotPainter
 
     public bool isCollided;
 
-    public SauseBrush() { NextMethod = GrillNotifications.KaoYaStageManager_Next; }
+    public SauseBrush() { NextMethod = GrillNotes.KaoYaStageManager_Next; }
 
     protected override void Awake()
     {
         LoadSpot(OilPointName);
         var center = NotificationCenter.DefaultCenter;
-        center.AddObserver(this, GrillNotifications.SauseBrush_Enter);
-        center.AddObserver(this, GrillNotifications.SauseBrush_Leave);
-        center.AddObserver(this, GrillNotifications.SauseBrush_DisableSause);
+        center.AddObserver(this, GrillNotes.SauseBrush_Enter);
+        center.AddObserver(this, GrillNotes.SauseBrush_Leave);
+        center.AddObserver(this, GrillNotes.SauseBrush_DisableSause);
     }
 
     protected override bool Picks(Collider2D hit) => hit.GameObject.Tag.Contains(GameTags.Food, StringComparison.Ordinal);

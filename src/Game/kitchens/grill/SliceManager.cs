@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.Core;
+using Game.Core.Hud;
 using Platform;
 
 namespace Game.Kitchens.Grill;
@@ -15,7 +16,7 @@ namespace Game.Kitchens.Grill;
 /// A stroke is a frame's movement of the finger longer than 8 % of the screen's width (the game's own 1280
 /// pixels, whatever the window), so slicing is as hard in every window and at the game's fixed 60 steps a second.
 /// </summary>
-public class SliceManager : Behaviour
+public class SliceManager : Behaviour, ISettingsCheck
 {
     public const int FINGER_STATE_NULL = 0;
     public const int FINGER_STATE_TOUCH = 1;
@@ -57,12 +58,19 @@ public class SliceManager : Behaviour
     public Vector3 SliceCountPos;
     public TrailRenderer m_TrailRenderer;
 
+    public string CheckSettings()
+    {
+        if (FoodPiece.Length < Foods.Length) return $"FoodPiece holds {FoodPiece.Length} pieces for {Foods.Length} foods; each food bursts into its own";
+        if (Dirts.Length != 0 && Dirts.Length < 2) return "Dirts holds one splash; a slice picks one of two";
+        return null;
+    }
+
     protected override void Awake()
     {
         fingerActionSensitivity = Screen.Width * 0.08f;
         var center = NotificationCenter.DefaultCenter;
-        center.AddObserver(this, GrillNotifications.SliceManager_CreateFood);
-        center.AddObserver(this, GrillNotifications.SliceManager_FinishThisStage);
+        center.AddObserver(this, GrillNotes.SliceManager_CreateFood);
+        center.AddObserver(this, GrillNotes.SliceManager_FinishThisStage);
     }
 
     protected override void Start()
@@ -107,7 +115,7 @@ public class SliceManager : Behaviour
             var w = PointerService.World();
             m_TrailRenderer.Transform.Position = new Vector3(w.X, w.Y, -9f);
         }
-        var screen = Input.MousePosition;
+        var screen = PointerService.Screen;
         if (PointerService.Pressed && fingerTouchState == FINGER_STATE_NULL)
         {
             fingerTouchState = FINGER_STATE_TOUCH;
@@ -232,11 +240,11 @@ public class SliceManager : Behaviour
         yield return new WaitForSeconds(NextFoodDelay);
         if (foodIndex < Foods.Length)
         {
-            NotificationCenter.DefaultCenter.PostNotification(this, GrillNotifications.CountDownLitter_CountDown);
+            NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.CountDownLitter_CountDown);
             yield break;
         }
         GameData2.Piece2Score = Foods.Length == 0 ? 0 : tempTotalScore / Foods.Length;
-        NotificationCenter.DefaultCenter.PostNotification(this, GrillNotifications.UI_Heart_UpdateHeart);
+        NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_Heart_UpdateHeart);
         yield return new WaitForSeconds(NextPanelDelay);
         GrillPanels.Switch(UI_Heart, false);
         GrillPanels.Switch(UI_Next, true);

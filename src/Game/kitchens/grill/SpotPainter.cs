@@ -100,10 +100,7 @@ public abstract class SpotPainter : Behaviour
     protected virtual void Follow(Vector3 pointer)
     {
         if (lastMousePosition == Vector3.Zero) return;
-        var picked = whowasclicked == Name ? GameObject : GameObject.Find(whowasclicked);
-        if (picked == null) return;
-        var d = pointer - lastMousePosition;
-        picked.Transform.Position += d;
+        Transform.Position += pointer - lastMousePosition;
     }
 
     protected virtual void WhileDragged() { }

@@ -1,3 +1,4 @@
+using Game.Core.Hud;
 using System.Numerics;
 using Game.Core;
 using Platform;
@@ -68,7 +69,7 @@ public class SteakRawHit : Behaviour
         if (fill >= NextFrom && !isNoti)
         {
             isNoti = true;
-            NotificationCenter.DefaultCenter.PostNotification(this, SteakNotes.UI_Next_EnableBtn);
+            NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_Next_EnableBtn);
         }
         var (score, lit) = Band(fill);
         GameData2.Piece1Score = score;

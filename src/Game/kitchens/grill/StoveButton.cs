@@ -1,3 +1,4 @@
+using Game.Core.Hud;
 using System.Collections;
 using Game.Core;
 using Platform;
@@ -50,7 +51,7 @@ public class StoveButton : Behaviour
         SoundManager.instance.PlaySingle(ClipDi);
         center.PostNotification(this, SteakNotes.Pan_StopFire);
         CurrentStateOn = false;
-        center.PostNotification(this, SteakNotes.UI_CookPercentage_UpdateScore);
+        center.PostNotification(this, HudNotes.UI_CookPercentage_UpdateScore);
         StartCoroutine(Leave());
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.Core;
+using Game.Core.Hud;
 using Platform;
 
 namespace Game.Kitchens.Grill;
@@ -12,9 +13,9 @@ namespace Game.Kitchens.Grill;
 /// The seconds from the scene's start to the finish make the first piece's score: the quicker, the better. Nothing
 /// checks who posted a step, so a stray post runs the next stage at once.
 /// </summary>
-public class StoveManager : Behaviour
+public class StoveManager : Behaviour, ISettingsCheck
 {
-    public Sprite[] SpritesDuck;
+    public Sprite[] SpritesDuck = Array.Empty<Sprite>();
     public int ColorStage = 1;
     public GameObject RoastDuckNew;
     public GameObject RoastDuckOld;
@@ -38,7 +39,15 @@ public class StoveManager : Behaviour
     /// <summary>Seconds between the score and the Next panel.</summary>
     public const float NextPanelDelay = 3.5f;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, GrillNotifications.StoveManager_Next);
+    public string CheckSettings()
+    {
+        if (SpritesDuck.Length < 4) return $"SpritesDuck holds {SpritesDuck.Length} pictures; the fades show entries 1 to 3, so it needs 4";
+        if (RoastDuckNew?.GetComponent<SpriteRenderer>() == null || RoastDuckOld?.GetComponent<SpriteRenderer>() == null)
+            return "RoastDuckNew and RoastDuckOld must both be set to objects with a sprite, the duck's two pictures";
+        return null;
+    }
+
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, GrillNotes.StoveManager_Next);
 
     protected override void Start()
     {
@@ -75,7 +84,7 @@ public class StoveManager : Behaviour
                 break;
             case 4:
                 SoundManager.instance.PlayChannel2(ClipHoldHanleTurnItOver);
-                NotificationCenter.DefaultCenter.PostNotification(this, GrillNotifications.Fork_EnableClick);
+                NotificationCenter.DefaultCenter.PostNotification(this, GrillNotes.Fork_EnableClick);
                 break;
             case 7:
                 StartCoroutine(Finish());
@@ -125,10 +134,10 @@ public class StoveManager : Behaviour
         GameData2.Piece1Score = ScoreForSeconds(SecondsCount, BestSeconds);
         if (AddScore2 != null)
         {
-            var popup = Instantiate(AddScore2, RoastDuckNew.Transform.Position + new Vector3(0f, 1.5f, -2f), Quaternion.Identity);
+            var popup = Instantiate(AddScore2, RoastDuckNew.Transform.Position + new Vector3(0f, 0.3f, -2f), Quaternion.Identity);
             popup.GetComponent<Game.Core.Hud.AddScore2>()?.SetScore(GameData2.Piece1Score);
         }
-        NotificationCenter.DefaultCenter.PostNotification(this, GrillNotifications.UI_Heart_UpdateHeart);
+        NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_Heart_UpdateHeart);
         yield return new WaitForSeconds(NextPanelDelay);
         GameData2.PieceNumber++;
         GrillPanels.Switch(UI_Heart, false);

@@ -35,9 +35,9 @@ public class WrapManager : Behaviour
     protected override void Awake()
     {
         var center = NotificationCenter.DefaultCenter;
-        center.AddObserver(this, GrillNotifications.WrapManager_SecondStep);
-        center.AddObserver(this, GrillNotifications.WrapManager_ThirdStep);
-        center.AddObserver(this, GrillNotifications.WrapManager_WrapFinish);
+        center.AddObserver(this, GrillNotes.WrapManager_SecondStep);
+        center.AddObserver(this, GrillNotes.WrapManager_ThirdStep);
+        center.AddObserver(this, GrillNotes.WrapManager_WrapFinish);
         GameData2.PieceNumber = 3;
     }
 

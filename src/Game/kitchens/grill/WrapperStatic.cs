@@ -11,18 +11,18 @@ public class WrapperStatic : Behaviour
 {
     public string whoTouchMe = "BrushPoint";
     public GameObject SauceOnWrapper;
-    public string FinishMethodName = GrillNotifications.WrapManager_SecondStep;
+    public string FinishMethodName = GrillNotes.WrapManager_SecondStep;
 
-    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, GrillNotifications.WrapperStatic_EnableSause);
+    protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, GrillNotes.WrapperStatic_EnableSause);
 
     void OnTriggerEnter2D(Collider2D other)
     {
-        if (IsBrushHead(other)) NotificationCenter.DefaultCenter.PostNotification(this, GrillNotifications.SauseBrush_Enter);
+        if (IsBrushHead(other)) NotificationCenter.DefaultCenter.PostNotification(this, GrillNotes.SauseBrush_Enter);
     }
 
     void OnTriggerExit2D(Collider2D other)
     {
-        if (IsBrushHead(other)) NotificationCenter.DefaultCenter.PostNotification(this, GrillNotifications.SauseBrush_Leave);
+        if (IsBrushHead(other)) NotificationCenter.DefaultCenter.PostNotification(this, GrillNotes.SauseBrush_Leave);
     }
 
     bool IsBrushHead(Collider2D other) => !string.IsNullOrEmpty(whoTouchMe) && other.GameObject.Name.Contains(whoTouchMe, StringComparison.Ordinal);

@@ -5,6 +5,11 @@ namespace Game.Kitchens.Recipe;
 /// <summary>The fryer's heat button: switching the heat off also stops the oil bubbling, takes both rolls out and dims the halo.</summary>
 public class ButtonFire : HeatButton
 {
+    /// <summary>The golden fry levels: the rolls are neither pale nor browned past their best.</summary>
+    public const int GoldenFrom = 3, GoldenTo = 5;
+    /// <summary>What a golden roll is worth: more than the 3 points the counter's customer asks of a roll.</summary>
+    public const int GoldenPoints = 4;
+
     public GameObject ParticleBubble;
     public GameObject Halo;
     public string ObectName1;
@@ -28,6 +33,16 @@ public class ButtonFire : HeatButton
         var glow = Halo?.GetComponent<Animator>();
         if (glow != null) glow.Enabled = false;
         else Log.Warning($"ButtonFire on {Transform.Path}: no halo animator to switch off");
+    }
+
+    // A roll taken out golden pleases the customer at the counter, a raw or burnt one keeps the plain points and
+    // does not: both rolls fry together, so one roll's level is the pair's.
+    protected override int PiecePoints()
+    {
+        int plain = base.PiecePoints();
+        var roll = piece1 ?? piece2;
+        if (roll == null) return plain;
+        return roll.LevelAtStop is >= GoldenFrom and <= GoldenTo ? GoldenPoints : plain;
     }
 
     Fried FriedPiece(string objectName, string setting)

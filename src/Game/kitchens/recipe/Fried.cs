@@ -25,6 +25,9 @@ public class Fried : Behaviour
 
     protected override void Start() => StartCoroutine(Fry());
 
+    /// <summary>The level the roll has reached: the one its next check writes once the frying has ended.</summary>
+    public int LevelAtStop => nextCheck;
+
     /// <summary>Ends the frying; the level is written at the next check.</summary>
     public void StopFried() => isStop = true;
 

@@ -81,9 +81,12 @@ public abstract class HeatButton : Behaviour
         SoundManager.instance.PlaySingle(ClipButton);
     }
 
+    /// <summary>The points the heat gives each piece when it goes off.</summary>
+    protected virtual int PiecePoints() => GameData2.GetScoreByLevel(GameData2.SpringRollFriedLevel);
+
     void Score()
     {
-        int e = GameData2.GetScoreByLevel(GameData2.SpringRollFriedLevel);
+        int e = PiecePoints();
         ShowScore(e);
         GameData2.Score += 2 * e;
         GameData2.Piece1Score += e;

@@ -65,12 +65,15 @@ public class HotPotManager : RestaurantManager
         if (seated != null) Seat(Instantiate(seated));
     }
 
-    // The hot pot serves one piece, so the customer judges the round by that piece alone: over the three pieces of
-    // the other counters even the best hot pot (5 points) would taste bad.
+    // The hot pot serves one piece, so the customer judges the round by that piece alone (over the three pieces of
+    // the other counters even the best hot pot would taste bad), and likes it only with every one of its 5 points:
+    // the broth asked for (2, a wrong one 1) and a boil stopped in its window (3, else 2).
     static void Seat(GameObject customer)
     {
         var eater = customer.GetComponent<charactorEat>();
-        if (eater != null) eater.PiecesServed = 1;
+        if (eater == null) return;
+        eater.PiecesServed = 1;
+        eater.GoodAboveMean = 4;
     }
 
     string Who => $"HotPotManager on {Transform.Path}";

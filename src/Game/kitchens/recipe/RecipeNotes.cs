@@ -1,8 +1,9 @@
 namespace Game.Kitchens.Recipe;
 
 /// <summary>
-/// The notification names of the recipe kitchens (the hot pot, the dumpling and spring-roll kitchens, the sushi and pickle counters).
-/// A name is the answering behaviour's method ("Receiver_Method"), so each constant is spelt as its value.
+/// The notification names of the recipe kitchens (the hot pot, the dumpling and spring-roll kitchens, the sushi and
+/// pickle counters). A name is the answering behaviour's method ("Receiver_Method"), so each constant is spelt as
+/// its value.
 /// </summary>
 public static class RecipeNotes
 {

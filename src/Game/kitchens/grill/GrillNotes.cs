@@ -3,9 +3,10 @@ namespace Game.Kitchens.Grill;
 /// <summary>
 /// The notification names of the roast-duck, grill and bakery kitchens, spelt as the scenes and the handlers bear
 /// them (a handler method carries the whole name). Names that a scene sets on a tool (a brush's or bottle's
-/// NextMethod) are listed too, so code and tests never spell them twice.
+/// NextMethod) are listed too, so code and tests never spell them twice. The HUD's and the hints' names they post
+/// are in HudNotes and CoreNotes.
 /// </summary>
-public static class GrillNotifications
+public static class GrillNotes
 {
     // the spot-painting tools
     public const string Brush_Enter = "Brush_Enter";
@@ -20,12 +21,10 @@ public static class GrillNotifications
     // the oven
     public const string StoveManager_Next = "StoveManager_Next";
     public const string Fork_EnableClick = "Fork_EnableClick";
-    public const string StaticObject_RereshWhoTouchMe = "StaticObject_RereshWhoTouchMe";
 
     // the slicing
     public const string SliceManager_CreateFood = "SliceManager_CreateFood";
     public const string SliceManager_FinishThisStage = "SliceManager_FinishThisStage";
-    public const string CountDownLitter_CountDown = "CountDownLitter_CountDown";
 
     // the pancake wrap
     public const string WrapManager_SecondStep = "WrapManager_SecondStep";
@@ -33,8 +32,4 @@ public static class GrillNotifications
     public const string WrapManager_WrapFinish = "WrapManager_WrapFinish";
     public const string WrapperStatic_EnableSause = "WrapperStatic_EnableSause";
     public const string KaoYaReadyToHit_ReadyToHit = "KaoYaReadyToHit_ReadyToHit";
-
-    // the HUD and hints of other parts that these kitchens post to
-    public const string ClickTips_ShowTips = "ClickTips_ShowTips";
-    public const string UI_Heart_UpdateHeart = "UI_Heart_UpdateHeart";
 }

@@ -1,0 +1,116 @@
+using System.Text;
+using System.Text.Json;
+using Platform;
+
+namespace Game.Arcade.Archery;
+
+/// <summary>
+/// The star file "HarvestingFruitJson.Json" in the data folder: compact UTF-8 JSON, one object whose member
+/// "HarvestingFruitjson" lists the fifteen levels in order, each as {"Level":n,"Star":s}. A missing file is written
+/// fresh (every star 0). A file that cannot be read as fifteen such records is kept aside with a ".bad" suffix and
+/// replaced by a repaired one that keeps every star it could read, so a damaged file never stops the game.
+/// Writes go through a temporary file and a rename.
+/// </summary>
+public sealed class HarvestingFruitJsonConfig : Behaviour
+{
+    public const string FileName = "HarvestingFruitJson.Json";
+    public const int Levels = 15;
+    public const int MaxStar = 5;
+
+    public string anPath;
+
+    static readonly JsonSerializerOptions Options = new() { WriteIndented = false };
+
+    protected override void Awake() => InitStarManager();
+
+    /// <summary>Builds the path and makes sure a readable file of fifteen records stands there.</summary>
+    public void InitStarManager()
+    {
+        anPath = Application.PersistentDataPath + "/" + FileName;
+        if (!File.Exists(anPath))
+        {
+            SaveJson(Fresh());
+            return;
+        }
+        LoadJson();
+    }
+
+    /// <summary>The star file as read (repaired first when it was damaged), or null when there is none.</summary>
+    public FruitJson LoadJson()
+    {
+        if (string.IsNullOrEmpty(anPath)) anPath = Application.PersistentDataPath + "/" + FileName;
+        if (!File.Exists(anPath)) return null;
+        string text;
+        try { text = File.ReadAllText(anPath, Encoding.UTF8); }
+        catch (IOException e)
+        {
+            Log.Error($"the archery star file {anPath} cannot be read ({e.Message}); the stars start from none this time");
+            return Fresh();
+        }
+        var (json, problem) = Parse(text);
+        if (problem == null) return json;
+
+        string aside = null;
+        try { aside = AtomicFile.KeepAside(anPath); }
+        catch (IOException e) { Log.Error($"the damaged archery star file could not be kept aside: {e.Message}"); }
+        Log.Error($"the archery star file {anPath} {problem}; it is kept as {aside ?? "(not kept)"} and written again with the stars it still held");
+        SaveJson(json);
+        return json;
+    }
+
+    public void SaveJson(FruitJson record)
+    {
+        if (string.IsNullOrEmpty(anPath)) anPath = Application.PersistentDataPath + "/" + FileName;
+        try { AtomicFile.WriteAllText(anPath, Serialize(record)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Once("archery.save", LogLevel.Error, $"the archery stars could not be written to {anPath}: {e.Message}");
+        }
+    }
+
+    /// <summary>Keeps the new star points of a won level when they are at least as good as the best so far.</summary>
+    public void SetJson(int level, int points)
+    {
+        var json = LoadJson() ?? Fresh();
+        if (level < 0 || level >= json.HarvestingFruitjson.Count)
+        {
+            Log.Error($"HarvestingFruitJsonConfig.SetJson: there is no level {level}");
+            return;
+        }
+        var entry = json.HarvestingFruitjson[level];
+        if (points < entry.Star) return;
+        entry.Star = points;
+        SaveJson(json);
+    }
+
+    public static FruitJson Fresh()
+    {
+        var json = new FruitJson();
+        for (int i = 0; i < Levels; i++) json.HarvestingFruitjson.Add(new FruitJsonData { Level = i, Star = 0 });
+        return json;
+    }
+
+    public static string Serialize(FruitJson json) => JsonSerializer.Serialize(json, Options);
+
+    /// <summary>The file's records, repaired: what is wrong with the text (null when nothing), and the records kept from it.</summary>
+    internal static (FruitJson Json, string Problem) Parse(string text)
+    {
+        FruitJson read;
+        try { read = JsonSerializer.Deserialize<FruitJson>(text, Options); }
+        catch (JsonException e) { return (Fresh(), $"is not readable JSON ({e.Message})"); }
+        var list = read?.HarvestingFruitjson;
+        if (list == null) return (Fresh(), "holds no level list");
+
+        var repaired = Fresh();
+        string problem = list.Count == Levels ? null : $"holds {list.Count} levels instead of {Levels}";
+        for (int i = 0; i < Math.Min(list.Count, Levels); i++)
+        {
+            var e = list[i];
+            if (e == null) { problem ??= $"has an empty record at place {i}"; continue; }
+            if (e.Level != i) problem ??= $"has level {e.Level} at place {i}";
+            if (e.Star < 0 || e.Star > MaxStar) { problem ??= $"has a star of {e.Star} for level {i}"; continue; }
+            repaired.HarvestingFruitjson[i].Star = e.Star;
+        }
+        return (repaired, problem);
+    }
+}
