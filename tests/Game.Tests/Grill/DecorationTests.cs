@@ -254,11 +254,11 @@ public class DecorationTests
         s.Game.Seconds(0.8f + 3f / 60f);
         Assert.True(top.GetComponent<SpriteRenderer>().Enabled);
         Assert.Equal((second, 2), (GameData2.Piece2Score, GameData2.PieceNumber));
-        s.Game.Seconds(2f);
+        s.Game.Seconds(3.5f);
         // the third piece is nobody's: the two halves alone reach the counter's top band of ten
         Assert.Equal((first, 0, 1), (GameData2.Piece1Score, GameData2.Piece3Score, GameData2.PieceNumber));
         Assert.Equal(2, SteakRecorder.Count(HudNotes.UI_Heart_UpdateHeart));
-        s.Game.Seconds(3f + 2f / 60f);
+        s.Game.Seconds(4f);
         Assert.Equal("EatBurger", s.Game.ActiveScene);
     }
 }
