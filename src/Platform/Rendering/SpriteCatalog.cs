@@ -18,14 +18,29 @@ public sealed class SpriteCatalog
 
     public IReadOnlyDictionary<string, SpriteDef> Definitions => _defs;
 
+    // Parsed folders, so that every new game in one process (each test, each benchmark run) does not read the same
+    // files again: a folder is read anew when a file in it was added, removed or written since.
+    static readonly Dictionary<string, (string Stamp, Dictionary<string, SpriteDef> Defs)> _parsed = new(StringComparer.Ordinal);
+
     /// <summary>Reads every catalog file of a folder; errors name the file and line.</summary>
     public static SpriteCatalog LoadFolder(string folder)
     {
         var cat = new SpriteCatalog();
         if (!Directory.Exists(folder)) return cat;
-        foreach (var file in Directory.GetFiles(folder, "*.yaml", SearchOption.AllDirectories).OrderBy(f => f, StringComparer.Ordinal))
-            cat.LoadFile(file);
+        var files = Directory.GetFiles(folder, "*.yaml", SearchOption.AllDirectories).OrderBy(f => f, StringComparer.Ordinal).ToArray();
+        string stamp = string.Join("|", files.Select(f => f + "@" + File.GetLastWriteTimeUtc(f).Ticks));
+        string key = Path.GetFullPath(folder);
+        lock (_parsed)
+        {
+            if (_parsed.TryGetValue(key, out var known) && known.Stamp == stamp)
+            {
+                foreach (var (name, def) in known.Defs) cat._defs[name] = def;
+                return cat;
+            }
+        }
+        foreach (var file in files) cat.LoadFile(file);
         cat.ResolveGreyCopies();
+        lock (_parsed) _parsed[key] = (stamp, new Dictionary<string, SpriteDef>(cat._defs, StringComparer.Ordinal));
         return cat;
     }
 

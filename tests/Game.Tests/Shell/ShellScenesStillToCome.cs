@@ -9,7 +9,7 @@ namespace Game.Tests.Shell;
 /// </summary>
 public class ShellScenesStillToCome
 {
-    public static readonly string[] Scenes = { "DodgeGame" };
+    public static readonly string[] Scenes = Array.Empty<string>();
 
     public static bool Pending(string scene) => Scenes.Contains(scene);
 
