@@ -51,8 +51,10 @@ public sealed class InterstitialOverlay : Behaviour
     void Refresh()
     {
         if (_close != null) _close.Interactable = CanClose;
-        if (_closeLabel == null) return;
-        string close = Game.Core.LanguageLocalization.IsChinese ? "关闭" : "Close";
-        _closeLabel.Value = CanClose ? close : close + " (" + MathF.Ceiling(CloseAfter - _shown).ToString(CultureInfo.InvariantCulture) + ")";
+        if (_closeLabel != null)
+        {
+            string close = Game.Core.LanguageText.Pick("关闭", "Close");
+            _closeLabel.Value = CanClose ? close : close + " (" + MathF.Ceiling(CloseAfter - _shown).ToString(CultureInfo.InvariantCulture) + ")";
+        }
     }
 }

@@ -7,8 +7,5 @@ namespace Game.Tests.Assets;
 /// </summary>
 public static class ScenesStillToCome
 {
-    public static readonly IReadOnlyList<string> Names = new[]
-    {
-        "LoadingToSandwich",
-    };
+    public static readonly IReadOnlyList<string> Names = Array.Empty<string>();
 }

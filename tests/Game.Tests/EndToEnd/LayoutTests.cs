@@ -50,7 +50,7 @@ public class LayoutTests
         var walkers = GameObject.FindGameObjectsWithTag("Player");
         Assert.NotEmpty(walkers);
         int walkersTop = walkers.SelectMany(w => w.GetComponentsInChildren<SpriteRenderer>(true)).Max(r => r.SortingOrder);
-        foreach (var sign in new[] { "SignJiaoZi", "SignSpringRoll", "SignHotPot", "SignSandwich" })
+        foreach (var sign in new[] { "SignJiaoZi", "SignSpringRoll", "SignHotPot", "SignSandwich", "SignBurger" })
             Assert.True(play.Object(sign).GetComponent<SpriteRenderer>().SortingOrder > walkersTop, $"{sign} is drawn behind the walkers");
     }
 

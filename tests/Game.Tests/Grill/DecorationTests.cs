@@ -226,9 +226,39 @@ public class DecorationTests
         s.Game.Seconds(3.5f);
         Assert.Equal((5, 3), (GameData2.Piece3Score, GameData2.PieceNumber));
         Assert.Equal(2, SteakRecorder.Count(HudNotes.UI_Heart_UpdateHeart));
-        Assert.False(Log.Contains("'EatSandwich'"));
+        Assert.Equal("Smoke", s.Game.ActiveScene);
         s.Game.Seconds(4f);
-        // the sandwich counter is built with the sandwich kitchen; until then the engine refuses the load by name
-        Assert.True(Log.Contains("scene 'EatSandwich' is not in the scene list"));
+        Assert.Equal("EatSandwich", s.Game.ActiveScene);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 1, 1, 2, 1 }, 15, 5, 5)]
+    [InlineData(2, new[] { 2, 2, 2, 2 }, 11, 5, 4)]
+    [InlineData(1, new[] { 2, 2, 2, 2 }, 3, 2, 1)]
+    [InlineData(2, new[] { 1, 1, 2, 1 }, 10, 2, 3)]
+    [InlineData(3, new[] { 1, 1, 2, 1 }, 15, 0, 5)]
+    public void TheBurgerBoardScoresTheMatchIntoTheFirstHalfAndTheStarsIntoTheSecond(int order, int[] choices, int stars, int first, int second)
+    {
+        using var s = new Stage();
+        var go = new GameObject("BurgerBoard");
+        var top = new GameObject("Top");
+        top.AddComponent<SpriteRenderer>().Enabled = false;
+        var board = go.AddComponent<BurgerBoard>();
+        board.BurgerTop = top;
+        GameData2.Piece3Score = 4;
+        s.Game.Frames(1);
+        GameData2.CurrentOrderID = order;
+        (GameData2.Step1Choice, GameData2.Step2Choice, GameData2.Step3Choice, GameData2.Step4Choice) = (choices[0], choices[1], choices[2], choices[3]);
+        GameData2.Piece2Score = stars;
+        for (int i = 0; i < 4; i++) NotificationCenter.DefaultCenter.PostNotification(null, SteakNotes.DecorationBoard_UpdateStep);
+        s.Game.Seconds(0.8f + 3f / 60f);
+        Assert.True(top.GetComponent<SpriteRenderer>().Enabled);
+        Assert.Equal((second, 2), (GameData2.Piece2Score, GameData2.PieceNumber));
+        s.Game.Seconds(3.5f);
+        // the third piece is nobody's: the two halves alone reach the counter's top band of ten
+        Assert.Equal((first, 0, 1), (GameData2.Piece1Score, GameData2.Piece3Score, GameData2.PieceNumber));
+        Assert.Equal(2, SteakRecorder.Count(HudNotes.UI_Heart_UpdateHeart));
+        s.Game.Seconds(4f);
+        Assert.Equal("EatBurger", s.Game.ActiveScene);
     }
 }

@@ -16,7 +16,7 @@ public class GrillEar : Behaviour
     static readonly string[] Names =
     {
         "KaoYaStageManager_Next", "WrapperStatic_EnableSause", "DecorationBoard_UpdateStep", "ClickTips_ShowTips",
-        "UI_Heart_UpdateHeart", "Brush_Enter", "Brush_Leave", "Done", "StoveManager_Next", "CountDownLitter_CountDown", "WrapManager_SecondStep", "WrapManager_ThirdStep", "WrapManager_WrapFinish",
+        "UI_Heart_UpdateHeart", "Brush_Enter", "Brush_Leave", "Done", "StoveManager_Next", "CountDownLitter_CountDown", "WrapManager_SecondStep", "WrapManager_ThirdStep", "WrapManager_WrapFinish", "TomatoCut_Cut",
     };
 
     public static List<Post> Of(string name) => Posts.Where(p => p.Name == name).ToList();
@@ -41,4 +41,5 @@ public class GrillEar : Behaviour
     void WrapManager_SecondStep(Notification n) => Write(n);
     void WrapManager_ThirdStep(Notification n) => Write(n);
     void WrapManager_WrapFinish(Notification n) => Write(n);
+    void TomatoCut_Cut(Notification n) => Write(n);
 }

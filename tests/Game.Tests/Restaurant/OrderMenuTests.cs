@@ -156,10 +156,5 @@ public class OrderMenuTests : RestaurantTest
         Assert.Equal(order, GameData2.CurrentOrderID);
         Assert.Equal(new[] { "Sound/Button" }, Effects());
         Assert.True(AskedToLoad("SteakHammer"));
-        if (SceneLoads.Exists("SteakHammer")) return;
-        // while the hammer scene is not built, the child is not left on a menu that leads nowhere
-        Game.Frames(1);
-        Assert.Equal(SceneLoads.Street, Game.ActiveScene);
-        Assert.True(Log.Contains("SteakMenu: the kitchen 'SteakHammer' is not built yet; back to the street"));
     }
 }

@@ -18,6 +18,12 @@ public class DecorationBoard2 : DecorationBoardBase
 
     protected override string[] StepTriggers => Triggers;
 
+    /// <summary>The layers each order asks for (entry n is order n), steps 1 to 4.</summary>
+    protected virtual int[][] Orders => Expected;
+
+    /// <summary>The counter the finished dish is served at.</summary>
+    protected virtual string EatingScene => SteakNotes.EatSandwich;
+
     protected override void Start()
     {
         base.Start();
@@ -33,21 +39,20 @@ public class DecorationBoard2 : DecorationBoardBase
         GameData2.PieceNumber = 2;
         RedrawHeart();
         yield return new WaitForSeconds(3.5f);
-        GameData2.Piece3Score = MatchScore(GameData2.CurrentOrderID,
-            GameData2.Step1Choice, GameData2.Step2Choice, GameData2.Step3Choice, GameData2.Step4Choice);
-        GameData2.PieceNumber = 3;
+        ScoreTheMatch(MatchScore(Orders, GameData2.CurrentOrderID,
+            new[] { GameData2.Step1Choice, GameData2.Step2Choice, GameData2.Step3Choice, GameData2.Step4Choice }));
         RedrawHeart();
         yield return new WaitForSeconds(4f);
-        SceneManager.LoadScene(SteakNotes.EatSandwich);
+        SceneManager.LoadScene(EatingScene);
+    }
+
+    /// <summary>Where the match score goes: the sandwich's third piece.</summary>
+    protected virtual void ScoreTheMatch(int score)
+    {
+        GameData2.Piece3Score = score;
+        GameData2.PieceNumber = 3;
     }
 
     /// <summary>1 plus the layers that match the order's; 0 for an order the sandwich does not know.</summary>
-    public static int MatchScore(int order, params int[] choices)
-    {
-        if (order < 1 || order >= Expected.Length) return 0;
-        int score = 1;
-        for (int i = 0; i < 4 && i < choices.Length; i++)
-            if (choices[i] == Expected[order][i]) score++;
-        return score;
-    }
+    public static int MatchScore(int order, params int[] choices) => MatchScore(Expected, order, choices);
 }

@@ -59,4 +59,17 @@ public abstract class DecorationBoardBase : Behaviour
 
     /// <summary>Halves go to the even neighbour, in single precision as the game computes it.</summary>
     protected static int RoundHalfEven(float x) => (int)MathF.Round(x, MidpointRounding.ToEven);
+
+    /// <summary>
+    /// 1 plus the steps whose recorded choice matches what the order expects (entry n of the table is order n,
+    /// entry 0 unused); 0 for an order the table does not hold.
+    /// </summary>
+    protected static int MatchScore(int[][] expected, int order, int[] choices)
+    {
+        if (order < 1 || order >= expected.Length || expected[order] == null) return 0;
+        int score = 1;
+        for (int i = 0; i < expected[order].Length && i < choices.Length; i++)
+            if (choices[i] == expected[order][i]) score++;
+        return score;
+    }
 }

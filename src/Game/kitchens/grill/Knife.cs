@@ -1,0 +1,172 @@
+using System.Collections;
+using System.Numerics;
+using Game.Core;
+using Platform;
+
+namespace Game.Kitchens.Grill;
+
+/// <summary>
+/// The tomato knife. Called in ("Knife_FirstTimeMove"), it glides to its first cutting place and is armed. The
+/// child holds it and pulls it down: it follows the finger downward only, never back up, and resumes only once the
+/// finger is below the lowest point reached. Let go less than <see cref="DistanceMin"/> below its place, it springs
+/// back; let go farther, it cuts: a slice falls ("TomatoCut_Cut" with the cut's index), and the knife stands at the
+/// next place. The last cut drops the last two slices and sends the knife home, and a second later the kitchen of
+/// the restaurant opens: 2 the burger's, 1 the sandwich's; under any other restaurant the scene stays.
+/// </summary>
+public class Knife : Behaviour
+{
+    const float Speed = 30f;
+
+    public Vector3[] CutPoses = Array.Empty<Vector3>();
+    public GameObject[] FoodSlice = Array.Empty<GameObject>();
+    public Sprite Sprite1;
+    public Sprite Sprite2;
+    public float DistanceMin = 4f;
+    public AudioClip ClipCut;
+
+    public Vector3 OriginalPos;
+    public bool isMouseDown;
+    public string whowasclicked = "";
+    public Vector3 lastMousePosition;
+    public bool canCut;
+    public int currentCutIndex;
+
+    bool hasLastMousePosition;
+
+    protected override void Awake()
+    {
+        OriginalPos = Transform.LocalPosition;
+        NotificationCenter.DefaultCenter.AddObserver(this, BurgerNotes.Knife_FirstTimeMove);
+    }
+
+    void Knife_FirstTimeMove()
+    {
+        if (CutPoses.Length == 0)
+        {
+            Log.Error($"Knife on {Transform.Path} has no cutting places");
+            return;
+        }
+        StartCoroutine(Approach());
+    }
+
+    IEnumerator Approach()
+    {
+        while (Transform.LocalPosition != CutPoses[0])
+        {
+            Transform.LocalPosition = VectorMath.MoveTowards(Transform.LocalPosition, CutPoses[0], Speed * Time.DeltaTime);
+            yield return null;
+        }
+        SetSprite(Sprite2);
+        canCut = true;
+    }
+
+    protected override void Update()
+    {
+        if (!canCut) return;
+        if (PointerService.Pressed)
+        {
+            foreach (var hit in PointerService.AllUnder(UiPress.Counts))
+            {
+                if (!hit.GameObject.Name.ToLowerInvariant().Contains("knife")) continue;
+                isMouseDown = true;
+                whowasclicked = hit.GameObject.Name;
+                break;
+            }
+        }
+        if (PointerService.Released && isMouseDown)
+        {
+            isMouseDown = false;
+            lastMousePosition = Vector3.Zero;
+            hasLastMousePosition = false;
+        }
+        if (isMouseDown)
+        {
+            Pull();
+            return;
+        }
+        if (currentCutIndex >= CutPoses.Length) return;
+        var place = CutPoses[currentCutIndex];
+        float d = Vector3.Distance(place, Transform.Position);
+        Log.Info(d.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (d < DistanceMin)
+        {
+            Transform.Position = place;
+            return;
+        }
+        Cut(place);
+    }
+
+    void Pull()
+    {
+        var pointer = PointerService.World();
+        if (hasLastMousePosition)
+        {
+            float dy = pointer.Y - lastMousePosition.Y;
+            // the knife only goes down: a finger moving up leaves the lowest point reached in place
+            if (dy > 0f) return;
+            var held = whowasclicked == Name ? GameObject : GameObject.Find(whowasclicked);
+            if (held != null) held.Transform.Position += new Vector3(0f, dy, 0f);
+        }
+        lastMousePosition = pointer;
+        hasLastMousePosition = true;
+    }
+
+    void Cut(Vector3 place)
+    {
+        SoundManager.instance.PlaySingle(ClipCut);
+        canCut = false;
+        DropSlice(currentCutIndex);
+        if (currentCutIndex == CutPoses.Length - 1)
+        {
+            DropSlice(currentCutIndex + 1);
+            NotificationCenter.DefaultCenter.PostNotification(this, BurgerNotes.TomatoCut_Cut, currentCutIndex);
+            StartCoroutine(GoHome());
+            return;
+        }
+        Transform.Position = place;
+        canCut = true;
+        NotificationCenter.DefaultCenter.PostNotification(this, BurgerNotes.TomatoCut_Cut, currentCutIndex);
+        currentCutIndex++;
+    }
+
+    void DropSlice(int index)
+    {
+        var template = index < FoodSlice.Length ? FoodSlice[index] : null;
+        if (template == null)
+        {
+            Log.Once("Knife.noSlice:" + Transform.Path + ":" + index, LogLevel.Error, $"Knife on {Transform.Path} has no slice {index}");
+            return;
+        }
+        var slice = Instantiate(template);
+        slice.Name = slice.Name.Replace("(Clone)", "");
+    }
+
+    IEnumerator GoHome()
+    {
+        while (Transform.LocalPosition != OriginalPos)
+        {
+            Transform.LocalPosition = VectorMath.MoveTowards(Transform.LocalPosition, OriginalPos, Speed * Time.DeltaTime);
+            yield return null;
+        }
+        SetSprite(Sprite1);
+        canCut = false;
+        yield return new WaitForSeconds(1f);
+        string next = NextKitchen(GameData2.RestaurantIndex);
+        if (next != null) SceneManager.LoadScene(next);
+        else Log.Warning($"Knife: no kitchen follows the tomato under restaurant {GameData2.RestaurantIndex}; the scene stays");
+    }
+
+    /// <summary>The kitchen the cut tomato goes to: the burger's under restaurant 2, the sandwich's under 1, else none.</summary>
+    public static string NextKitchen(int restaurantIndex) => restaurantIndex switch
+    {
+        2 => BurgerNotes.KitchenCookBurger,
+        1 => BurgerNotes.KitchenCookSandwich,
+        _ => null,
+    };
+
+    void SetSprite(Sprite sprite)
+    {
+        var r = GetComponent<SpriteRenderer>();
+        if (r != null) r.Sprite = sprite;
+    }
+}
