@@ -159,28 +159,7 @@ public static class RoastDuckSteps
         play.WaitForScene("SpringRollMenu", maxSeconds: 9f);
         play.Tap("Canvas/Order_1_");
         play.WaitForScene("SpringRollKitchen", maxSeconds: 3f);
-        play.PrepareThePorkAndScallion();
-        const string scoop = "PutTogetherScoopOne", centre = scoop + "/scoopCenter";
-        play.Appears(scoop, 6f);
-        foreach (var sheet in new[] { "SpringRollOne1", "SpringRollOne2" })
-        {
-            play.Appears(sheet, 3f);
-            play.Frames(30);
-            foreach (var (bowl, mark) in new[] { ("PutTogetherBowlPorkOne", "Filling1"), ("PutTogetherBowlScallionOne", "Filling2") })
-            {
-                play.Press(scoop);
-                play.CarryTo(bowl, carrying: centre);
-                play.CarryTo($"{sheet}/{mark}", carrying: centre);
-                play.Release();
-                play.Frames(5);
-            }
-            for (int tap = 0; tap < 4; tap++)
-            {
-                play.Tap(sheet);
-                play.Frames(20);
-            }
-            play.Gone(sheet, 3f);
-        }
+        play.CookTheFirstSpringRoll();
         play.PressNext();
         play.WaitForScene("SpringRollFried", maxSeconds: 2f);
         var button = play.Object("FireButton").GetComponent<ButtonFire>();
