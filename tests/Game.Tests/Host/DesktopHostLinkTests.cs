@@ -8,17 +8,19 @@ public class DesktopHostLinkTests
 {
     public static IEnumerable<object[]> ValidCalls() => new[]
     {
-        new object[] { HostMethods.RateUs, new[] { "", "com.foodstreet.kids" }, "https://play.google.com/store/apps/details?id=com.foodstreet.kids", "Store page: com.foodstreet.kids" },
-        new object[] { HostMethods.RateUs, new[] { "", "org.kids_games.Fruit2" }, "https://play.google.com/store/apps/details?id=org.kids_games.Fruit2", "Store page: org.kids_games.Fruit2" },
-        new object[] { HostMethods.RateMe, new[] { "" }, "https://play.google.com/store/apps/details?id=" + AppSettings.PackageId, "Store page: " + AppSettings.PackageId },
-        new object[] { HostMethods.SendEmail, new[] { AppSettings.ContactEmail }, "mailto:" + AppSettings.ContactEmail, "E-mail: " + AppSettings.ContactEmail },
-        new object[] { HostMethods.SendEmail, new[] { "first.last+kids@mail.foodstreet.example" }, "mailto:first.last+kids@mail.foodstreet.example", "E-mail: first.last+kids@mail.foodstreet.example" },
+        new object[] { HostMethods.RateUs, new[] { "", "com.foodstreet.kids" }, "https://play.google.com/store/apps/details?id=com.foodstreet.kids", "store", "com.foodstreet.kids" },
+        new object[] { HostMethods.RateUs, new[] { "", "org.kids_games.Fruit2" }, "https://play.google.com/store/apps/details?id=org.kids_games.Fruit2", "store", "org.kids_games.Fruit2" },
+        new object[] { HostMethods.RateMe, new[] { "" }, "https://play.google.com/store/apps/details?id=" + AppSettings.PackageId, "store", AppSettings.PackageId },
+        new object[] { HostMethods.SendEmail, new[] { AppSettings.ContactEmail }, "mailto:" + AppSettings.ContactEmail, "mail", AppSettings.ContactEmail },
+        new object[] { HostMethods.SendEmail, new[] { "first.last+kids@mail.foodstreet.example" }, "mailto:first.last+kids@mail.foodstreet.example", "mail", "first.last+kids@mail.foodstreet.example" },
     };
 
     [Theory]
     [MemberData(nameof(ValidCalls))]
-    public void AValidTargetIsNotedAndOpensOnlyWhenTheSettingAllowsIt(string method, string[] args, string address, string note)
+    public void AValidTargetIsNotedAndOpensOnlyWhenTheSettingAllowsIt(string method, string[] args, string address, string kind, string target)
     {
+        // the note names its kind in the run's language, then the target as it is
+        string note = (kind == "store" ? NoteWords.StorePage : NoteWords.Mail) + target;
         foreach (bool allowed in new[] { false, true })
         {
             using var g = new StandInGame(new DesktopHostSettings { OpenExternal = allowed });
@@ -27,6 +29,22 @@ public class DesktopHostLinkTests
             Assert.True(Log.Contains(address));
             Assert.Equal(allowed ? new[] { address } : Array.Empty<string>(), g.Opened.Select(u => u.AbsoluteUri));
         }
+    }
+
+    [Theory]
+    [InlineData(true, "应用商店页：")]
+    [InlineData(false, "Store page: ")]
+    public void A_note_names_its_kind_in_the_run_s_language(bool chinese, string words)
+    {
+        bool was = Game.Core.LanguageLocalization.IsChinese;
+        try
+        {
+            using var g = new StandInGame(new DesktopHostSettings { OpenExternal = false });
+            Game.Core.LanguageLocalization.IsChinese = chinese;
+            g.Host.Call(HostMethods.RateMe, "");
+            Assert.Equal(words + AppSettings.PackageId, DesktopHostActivity.ShownNote?.Value);
+        }
+        finally { Game.Core.LanguageLocalization.IsChinese = was; }
     }
 
     public static IEnumerable<object[]> BadPackageIds() => new[]
