@@ -1,3 +1,4 @@
+using Game.Core.BaseData;
 using Game.Core;
 using Game.Kitchens.Recipe;
 using Platform;
@@ -180,5 +181,28 @@ public static class KitchenSteps
         play.WaitForScene("BaoZiRestaurant", maxSeconds: 2f);
         play.Frames(30);
         play.Drag("PlateServed/BaoZi1", "mouth");
+    }
+
+    /// <summary>
+    /// In the hot-pot restaurant: the ordered plate into its pot, the boil stopped in the right band, and a wait for
+    /// the cooked piece and the three sauces to settle. Returns the order and the cooked piece.
+    /// </summary>
+    public static (HotPotInfo Order, GameObject Piece) CookTheOrderedHotPotPiece(this Playthrough play)
+    {
+        var game = play.Game;
+        HotPotInfo order = null;
+        play.WaitUntil(() => (order = GameData2.CurrentHotPot) != null && game.World.Find(order.KeyWord + "OnPlate")?.GetComponent<FoodDrag>().CanDrag == true, 6f, "the ordered plate");
+        var food = game.World.Find(order.KeyWord + "OnPlate");
+        var pot = game.World.Find(order.IsSpicy ? "Pot1" : "Pot2");
+        game.Drag(food.Transform.Position.XY(), pot.Transform.Position.XY() + Playthrough.DropOffset);
+        play.WaitUntil(() => GameData2.FriedTimePass / GameData2.TotalFriedTime >= 0.65f, 12f, "the boil gauge");
+        play.Tap("ButtonBoil");
+        play.WaitUntil(() => game.World.Find(order.FoodEatable) != null, 13f, "the cooked piece");
+        play.WaitUntil(() => new[] { "ChilliSauce", "SoySaurce", "SeasomeSauce" }.All(s =>
+        {
+            var dish = game.World.Find(s)?.GetComponent<EnterExit>();
+            return dish != null && !dish.IsSliding && dish.Transform.Position == dish.EnterPos;
+        }), 3f, "the sauces");
+        return (order, game.World.Find(order.FoodEatable));
     }
 }

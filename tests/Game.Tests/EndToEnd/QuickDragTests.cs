@@ -110,20 +110,6 @@ public class QuickDragTests
         play.ReachTheStreet();
         play.Tap("SignHotPot");
         play.WaitForScene("HotPotRestaurant", maxSeconds: 10f);
-        var game = play.Game;
-        HotPotInfo order = null;
-        play.WaitUntil(() => (order = GameData2.CurrentHotPot) != null && game.World.Find(order.KeyWord + "OnPlate")?.GetComponent<FoodDrag>().CanDrag == true, 6f, "the ordered plate");
-        var food = game.World.Find(order.KeyWord + "OnPlate");
-        var pot = game.World.Find(order.IsSpicy ? "Pot1" : "Pot2");
-        game.Drag(food.Transform.Position.XY(), pot.Transform.Position.XY() + Playthrough.DropOffset);
-        play.WaitUntil(() => GameData2.FriedTimePass / GameData2.TotalFriedTime >= 0.65f, 12f, "the boil gauge");
-        play.Tap("ButtonBoil");
-        play.WaitUntil(() => game.World.Find(order.FoodEatable) != null, 13f, "the cooked piece");
-        play.WaitUntil(() => new[] { "ChilliSauce", "SoySaurce", "SeasomeSauce" }.All(s =>
-        {
-            var dish = game.World.Find(s)?.GetComponent<EnterExit>();
-            return dish != null && !dish.IsSliding && dish.Transform.Position == dish.EnterPos;
-        }), 3f, "the sauces");
-        return game.World.Find(order.FoodEatable);
+        return play.CookTheOrderedHotPotPiece().Piece;
     }
 }
