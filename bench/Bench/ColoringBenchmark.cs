@@ -22,10 +22,10 @@ public sealed class ColoringBenchmark : IBenchmark
     {
         string data = Path.Combine(Path.GetTempPath(), "foodstreet-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
-        ScenesBenchmark.Window window = null;
+        BenchWindow window = null;
         try
         {
-            if (DisplayProbe.WhyNot() == null) window = ScenesBenchmark.Window.Open();
+            if (DisplayProbe.WhyNot() == null) window = BenchWindow.Open();
             using var host = new Host(new HostOptions { DataDir = data, Seed = 1 });
             if (!host.LoadScene(ColoringController.SceneName)) { Console.WriteLine($"the scene {ColoringController.SceneName} did not load"); return; }
             for (int i = 0; i < 3; i++) host.Step();

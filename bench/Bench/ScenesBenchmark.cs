@@ -2,67 +2,98 @@ using System.Diagnostics;
 using Desktop;
 using Game.Tests.EndToEnd;
 using Platform;
-using Raylib_cs;
 
 namespace Bench;
 
 /// <summary>
-/// Every scene of the scene list: how long it takes to load, and what a headless frame costs with a restless child
-/// at the screen (seeded random taps, drags and back presses), mean and 99th percentile; with a display, also a
-/// drawn frame (step, draw list, render, present) set against an empty raylib frame of the same run. Then the
-/// startup to the first drawn frame and the peak memory. A scene that leads elsewhere is loaded again, outside the
-/// clock, so every frame timed is a frame of the scene named.
+/// Every scene of the scene list: its load (warm, and cold in a fresh process), what a headless frame costs with a
+/// restless child at the screen (seeded random taps, drags and back presses), mean and 99th percentile, the
+/// allocation per frame, and the scene's peak memory; with a display, a drawn frame (step, draw list, render,
+/// present) set against the same quads drawn by bare raylib and against a frame that only clears, all in the same
+/// window and run, and the startup of the game from process start to its first frame against a bare raylib
+/// program's. A scene that leads elsewhere is loaded again, outside the clock, so every frame timed is a frame of
+/// the scene named. One renderer serves every scene in turn, as in the game, so memory a scene leaves behind shows.
 /// </summary>
 public sealed class ScenesBenchmark : IBenchmark
 {
     public string Name => "scenes";
-    public string Description => "every scene (or the scenes named after it): load time, headless frame mean and p99 under random input, drawn frame vs an empty frame, startup, peak memory";
+    public string Description => "every scene (or the scenes named after it): load warm and cold, headless frame mean and p99 under random input, drawn frame vs bare raylib drawing the same quads and vs an empty frame, allocation, peak memory, startup vs a bare raylib program";
 
     const double WarmSeconds = 3.0;
     const int Loads = 10;
     const int WarmFrames = 300, TimedFrames = 2000;
     const double QuietSeconds = 0.5;
-    const int DrawnWarm = 60, DrawnFrames = 300;
-    const double LoadGoalMs = 50, FrameGoalMs = 1, DrawnGoalRatio = 2;
+    const int DrawnWarm = 60, DrawnRounds = 5, DrawnPerRound = 60;
+    const int StartupRuns = 3;
+    const double LoadGoalMs = 50, FrameGoalMs = 1, BareGoalRatio = 1.5, EmptyGoalRatio = 2, StartupGoalRatio = 2, PeakGoalMb = 250;
 
     sealed class Row
     {
         public string Scene;
-        public int Objects, DrawItems;
-        public double FirstLoad, Load, Mean, P99, AllocKb, WorkingSetMb;
-        public double? Drawn, Empty;
+        public int Objects, DrawItems, Quads;
+        public double FirstLoad, Load, Mean, P99, AllocBytes, PeakMb;
+        public double? ColdLoad, Drawn, DrawnP99, DrawnAlloc, Bare, BareP99, Empty;
+        public (long Differing, int Most)? Direct;
     }
 
     public void Run(string[] args)
     {
+        if (args.Length == 3 && args[0] == ChildRuns.ColdLoadFlag)
+        {
+            Environment.ExitCode = ChildRuns.ColdLoadHere(args[1], args[2]);
+            return;
+        }
         string data = Path.Combine(Path.GetTempPath(), "foodstreet-bench-" + Guid.NewGuid().ToString("N"));
-        Window window = null;
+        BenchWindow window = null;
         try
         {
             string noWindow = DisplayProbe.WhyNot();
-            string parts = "";
-            double startup = noWindow == null ? Startup(data, out window, out parts) : StartupHeadless(data);
             List<string> scenes;
             using (var host = new Host(new HostOptions { DataDir = Fresh(data), Seed = 1 })) scenes = SceneManager.List.Scenes.ToList();
             if (args.Length > 0) scenes = scenes.Where(args.Contains).ToList();
             if (scenes.Count == 0) { Console.WriteLine($"none of the scenes asked for is in the scene list: {string.Join(", ", args)}"); return; }
 
+            // Fresh processes first, while this one has no window and no load of its own on the machine.
+            ChildRuns.Startup startup = null;
+            string startupProblem = noWindow;
+            if (noWindow == null) startup = ChildRuns.MeasureStartup(StartupRuns, data, out startupProblem);
+            var cold = new Dictionary<string, double>();
+            var coldHost = new List<double>();
+            foreach (var scene in scenes)
+            {
+                if (ChildRuns.ColdLoad(scene, data, out string problem) is { } c) { cold[scene] = c.LoadMs; coldHost.Add(c.HostMs); }
+                else Console.WriteLine(problem);
+            }
+
+            if (noWindow == null)
+            {
+                window = BenchWindow.Open();
+                if (window == null) noWindow = "the window could not be opened";
+            }
             // Rounds of every scene, timed and thrown away, until the JIT has had time to replace its first quick code.
             var warm = Stopwatch.StartNew();
             do foreach (var scene in scenes) Measure(scene, data, window, warmOnly: true);
             while (warm.Elapsed.TotalSeconds < WarmSeconds);
-            var rows = scenes.Select(s => Measure(s, data, window, warmOnly: false)).ToList();
-            double? empty = window?.EmptyFrame();
-            double? blank = window?.BlankFrame();
+            PeakMemory.Reset();
+            var rows = new List<Row>();
+            double runPeak = 0;
+            foreach (var scene in scenes)
+            {
+                var row = Measure(scene, data, window, warmOnly: false);
+                if (cold.TryGetValue(scene, out double c)) row.ColdLoad = c;
+                runPeak = Math.Max(runPeak, row.PeakMb);
+                rows.Add(row);
+            }
 
-            Print(rows, empty, blank);
-            Console.WriteLine(noWindow == null
-                ? $"startup to the first drawn frame: {startup:F0} ms ({parts})"
-                : $"startup to the first headless frame: {startup:F0} ms (host, first scene, one step, draw list); drawn frames not measured: {noWindow} (run under xvfb-run -a -s \"-screen 0 1280x720x24 -noreset\")");
-            using var me = Process.GetCurrentProcess();
+            Print(rows);
+            if (startup != null)
+                Console.WriteLine($"startup, process start to the first frame shown (median of {StartupRuns}): the game {startup.GameMs:F0} ms, a bare raylib window {startup.BareMs:F0} ms ({startup.GameMs / startup.BareMs:F2}x); peak memory then {startup.GamePeakMb:F0} MB against {startup.BarePeakMb:F0} MB");
+            else Console.WriteLine($"startup not measured: {startupProblem} (run under xvfb-run -a -s \"-screen 0 1280x720x24 -noreset\")");
+            if (coldHost.Count > 0) Console.WriteLine($"a fresh process's first Host: {Median(coldHost):F0} ms (median over the cold loads)");
             var gc = GC.GetGCMemoryInfo();
-            Console.WriteLine($"peak memory: {me.PeakWorkingSet64 / 1048576.0:F0} MB working set; managed heap {gc.HeapSizeBytes / 1048576.0:F1} MB after the run, {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} collections (gen 0/1/2)");
-            Goals(rows, empty);
+            Console.WriteLine($"peak memory over the scenes: {runPeak:F0} MB working set; managed heap {gc.HeapSizeBytes / 1048576.0:F1} MB after the run, {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} collections (gen 0/1/2)");
+            if (noWindow != null) Console.WriteLine($"drawn frames not measured: {noWindow} (run under xvfb-run -a -s \"-screen 0 1280x720x24 -noreset\")");
+            Goals(rows, startup, runPeak);
         }
         finally
         {
@@ -79,39 +110,10 @@ public sealed class ScenesBenchmark : IBenchmark
         return dir;
     }
 
-    /// <summary>What the desktop game does before its first picture, in the same order, timed as one.</summary>
-    static double Startup(string data, out Window window, out string parts)
-    {
-        var sw = Stopwatch.StartNew();
-        window = Window.Open();
-        double opened = sw.Elapsed.TotalMilliseconds;
-        parts = "";
-        if (window == null) return double.NaN;
-        using (var host = new Host(new HostOptions { DataDir = Fresh(data), Seed = 1 }))
-        {
-            host.LoadScene();
-            host.Step();
-            double started = sw.Elapsed.TotalMilliseconds;
-            window.Draw(host);
-            parts = $"window and fonts {opened:F0} ms, host and first scene and its first step {started - opened:F0} ms, first picture drawn and shown {sw.Elapsed.TotalMilliseconds - started:F0} ms";
-        }
-        return sw.Elapsed.TotalMilliseconds;
-    }
-
-    static double StartupHeadless(string data)
-    {
-        var sw = Stopwatch.StartNew();
-        using var host = new Host(new HostOptions { DataDir = Fresh(data), Seed = 1 });
-        host.LoadScene();
-        host.Step();
-        host.Draw();
-        return sw.Elapsed.TotalMilliseconds;
-    }
-
-    static Row Measure(string scene, string data, Window window, bool warmOnly)
+    static Row Measure(string scene, string data, BenchWindow window, bool warmOnly)
     {
         var row = new Row { Scene = scene };
-        window?.Fresh();
+        if (!warmOnly) PeakMemory.Reset();
         using var host = new Host(new HostOptions { DataDir = Fresh(data), Seed = 1 });
         var pointer = new PointerFeeder();
         var input = new RandomInput(RandomInput.SeedOf(scene), pointer);
@@ -163,51 +165,87 @@ public sealed class ScenesBenchmark : IBenchmark
         var frames = new List<double>(TimedFrames);
         allocated = 0;
         for (int i = 0; i < TimedFrames; i++) if (Frame(() => host.Step(), out double ms)) frames.Add(ms);
-        row.AllocKb = allocated / 1024.0 / frames.Count;
+        row.AllocBytes = (double)allocated / frames.Count;
         row.Mean = frames.Average();
         row.P99 = Percentile(frames, 0.99);
 
-        if (warmOnly)
-        {
-            if (window != null) for (int i = 0; i < DrawnWarm; i++) Frame(() => { host.Step(); window.Draw(host); }, out _);
-            return row;
-        }
         if (window != null)
         {
-            for (int i = 0; i < DrawnWarm; i++) Frame(() => { host.Step(); window.Draw(host); }, out _);
-            // The empty frame is taken beside each scene's drawn frames: a shared machine drifts over a minute.
-            row.Empty = window.EmptyFrame();
-            var drawn = new List<double>(DrawnFrames);
-            for (int i = 0; i < DrawnFrames; i++) if (Frame(() => { host.Step(); window.Draw(host); }, out double ms)) drawn.Add(ms);
-            row.Drawn = drawn.Average();
+            void DrawnFrame() { host.Step(); window.Draw(host); }
+            for (int i = 0; i < DrawnWarm; i++) Frame(DrawnFrame, out _);
+            var bareFrame = window.Record(host);
+            for (int i = 0; i < DrawnWarm / 4; i++) { BenchWindow.Bare(bareFrame); BenchWindow.Empty(); }
+            if (!warmOnly)
+            {
+                row.Quads = bareFrame.Quads.Count(q => q.Scissor == null);
+                row.Direct = window.CompareDirectWithTarget(host);
+                // In turns, so that a shared machine's drift over the scene falls on all three alike.
+                var drawn = new List<double>();
+                var bare = new List<double>();
+                var empty = new List<double>();
+                allocated = 0;
+                for (int round = 0; round < DrawnRounds; round++)
+                {
+                    for (int i = 0; i < DrawnPerRound; i++) if (Frame(DrawnFrame, out double ms)) drawn.Add(ms);
+                    for (int i = 0; i < DrawnPerRound; i++) bare.Add(BenchWindow.Time(() => BenchWindow.Bare(bareFrame)));
+                    for (int i = 0; i < DrawnPerRound; i++) empty.Add(BenchWindow.Time(BenchWindow.Empty));
+                }
+                row.DrawnAlloc = (double)allocated / drawn.Count;
+                row.Drawn = drawn.Average();
+                row.DrawnP99 = Percentile(drawn, 0.99);
+                row.Bare = bare.Average();
+                row.BareP99 = Percentile(bare, 0.99);
+                row.Empty = empty.Average();
+            }
         }
-        using var me = Process.GetCurrentProcess();
-        row.WorkingSetMb = me.WorkingSet64 / 1048576.0;
+        if (!warmOnly) row.PeakMb = PeakMemory.Mb();
         return row;
     }
 
-    static void Print(List<Row> rows, double? empty, double? blank)
+    static void Print(List<Row> rows)
     {
         int w = Math.Max(5, rows.Max(r => r.Scene.Length));
-        string drawnHead = empty.HasValue ? "  drawn ms  empty ms  x empty" : "";
-        Console.WriteLine($"{"scene".PadRight(w)}  objects  items  first load ms  load ms  frame ms  p99 ms  alloc KB/frame  memory MB{drawnHead}");
+        bool drawn = rows.Any(r => r.Drawn.HasValue);
+        string drawnHead = drawn ? "  quads  drawn ms  p99 ms  bare ms  p99 ms  x bare  empty ms  x empty  drawn B/frame  direct" : "";
+        Console.WriteLine($"{"scene".PadRight(w)}  objects  items  cold load ms  first load ms  load ms  frame ms  p99 ms  B/frame  peak MB{drawnHead}");
         foreach (var r in rows)
         {
-            string drawn = r.Drawn.HasValue ? $"  {r.Drawn,8:F3}  {r.Empty,8:F3}  {r.Drawn / r.Empty,7:F2}" : "";
-            Console.WriteLine($"{r.Scene.PadRight(w)}  {r.Objects,7}  {r.DrawItems,5}  {r.FirstLoad,13:F2}  {r.Load,7:F2}  {r.Mean,8:F4}  {r.P99,6:F3}  {r.AllocKb,14:F1}  {r.WorkingSetMb,9:F0}{drawn}");
+            string cold = r.ColdLoad.HasValue ? $"{r.ColdLoad,12:F1}" : $"{"-",12}";
+            string d = r.Drawn.HasValue
+                ? $"  {r.Quads,5}  {r.Drawn,8:F3}  {r.DrawnP99,6:F3}  {r.Bare,7:F3}  {r.BareP99,6:F3}  {r.Drawn / r.Bare,6:F2}  {r.Empty,8:F3}  {r.Drawn / r.Empty,7:F2}  {r.DrawnAlloc,13:F0}  {DirectText(r.Direct)}"
+                : "";
+            Console.WriteLine($"{r.Scene.PadRight(w)}  {r.Objects,7}  {r.DrawItems,5}  {cold}  {r.FirstLoad,13:F2}  {r.Load,7:F2}  {r.Mean,8:F4}  {r.P99,6:F3}  {r.AllocBytes,7:F0}  {r.PeakMb,7:F0}{d}");
         }
-        if (empty.HasValue) Console.WriteLine($"empty ms: a raylib frame that only clears, beside the scene's drawn frames; at the end {empty:F3} ms, and a blank drawn frame (nothing to draw, rendered and shown) {blank:F3} ms ({blank / empty:F2}x empty)");
-        Console.WriteLine("objects, items: the scene's objects and draw items after loading and one frame; frame ms, p99 ms: a headless step under random input; memory MB: the working set after the scene's frames");
-        Console.WriteLine("load ms: the median of loading the scene again; first load: the first in a fresh host (templates and pictures not yet cached)");
+        Console.WriteLine("objects, items: the scene's objects and draw items after loading and one frame; frame ms, p99 ms: a headless step under random input; B/frame: bytes allocated by a headless step");
+        Console.WriteLine("load ms: the median of loading the scene again; first load: the first in a fresh host of this process; cold load: the first in a fresh process (nothing compiled yet)");
+        Console.WriteLine("peak MB: the most memory resident while the scene was measured (working set, all of the process)");
+        if (drawn)
+        {
+            Console.WriteLine("drawn: step, draw list, render and present as the game's window does it; bare: the same quads (same textures, order, blending, clips) sent by plain raylib calls to the same window; empty: a frame that only clears; quads: what the renderer sent");
+            Console.WriteLine("drawn B/frame: bytes allocated by a drawn frame (step included); direct: the frame drawn straight into the window against the same frame through the render target (differing colour channels, largest difference)");
+        }
     }
 
-    static void Goals(List<Row> rows, double? empty)
+    static string DirectText((long Differing, int Most)? d) => d is not { } x ? "-" : x.Differing == 0 ? "same" : $"{x.Differing} by {x.Most}";
+
+    static void Goals(List<Row> rows, ChildRuns.Startup startup, double runPeak)
     {
         string Over(IEnumerable<Row> bad, Func<Row, string> show) => bad.Any() ? "missed by " + string.Join(", ", bad.Select(show)) : "met by every scene";
-        Console.WriteLine($"goal, every scene loads in under {LoadGoalMs} ms: {Over(rows.Where(r => Math.Max(r.FirstLoad, r.Load) >= LoadGoalMs), r => $"{r.Scene} ({Math.Max(r.FirstLoad, r.Load):F1} ms)")}");
+        Console.WriteLine($"goal, every scene loads in under {LoadGoalMs} ms (warm, first in this process too): {Over(rows.Where(r => Math.Max(r.FirstLoad, r.Load) >= LoadGoalMs), r => $"{r.Scene} ({Math.Max(r.FirstLoad, r.Load):F1} ms)")}");
         Console.WriteLine($"goal, a headless frame under {FrameGoalMs} ms at the 99th percentile: {Over(rows.Where(r => r.P99 >= FrameGoalMs), r => $"{r.Scene} ({r.P99:F3} ms)")}");
-        if (empty.HasValue)
-            Console.WriteLine($"goal, a drawn frame under {DrawnGoalRatio}x an empty frame: {Over(rows.Where(r => r.Drawn / r.Empty >= DrawnGoalRatio), r => $"{r.Scene} ({r.Drawn / r.Empty:F2}x)")}");
+        var drawn = rows.Where(r => r.Drawn.HasValue).ToList();
+        if (drawn.Count > 0)
+        {
+            Console.WriteLine($"goal, a drawn frame within {BareGoalRatio}x of bare raylib drawing the same quads: {Over(drawn.Where(r => r.Drawn / r.Bare >= BareGoalRatio), r => $"{r.Scene} ({r.Drawn / r.Bare:F2}x, {r.Drawn:F2} against {r.Bare:F2} ms)")}");
+            Console.WriteLine($"goal, a drawn frame under {EmptyGoalRatio}x an empty frame: {Over(drawn.Where(r => r.Drawn / r.Empty >= EmptyGoalRatio), r => $"{r.Scene} ({r.Drawn / r.Empty:F2}x; bare {r.Bare / r.Empty:F2}x)")}");
+            Console.WriteLine($"check, the direct frame is the target's picture (no channel off by more than 1): {Over(drawn.Where(r => r.Direct is { Most: > 1 }), r => $"{r.Scene} ({DirectText(r.Direct)})")}");
+        }
+        if (startup != null)
+        {
+            double ratio = startup.GameMs / startup.BareMs;
+            Console.WriteLine($"goal, startup under {StartupGoalRatio}x a bare raylib window's: {(ratio < StartupGoalRatio ? "met" : "missed")} ({ratio:F2}x, {startup.GameMs:F0} against {startup.BareMs:F0} ms)");
+        }
+        Console.WriteLine($"goal, peak memory under {PeakGoalMb} MB over the scenes: {(runPeak < PeakGoalMb ? "met" : "missed")} ({runPeak:F0} MB){(runPeak < PeakGoalMb ? "" : "; " + Over(rows.Where(r => r.PeakMb >= PeakGoalMb), r => $"{r.Scene} ({r.PeakMb:F0} MB)"))}");
     }
 
     static double Percentile(List<double> xs, double p)
@@ -216,78 +254,5 @@ public sealed class ScenesBenchmark : IBenchmark
         return s[Math.Min(s.Count - 1, (int)Math.Ceiling(p * s.Count) - 1)];
     }
 
-    /// <summary>
-    /// A raylib window with the desktop game's render target, fonts and renderer. <see cref="Fresh"/> starts the
-    /// renderer anew, so each scene rasterises its own pictures and no earlier host's textures stay in memory.
-    /// </summary>
-    internal sealed class Window : IDisposable
-    {
-        RenderTexture2D _target;
-        FontBook _fonts;
-        DrawListRenderer _renderer;
-        readonly DrawList _list = new();
-
-        public static Window Open()
-        {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.InitWindow(Screen.LogicalWidth, Screen.LogicalHeight, "scenes benchmark");
-            if (!Raylib.IsWindowReady()) return null;
-            var w = new Window { _target = Raylib.LoadRenderTexture(Screen.LogicalWidth, Screen.LogicalHeight) };
-            Raylib.SetTextureFilter(w._target.Texture, TextureFilter.Bilinear);
-            w._fonts = FontBook.Open();
-            w._renderer = new DrawListRenderer(w._fonts);
-            return w;
-        }
-
-        public void Fresh()
-        {
-            _renderer.Dispose();
-            _renderer = new DrawListRenderer(_fonts);
-        }
-
-        public void Draw(Host host) => Show(host.Draw(_list));
-
-        void Show(DrawList list)
-        {
-            _renderer.Render(list, _target);
-            Raylib.BeginDrawing();
-            GameWindow.Present(_target);
-            Raylib.EndDrawing();
-        }
-
-        /// <summary>A frame that only clears the window.</summary>
-        public double EmptyFrame() => MeanOf(() =>
-        {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            Raylib.EndDrawing();
-        });
-
-        /// <summary>A frame of nothing taken the whole way of a drawn frame: cleared target, shown in the window.</summary>
-        public double BlankFrame()
-        {
-            var blank = new DrawList();
-            return MeanOf(() => Show(blank));
-        }
-
-        static double MeanOf(Action frame)
-        {
-            var times = new List<double>();
-            for (int i = 0; i < DrawnWarm + DrawnFrames; i++)
-            {
-                long t0 = Stopwatch.GetTimestamp();
-                frame();
-                if (i >= DrawnWarm) times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
-            }
-            return times.Average();
-        }
-
-        public void Dispose()
-        {
-            _renderer?.Dispose();
-            _fonts?.Dispose();
-            if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-            Raylib.CloseWindow();
-        }
-    }
+    static double Median(List<double> xs) => Percentile(xs, 0.5);
 }

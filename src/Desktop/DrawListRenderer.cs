@@ -6,8 +6,9 @@ using PColor = Platform.Color;
 namespace Desktop;
 
 /// <summary>
-/// Draws a frame's <see cref="DrawList"/> into a 1280x720 target, item by item in list order: the background,
-/// then quads, meshes, texts and lines, each inside its clip rectangle when it has one.
+/// Draws a frame's <see cref="DrawList"/> into a 1280x720 target or straight into a window of that size, item by
+/// item in list order: the background, then quads, meshes, texts and lines, each inside its clip rectangle when it
+/// has one.
 /// </summary>
 public sealed class DrawListRenderer : IDisposable
 {
@@ -25,9 +26,24 @@ public sealed class DrawListRenderer : IDisposable
         _textures = new TextureCache(new SpriteRasterizer(_text), fonts);
     }
 
+    /// <summary>What <see cref="Paint"/> sends to raylib is also kept here while set (see <see cref="Painter.Recording"/>).</summary>
+    public List<PaintedQuad> Recording { get => _painter.Recording; set => _painter.Recording = value; }
+
+    /// <summary>Draws the frame into a target of its own (letterboxing, resizes and saved pictures).</summary>
     public void Render(DrawList list, RenderTexture2D target)
     {
-        // Rasterising and baking use render targets of their own, so they all happen before this frame's target is bound.
+        Prepare(list);
+        Raylib.BeginTextureMode(target);
+        Paint(list, target.Texture.Height);
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// Rasterises, uploads and bakes what the frame needs. These use render targets of their own, so this comes
+    /// before the frame's target (or the window) is bound.
+    /// </summary>
+    public void Prepare(DrawList list)
+    {
         _textures.BeginFrame();
         foreach (var item in list.Items)
         {
@@ -35,10 +51,13 @@ public sealed class DrawListRenderer : IDisposable
             else if (item.Texture != null && item.Kind is DrawKind.Quad or DrawKind.Mesh) _textures.Prepare(item.Texture);
         }
         _fonts.Commit();
+    }
 
-        Raylib.BeginTextureMode(target);
+    /// <summary>Clears and draws the prepared frame into what is bound now, <paramref name="height"/> pixels high.</summary>
+    public void Paint(DrawList list, int height)
+    {
         Raylib.ClearBackground(Painter.ToRaylib(list.Background.WithAlpha(1f)));
-        _painter.Begin(target.Texture.Height);
+        _painter.Begin(height);
         Rect? clip = null;
         foreach (var item in list.Items)
         {
@@ -51,7 +70,6 @@ public sealed class DrawListRenderer : IDisposable
         }
         if (clip != null) SetClip(null);
         _painter.End();
-        Raylib.EndTextureMode();
     }
 
     void Draw(DrawItem item)
@@ -122,14 +140,21 @@ public sealed class DrawListRenderer : IDisposable
         => a.HasValue == b.HasValue && (!a.HasValue || (a.Value.X == b.Value.X && a.Value.Y == b.Value.Y && a.Value.Width == b.Value.Width && a.Value.Height == b.Value.Height));
 
     /// <summary>The GL scissor counts from the bottom-left of the target, as the draw list does, so the rectangle goes in unturned.</summary>
-    static void SetClip(Rect? clip)
+    void SetClip(Rect? clip)
     {
         Rlgl.DrawRenderBatchActive();
-        if (clip is not { } r) { Rlgl.DisableScissorTest(); return; }
+        if (clip is not { } r)
+        {
+            Rlgl.DisableScissorTest();
+            _painter.Recording?.Add(PaintedQuad.Clip((0, 0, -1, -1)));
+            return;
+        }
         int x0 = (int)MathF.Floor(r.XMin), y0 = (int)MathF.Floor(r.YMin);
         int x1 = (int)MathF.Ceiling(r.XMax), y1 = (int)MathF.Ceiling(r.YMax);
+        var scissor = (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        Rlgl.Scissor(scissor.x0, scissor.y0, scissor.Item3, scissor.Item4);
+        _painter.Recording?.Add(PaintedQuad.Clip(scissor));
     }
 
     public void Dispose() => _textures.Dispose();

@@ -8,7 +8,7 @@ namespace Desktop;
 /// The window and its frame loop. The game steps at a fixed 1/60 s of game time: as many steps as keep 60 a
 /// second of wall time (at most <see cref="MaxStepsPerFrame"/> a drawn frame, so a stall slows the game rather
 /// than racing it), or exactly one a drawn frame when the run must repeat (frames, script or screenshots asked for).
-/// Each drawn frame renders the draw list into a 1280x720 target shown letterboxed in the window.
+/// Each drawn frame goes straight into the window when it is 1280x720, else into a 1280x720 target shown letterboxed.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -110,15 +110,15 @@ public sealed class GameWindow : IDisposable
             }
             _list = _host.Draw(_list);
             AudioOutput.Backend?.Update();
-            _renderer.Render(_list, _target);
 
             frame++;
-            Raylib.BeginDrawing();
-            Present(_target);
             bool blank = false;
-            foreach (var (_, file) in _options.WindowScreenshots.Where(s => s.Frame == frame))
-                blank |= !Saved(Screenshots.SaveWindow(file), file);
+            DrawFrame(_renderer, _list, _target, viaTarget: Due(_options.Screenshots, frame));
+            if (Due(_options.WindowScreenshots, frame))
+                foreach (var (_, file) in _options.WindowScreenshots.Where(s => s.Frame == frame))
+                    blank |= !Saved(Screenshots.SaveWindow(file), file);
             Raylib.EndDrawing();
+            if (frame == 1) Log.Info(StartupReport.FirstFrame());
 
             foreach (var (_, file) in _options.Screenshots.Where(s => s.Frame == frame))
                 blank |= !Saved(Screenshots.SaveTarget(_target, file), file);
@@ -155,6 +155,34 @@ public sealed class GameWindow : IDisposable
             string name = string.Concat(checks[i].Scene.Select(c => char.IsLetterOrDigit(c) ? c : '_'));
             _options.Screenshots.Add((frame, Path.Combine(dir, $"{frame:D5}-{name}.png")));
         }
+    }
+
+    /// <summary>
+    /// Draws and shows one frame. In a window of the game's own size the frame is drawn straight into the window;
+    /// otherwise (or when <paramref name="viaTarget"/> asks for the picture to be kept in the target, for a saved
+    /// picture) it is drawn into the target and shown letterboxed. Both give the same pixels at the game's size.
+    /// The frame is left open for a window screenshot: Raylib.EndDrawing presents it.
+    /// </summary>
+    public static void DrawFrame(DrawListRenderer renderer, DrawList list, RenderTexture2D target, bool viaTarget)
+    {
+        renderer.Prepare(list);
+        // Software GL pays for every pixel of the extra clear and the full-window copy a target costs.
+        bool direct = !viaTarget && Raylib.GetRenderWidth() == Screen.LogicalWidth && Raylib.GetRenderHeight() == Screen.LogicalHeight;
+        if (!direct)
+        {
+            Raylib.BeginTextureMode(target);
+            renderer.Paint(list, target.Texture.Height);
+            Raylib.EndTextureMode();
+        }
+        Raylib.BeginDrawing();
+        if (direct) renderer.Paint(list, Screen.LogicalHeight);
+        else Present(target);
+    }
+
+    static bool Due(List<(int Frame, string File)> shots, int frame)
+    {
+        foreach (var shot in shots) if (shot.Frame == frame) return true;
+        return false;
     }
 
     /// <summary>Shows the logical picture in the window, letterboxed; call between BeginDrawing and EndDrawing.</summary>

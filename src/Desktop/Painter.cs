@@ -20,6 +20,9 @@ public sealed class Painter
     uint _texture;
     float _height;
 
+    /// <summary>When set, every shape sent is also kept here as the quad raylib was given (benchmarks replay it bare).</summary>
+    public List<PaintedQuad> Recording;
+
     /// <summary>The default 1x1 white texture: drawing with it gives plain colour.</summary>
     public static uint White => Rlgl.GetTextureIdDefault();
 
@@ -64,14 +67,15 @@ public sealed class Painter
     {
         // A triangle goes as a quad with its last corner twice.
         BeginQuad();
-        Colour(ca);
-        Point(a, ua);
-        Colour(cb);
-        Point(b, ub);
-        Colour(cc);
-        Point(c, uc);
+        var ka = Colour(ca);
+        var pa = Point(a, ua);
+        var kb = Colour(cb);
+        var pb = Point(b, ub);
+        var kc = Colour(cc);
+        var pc = Point(c, uc);
         Point(c, uc);
         Rlgl.End();
+        Recording?.Add(new PaintedQuad(_texture, _blend == Blend.Premultiplied, pa, pb, pc, pc, ua, ub, uc, uc, ka, kb, kc, kc));
     }
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, PColor colour)
@@ -81,12 +85,13 @@ public sealed class Painter
     public void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 u0, Vector2 u1, Vector2 u2, Vector2 u3, PColor colour)
     {
         BeginQuad();
-        Colour(colour);
-        Point(p3, u3);
-        Point(p0, u0);
-        Point(p1, u1);
-        Point(p2, u2);
+        var k = Colour(colour);
+        var a = Point(p3, u3);
+        var b = Point(p0, u0);
+        var c = Point(p1, u1);
+        var d = Point(p2, u2);
         Rlgl.End();
+        Recording?.Add(new PaintedQuad(_texture, _blend == Blend.Premultiplied, a, b, c, d, u3, u0, u1, u2, k, k, k, k));
     }
 
     /// <summary>Triangles given as a flat list of points, all one colour.</summary>
@@ -103,20 +108,37 @@ public sealed class Painter
         Rlgl.Begin(DrawMode.Quads);
     }
 
-    void Colour(PColor c)
+    Raylib_cs.Color Colour(PColor c)
     {
         float a = Math.Clamp(c.A, 0f, 1f);
         float k = _blend == Blend.Premultiplied ? a : 1f;
-        Rlgl.Color4ub(Byte(c.R * k), Byte(c.G * k), Byte(c.B * k), Byte(a));
+        var sent = new Raylib_cs.Color(Byte(c.R * k), Byte(c.G * k), Byte(c.B * k), Byte(a));
+        Rlgl.Color4ub(sent.R, sent.G, sent.B, sent.A);
+        return sent;
     }
 
-    void Point(Vector2 p, Vector2 uv)
+    Vector2 Point(Vector2 p, Vector2 uv)
     {
+        var target = new Vector2(p.X, _height - p.Y);
         Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(p.X, _height - p.Y);
+        Rlgl.Vertex2f(target.X, target.Y);
+        return target;
     }
 
     internal static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     public static Raylib_cs.Color ToRaylib(PColor c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+}
+
+/// <summary>
+/// One shape as raylib was given it: texture, blend, corners in target pixels (y down), texture coordinates and
+/// colours; or, with <see cref="Scissor"/> set, a change of the clip rectangle (GL pixels; a negative size: no clip).
+/// </summary>
+public readonly record struct PaintedQuad(uint Texture, bool Premultiplied,
+    Vector2 A, Vector2 B, Vector2 C, Vector2 D, Vector2 UA, Vector2 UB, Vector2 UC, Vector2 UD,
+    Raylib_cs.Color CA, Raylib_cs.Color CB, Raylib_cs.Color CC, Raylib_cs.Color CD,
+    (int X, int Y, int Width, int Height)? Scissor = null)
+{
+    public static PaintedQuad Clip((int X, int Y, int Width, int Height) scissor)
+        => new(0, false, default, default, default, default, default, default, default, default, default, default, default, default, scissor);
 }

@@ -1,0 +1,159 @@
+using System.Diagnostics;
+using Desktop;
+using Platform;
+using Raylib_cs;
+
+namespace Bench;
+
+/// <summary>
+/// A raylib window of the game's size with the desktop game's render target, fonts and renderer, drawing frames
+/// the way the game does; and the floors a drawn frame is set against: the same quads replayed with plain raylib
+/// calls straight to the window (same textures, same order, same blending and clips), and a frame that only clears.
+/// </summary>
+sealed class BenchWindow : IDisposable
+{
+    RenderTexture2D _target;
+    FontBook _fonts;
+    DrawListRenderer _renderer;
+    readonly DrawList _list = new();
+
+    public static BenchWindow Open()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Screen.LogicalWidth, Screen.LogicalHeight, "scenes benchmark");
+        if (!Raylib.IsWindowReady()) return null;
+        var w = new BenchWindow { _target = Raylib.LoadRenderTexture(Screen.LogicalWidth, Screen.LogicalHeight) };
+        Raylib.SetTextureFilter(w._target.Texture, TextureFilter.Bilinear);
+        w._fonts = FontBook.Open();
+        w._renderer = new DrawListRenderer(w._fonts);
+        return w;
+    }
+
+    /// <summary>One frame of the host drawn and shown as the game's window does it.</summary>
+    public void Draw(Host host)
+    {
+        GameWindow.DrawFrame(_renderer, host.Draw(_list), _target, viaTarget: false);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>A drawn frame of the host, with every quad the renderer sent kept for <see cref="Bare"/>.</summary>
+    public BareFrame Record(Host host)
+    {
+        var quads = new List<PaintedQuad>();
+        _renderer.Recording = quads;
+        try { Draw(host); }
+        finally { _renderer.Recording = null; }
+        return new BareFrame(Painter.ToRaylib(_list.Background.WithAlpha(1f)), quads);
+    }
+
+    public sealed record BareFrame(Raylib_cs.Color Background, List<PaintedQuad> Quads);
+
+    /// <summary>The recorded quads drawn with raylib alone, as a program without the engine would send them.</summary>
+    public static void Bare(BareFrame frame)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(frame.Background);
+        Rlgl.DisableBackfaceCulling();
+        bool? premultiplied = null;
+        foreach (var q in frame.Quads)
+        {
+            if (q.Scissor is { } s)
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (s.Width < 0) Rlgl.DisableScissorTest();
+                else { Rlgl.EnableScissorTest(); Rlgl.Scissor(s.X, s.Y, s.Width, s.Height); }
+                continue;
+            }
+            if (premultiplied != q.Premultiplied)
+            {
+                if (q.Premultiplied) Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+                else
+                {
+                    Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
+                    Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+                }
+                premultiplied = q.Premultiplied;
+            }
+            Rlgl.SetTexture(q.Texture);
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(q.CA.R, q.CA.G, q.CA.B, q.CA.A); Rlgl.TexCoord2f(q.UA.X, q.UA.Y); Rlgl.Vertex2f(q.A.X, q.A.Y);
+            Rlgl.Color4ub(q.CB.R, q.CB.G, q.CB.B, q.CB.A); Rlgl.TexCoord2f(q.UB.X, q.UB.Y); Rlgl.Vertex2f(q.B.X, q.B.Y);
+            Rlgl.Color4ub(q.CC.R, q.CC.G, q.CC.B, q.CC.A); Rlgl.TexCoord2f(q.UC.X, q.UC.Y); Rlgl.Vertex2f(q.C.X, q.C.Y);
+            Rlgl.Color4ub(q.CD.R, q.CD.G, q.CD.B, q.CD.A); Rlgl.TexCoord2f(q.UD.X, q.UD.Y); Rlgl.Vertex2f(q.D.X, q.D.Y);
+            Rlgl.End();
+        }
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>A frame that only clears the window.</summary>
+    public static void Empty()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// The host's current frame drawn both ways the game can, straight into the window and through the target as
+    /// a saved picture is: how many colour channels differ, and by at most how much.
+    /// </summary>
+    public unsafe (long Differing, int Most) CompareDirectWithTarget(Host host)
+    {
+        var list = host.Draw(_list);
+        GameWindow.DrawFrame(_renderer, list, _target, viaTarget: false);
+        Rlgl.DrawRenderBatchActive();
+        var direct = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        GameWindow.DrawFrame(_renderer, list, _target, viaTarget: true);
+        Raylib.EndDrawing();
+        var saved = Raylib.LoadImageFromTexture(_target.Texture);
+        Raylib.ImageFlipVertical(ref saved);
+        try
+        {
+            if (direct.Width != saved.Width || direct.Height != saved.Height) return (long.MaxValue, 255);
+            var a = Raylib.LoadImageColors(direct);
+            var b = Raylib.LoadImageColors(saved);
+            try
+            {
+                long n = (long)direct.Width * direct.Height, differing = 0;
+                int most = 0;
+                for (long i = 0; i < n; i++)
+                {
+                    int dr = Math.Abs(a[i].R - b[i].R), dg = Math.Abs(a[i].G - b[i].G), db = Math.Abs(a[i].B - b[i].B);
+                    differing += (dr > 0 ? 1 : 0) + (dg > 0 ? 1 : 0) + (db > 0 ? 1 : 0);
+                    most = Math.Max(most, Math.Max(dr, Math.Max(dg, db)));
+                }
+                return (differing, most);
+            }
+            finally
+            {
+                Raylib.UnloadImageColors(a);
+                Raylib.UnloadImageColors(b);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(direct);
+            Raylib.UnloadImage(saved);
+        }
+    }
+
+    public static double Time(Action frame)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        frame();
+        return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    }
+
+    public void Dispose()
+    {
+        _renderer?.Dispose();
+        _fonts?.Dispose();
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+        Raylib.CloseWindow();
+    }
+}
