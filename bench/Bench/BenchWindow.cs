@@ -29,6 +29,9 @@ sealed class BenchWindow : IDisposable
         return w;
     }
 
+    /// <summary>The game's window tells its renderer of every scene load; so does this one.</summary>
+    public void SceneChanged() => _renderer.SceneChanged();
+
     /// <summary>One frame of the host drawn and shown as the game's window does it.</summary>
     public void Draw(Host host)
     {
@@ -36,17 +39,22 @@ sealed class BenchWindow : IDisposable
         Raylib.EndDrawing();
     }
 
-    /// <summary>A drawn frame of the host, with every quad the renderer sent kept for <see cref="Bare"/>.</summary>
-    public BareFrame Record(Host host)
+    /// <summary>A drawn frame of the host, with every quad the renderer sent kept in <paramref name="into"/> for <see cref="Bare"/>.</summary>
+    public void Record(Host host, BareFrame into)
     {
-        var quads = new List<PaintedQuad>();
-        _renderer.Recording = quads;
+        into.Quads.Clear();
+        _renderer.Recording = into.Quads;
         try { Draw(host); }
         finally { _renderer.Recording = null; }
-        return new BareFrame(Painter.ToRaylib(_list.Background.WithAlpha(1f)), quads);
+        into.Background = Painter.ToRaylib(_list.Background.WithAlpha(1f));
     }
 
-    public sealed record BareFrame(Raylib_cs.Color Background, List<PaintedQuad> Quads);
+    /// <summary>What one drawn frame sent to raylib; kept from round to round so that recording allocates nothing once grown.</summary>
+    public sealed class BareFrame
+    {
+        public Raylib_cs.Color Background;
+        public readonly List<PaintedQuad> Quads = new();
+    }
 
     /// <summary>The recorded quads drawn with raylib alone, as a program without the engine would send them.</summary>
     public static void Bare(BareFrame frame)

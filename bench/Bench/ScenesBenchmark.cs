@@ -118,7 +118,7 @@ public sealed class ScenesBenchmark : IBenchmark
         var pointer = new PointerFeeder();
         var input = new RandomInput(RandomInput.SeedOf(scene), pointer);
         bool loaded = false;
-        SceneManager.SceneLoaded += _ => loaded = true;
+        SceneManager.SceneLoaded += _ => { loaded = true; window?.SceneChanged(); };
 
         var sw = Stopwatch.StartNew();
         host.LoadScene(scene);
@@ -171,13 +171,19 @@ public sealed class ScenesBenchmark : IBenchmark
 
         if (window != null)
         {
+            // Every drawn frame's quads are kept, and the bare floor replays the same frames in the same order.
+            var recorded = Enumerable.Range(0, DrawnPerRound).Select(_ => new BenchWindow.BareFrame()).ToList();
+            int n = 0;
             void DrawnFrame() { host.Step(); window.Draw(host); }
+            void RecordedFrame() { host.Step(); window.Record(host, recorded[n]); }
+            void Bare() { for (int i = 0; i < n; i++) BenchWindow.Bare(recorded[i]); }
             for (int i = 0; i < DrawnWarm; i++) Frame(DrawnFrame, out _);
-            var bareFrame = window.Record(host);
-            for (int i = 0; i < DrawnWarm / 4; i++) { BenchWindow.Bare(bareFrame); BenchWindow.Empty(); }
+            n = 0;
+            for (int tries = 0; n < DrawnPerRound && tries < 4 * DrawnPerRound; tries++) if (Frame(RecordedFrame, out _)) n++;
+            Bare();
             if (!warmOnly)
             {
-                row.Quads = bareFrame.Quads.Count(q => q.Scissor == null);
+                row.Quads = (int)recorded.Take(Math.Max(1, n)).Average(f => f.Quads.Count(q => q.Scissor == null));
                 row.Direct = window.CompareDirectWithTarget(host);
                 // In turns, so that a shared machine's drift over the scene falls on all three alike.
                 var drawn = new List<double>();
@@ -186,8 +192,10 @@ public sealed class ScenesBenchmark : IBenchmark
                 allocated = 0;
                 for (int round = 0; round < DrawnRounds; round++)
                 {
-                    for (int i = 0; i < DrawnPerRound; i++) if (Frame(DrawnFrame, out double ms)) drawn.Add(ms);
-                    for (int i = 0; i < DrawnPerRound; i++) bare.Add(BenchWindow.Time(() => BenchWindow.Bare(bareFrame)));
+                    n = 0;
+                    for (int tries = 0; n < DrawnPerRound && tries < 4 * DrawnPerRound; tries++)
+                        if (Frame(RecordedFrame, out double ms)) { drawn.Add(ms); n++; }
+                    for (int i = 0; i < n; i++) bare.Add(BenchWindow.Time(() => BenchWindow.Bare(recorded[i])));
                     for (int i = 0; i < DrawnPerRound; i++) empty.Add(BenchWindow.Time(BenchWindow.Empty));
                 }
                 row.DrawnAlloc = (double)allocated / drawn.Count;
@@ -221,7 +229,7 @@ public sealed class ScenesBenchmark : IBenchmark
         Console.WriteLine("peak MB: the most memory resident while the scene was measured (working set, all of the process)");
         if (drawn)
         {
-            Console.WriteLine("drawn: step, draw list, render and present as the game's window does it; bare: the same quads (same textures, order, blending, clips) sent by plain raylib calls to the same window; empty: a frame that only clears; quads: what the renderer sent");
+            Console.WriteLine("drawn: step, draw list, render and present as the game's window does it; bare: the same frames' quads (same textures, order, blending, clips) sent by plain raylib calls to the same window; empty: a frame that only clears; quads: what the renderer sent, on average");
             Console.WriteLine("drawn B/frame: bytes allocated by a drawn frame (step included); direct: the frame drawn straight into the window against the same frame through the render target (differing colour channels, largest difference)");
         }
     }

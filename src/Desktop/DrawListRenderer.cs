@@ -48,7 +48,8 @@ public sealed class DrawListRenderer : IDisposable
         foreach (var item in list.Items)
         {
             if (item.Kind == DrawKind.Text) _fonts.Require(item.Text);
-            else if (item.Texture != null && item.Kind is DrawKind.Quad or DrawKind.Mesh) _textures.Prepare(item.Texture);
+            else if (item.Texture != null && item.Kind == DrawKind.Quad) _textures.Prepare(item.Texture, ShownScale(item));
+            else if (item.Texture != null && item.Kind == DrawKind.Mesh) _textures.Prepare(item.Texture);
         }
         _fonts.Commit();
     }
@@ -70,6 +71,15 @@ public sealed class DrawListRenderer : IDisposable
         }
         if (clip != null) SetClip(null);
         _painter.End();
+    }
+
+    /// <summary>Screen pixels to a texture pixel along the quad's larger stretch.</summary>
+    static float ShownScale(DrawItem item)
+    {
+        var r = item.SourceRect;
+        float across = r.Width > 0 ? Vector2.Distance(item.P0, item.P1) / r.Width : 1f;
+        float up = r.Height > 0 ? Vector2.Distance(item.P0, item.P3) / r.Height : 1f;
+        return MathF.Max(across, up);
     }
 
     void Draw(DrawItem item)
@@ -156,6 +166,9 @@ public sealed class DrawListRenderer : IDisposable
         Rlgl.Scissor(scissor.x0, scissor.y0, scissor.Item3, scissor.Item4);
         _painter.Recording?.Add(PaintedQuad.Clip(scissor));
     }
+
+    /// <summary>Another scene was loaded: the pictures only the scene before drew are let go after its first frame.</summary>
+    public void SceneChanged() => _textures.SceneChanged();
 
     public void Dispose() => _textures.Dispose();
 }

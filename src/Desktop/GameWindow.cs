@@ -74,6 +74,7 @@ public sealed class GameWindow : IDisposable
         OpenAudio();
 
         _host = new Host(new HostOptions { DataDir = _dataDir, Seed = _options.Seed });
+        SceneManager.SceneLoaded += _ => _renderer.SceneChanged();
         foreach (var pref in _options.Prefs)
         {
             try { PreferenceSeed.Apply(pref); }

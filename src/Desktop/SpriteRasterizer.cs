@@ -7,8 +7,8 @@ namespace Desktop;
 
 /// <summary>
 /// Draws a catalog sprite's shapes once into a texture of its own: PixelsPerUnit pixels to a world unit, shapes
-/// placed around the pivot, y up. Drawn at twice that size (when it fits) and filtered down through mipmaps,
-/// which gives soft edges without a multisampled target. The texture holds premultiplied colour.
+/// placed around the pivot, y up. Drawn at twice that size (when it fits) and averaged down, which gives soft edges
+/// without a multisampled target; mipmaps keep it smooth when drawn smaller. The texture holds premultiplied colour.
 /// </summary>
 public sealed class SpriteRasterizer
 {
@@ -25,15 +25,20 @@ public sealed class SpriteRasterizer
     /// <summary>The texts of a sprite, so that their characters can be baked before it is drawn.</summary>
     public static IEnumerable<string> Texts(SpriteDef def) => def.Shapes.Where(s => s.Kind == ShapeKind.Text).Select(s => s.Text);
 
-    /// <summary>Draws the sprite; must be called outside any other render target.</summary>
-    public RenderTexture2D Rasterize(SpriteDef def, int width, int height)
+    /// <summary>
+    /// Draws the sprite and gives its mipmapped texture; must be called outside any other render target. The shapes
+    /// are drawn at twice the size; for a sprite shown no larger than width x height that is averaged down to
+    /// width x height (which is what the mipmaps of the larger one would give it anyway), and only a sprite shown
+    /// <paramref name="magnified"/> keeps the larger texture. Either way no depth buffer or framebuffer stays.
+    /// </summary>
+    public Raylib_cs.Texture2D Rasterize(SpriteDef def, int width, int height, bool magnified)
     {
         int s = Math.Clamp(MaxSide / Math.Max(width, height), 1, Supersample);
-        var rt = Raylib.LoadRenderTexture(width * s, height * s);
+        var drawn = ColourTarget(width * s, height * s);
         float ppu = def.PixelsPerUnit * s;
         var origin = new Vector2(def.Pivot.X * def.Size.X, def.Pivot.Y * def.Size.Y) * ppu;
 
-        Raylib.BeginTextureMode(rt);
+        Raylib.BeginTextureMode(drawn);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         _painter.Begin(height * s);
         foreach (var shape in def.Shapes)
@@ -47,10 +52,44 @@ public sealed class SpriteRasterizer
         _painter.End();
         Raylib.EndTextureMode();
 
-        Raylib.GenTextureMipmaps(ref rt.Texture);
-        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
-        return rt;
+        var texture = drawn.Texture;
+        if (s > 1 && !magnified)
+        {
+            // Sampled bilinearly at the middle of each s x s block, the scratch texture gives the block's average.
+            var small = ColourTarget(width, height);
+            Raylib.SetTextureFilter(drawn.Texture, TextureFilter.Bilinear);
+            Raylib.BeginTextureMode(small);
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            _painter.Begin(height);
+            _painter.Use(drawn.Texture.Id, premultiplied: true);
+            _painter.Quad(new Vector2(0, 0), new Vector2(width, 0), new Vector2(width, height), new Vector2(0, height),
+                new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 1), new Vector2(0, 1), PColor.White);
+            _painter.End();
+            Raylib.EndTextureMode();
+            Raylib.UnloadRenderTexture(drawn);
+            texture = small.Texture;
+            Rlgl.UnloadFramebuffer(small.Id);
+        }
+        else Rlgl.UnloadFramebuffer(drawn.Id);
+
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    /// <summary>A render target with a colour texture only: sprites need no depth buffer.</summary>
+    static unsafe RenderTexture2D ColourTarget(int width, int height)
+    {
+        uint fbo = Rlgl.LoadFramebuffer();
+        uint id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(fbo, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(fbo)) Log.Once("raster-fbo", LogLevel.Error, $"a {width}x{height} sprite target is incomplete; sprites may be missing");
+        return new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Raylib_cs.Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
     }
 
     void DrawShape(ShapeDef shape, Vector2 origin, float ppu)

@@ -6,7 +6,8 @@ namespace Desktop;
 /// <summary>
 /// The graphics-card side of the game's textures: a catalog sprite is rasterised once, a pixel texture is
 /// uploaded and uploaded again whenever its <see cref="Platform.Texture2D.Version"/> changes. Textures not drawn
-/// for a while are let go (the game makes pixel textures freely), and come back when drawn again.
+/// for a while, or not drawn by a newly loaded scene, are let go (the game makes pixel textures freely, and each
+/// scene has pictures of its own), and come back when drawn again.
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
@@ -15,8 +16,7 @@ public sealed unsafe class TextureCache : IDisposable
     sealed class Entry
     {
         public Raylib_cs.Texture2D Texture;
-        public RenderTexture2D? Target;
-        public bool Premultiplied;
+        public bool Premultiplied, Magnified;
         public int Version;
         public int LastUsed;
     }
@@ -36,35 +36,68 @@ public sealed unsafe class TextureCache : IDisposable
     public void BeginFrame()
     {
         _frame++;
-        if (_frame % 600 != 0) return;
-        foreach (var (key, e) in _entries.Where(p => _frame - p.Value.LastUsed > KeepFrames).ToList())
+        if (_sceneChangedAt is int changed && _frame > changed + 1)
         {
-            Unload(e);
-            _entries.Remove(key);
+            // The new scene has drawn its first frame: what it did not draw belongs to the scene before.
+            _sceneChangedAt = null;
+            Release(e => e.LastUsed <= changed);
         }
+        else if (_frame % 600 == 0) Release(e => _frame - e.LastUsed > KeepFrames);
     }
 
-    /// <summary>Makes the texture ready to draw; call outside any render target.</summary>
-    public void Prepare(Platform.Texture2D tex)
+    int? _sceneChangedAt;
+
+    /// <summary>
+    /// Another scene has been loaded: once it has drawn a frame, the textures it did not draw are let go, so memory
+    /// holds one scene's pictures rather than every scene's visited. A picture it shows later comes back when drawn.
+    /// </summary>
+    public void SceneChanged() => _sceneChangedAt = _frame;
+
+    void Release(Func<Entry, bool> stale)
     {
+        List<Platform.Texture2D> gone = null;
+        foreach (var (key, e) in _entries)
+            if (stale(e)) (gone ??= new()).Add(key);
+        if (gone == null) return;
+        foreach (var key in gone)
+        {
+            Unload(_entries[key]);
+            _entries.Remove(key);
+        }
+        HeapTrim.GiveBack();
+    }
+
+    /// <summary>
+    /// Makes the texture ready to draw, <paramref name="shownScale"/> screen pixels to a texture pixel; call outside
+    /// any render target. A sprite first shown larger than its own size is kept at twice the size, and one kept at
+    /// its own size is drawn again larger the first time it is shown enlarged, so that it stays sharp.
+    /// </summary>
+    public void Prepare(Platform.Texture2D tex, float shownScale = 1f)
+    {
+        bool magnified = shownScale > MagnifiedAbove;
         if (_entries.TryGetValue(tex, out var e))
         {
             e.LastUsed = _frame;
-            if (tex.Source == null && e.Version != tex.Version) Upload(tex, e);
+            if (tex.Source == null) { if (e.Version != tex.Version) Upload(tex, e); }
+            else if (magnified && !e.Magnified) { Unload(e); Rasterize(tex, e, magnified); }
             return;
         }
         e = new Entry { LastUsed = _frame };
-        if (tex.Source != null)
-        {
-            foreach (var text in SpriteRasterizer.Texts(tex.Source)) _fonts.Require(text);
-            _fonts.Commit();
-            var rt = _rasterizer.Rasterize(tex.Source, tex.Width, tex.Height);
-            e.Target = rt;
-            e.Texture = rt.Texture;
-            e.Premultiplied = true;
-        }
+        if (tex.Source != null) Rasterize(tex, e, magnified);
         else Upload(tex, e);
         _entries[tex] = e;
+    }
+
+    /// <summary>A little over the sprite's own size is not worth a texture four times as large.</summary>
+    const float MagnifiedAbove = 1.05f;
+
+    void Rasterize(Platform.Texture2D tex, Entry e, bool magnified)
+    {
+        foreach (var text in SpriteRasterizer.Texts(tex.Source)) _fonts.Require(text);
+        _fonts.Commit();
+        e.Texture = _rasterizer.Rasterize(tex.Source, tex.Width, tex.Height, magnified);
+        e.Premultiplied = true;
+        e.Magnified = magnified;
     }
 
     /// <summary>The prepared texture's id and whether its colour is premultiplied.</summary>
@@ -102,8 +135,7 @@ public sealed unsafe class TextureCache : IDisposable
 
     static void Unload(Entry e)
     {
-        if (e.Target is { } rt) Raylib.UnloadRenderTexture(rt);
-        else if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
+        if (e.Texture.Id != 0) Raylib.UnloadTexture(e.Texture);
     }
 
     public void Dispose()
