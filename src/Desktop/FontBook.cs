@@ -60,11 +60,17 @@ public sealed class FontBook : IDisposable
         Commit();
     }
 
-    /// <summary>Finds the fonts (needs the window's graphics context for baking) and says in the log which were taken.</summary>
-    public static FontBook Open()
+    /// <summary>Finds the fonts and bakes them (needs the window's graphics context) and says in the log which were taken.</summary>
+    public static FontBook Open() => Open(Find());
+
+    /// <summary>The Latin and Chinese font files found on this system, read but not baked; needs no graphics context.</summary>
+    public static (FontFace Latin, FontFace Chinese) Find()
+        => (FirstFace(LatinCandidates, f => f.Covers('A') && f.Covers('a'), preferName: "Sans"), FirstFace(ChineseCandidates, f => f.Covers(Zhong), preferName: null));
+
+    /// <summary>Bakes the faces <see cref="Find"/> gave (needs the window's graphics context) and says in the log which were taken.</summary>
+    public static FontBook Open((FontFace Latin, FontFace Chinese) found)
     {
-        var latin = FirstFace(LatinCandidates, f => f.Covers('A') && f.Covers('a'), preferName: "Sans");
-        var chinese = FirstFace(ChineseCandidates, f => f.Covers(Zhong), preferName: null);
+        var (latin, chinese) = found;
         if (latin == null) Log.Warning("no TrueType font with Latin letters was found; text uses raylib's small built-in font");
         else Log.Info($"font: {latin.Path}");
         if (chinese == null) Log.Warning("no Chinese font was found (install fonts-droid-fallback): Chinese text falls back to '?'");

@@ -27,6 +27,7 @@ public sealed class GameWindow : IDisposable
     RaylibAudioBackend _audio;
     bool _audioOpen;
     Host _host;
+    Task<Host> _hostReady;
     DrawList _list;
     double _accumulator;
     bool _holding;
@@ -57,6 +58,9 @@ public sealed class GameWindow : IDisposable
             Log.Error($"the window could not be opened: {why} (without a desktop, run under xvfb-run)");
             return ExitNoWindow;
         }
+        // Reading the catalogs and finding the fonts need no graphics context, so they run while the window opens.
+        _hostReady = Task.Run(() => new Host(new HostOptions { DataDir = _dataDir, Seed = _options.Seed }));
+        var fontsFound = Task.Run(FontBook.Find);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, "Food Street");
         if (!Raylib.IsWindowReady())
@@ -69,11 +73,11 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(320, 180);
         _target = Raylib.LoadRenderTexture(Screen.LogicalWidth, Screen.LogicalHeight);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-        _fonts = FontBook.Open();
+        _fonts = FontBook.Open(fontsFound.GetAwaiter().GetResult());
         _renderer = new DrawListRenderer(_fonts);
         OpenAudio();
 
-        _host = new Host(new HostOptions { DataDir = _dataDir, Seed = _options.Seed });
+        _host = _hostReady.GetAwaiter().GetResult();
         SceneManager.SceneLoaded += _ => _renderer.SceneChanged();
         foreach (var pref in _options.Prefs)
         {
@@ -255,6 +259,12 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        // A run that stopped before taking the host made in the background still lets it go.
+        if (_host == null && _hostReady != null)
+        {
+            try { _host = _hostReady.GetAwaiter().GetResult(); }
+            catch (Exception e) { Log.Error($"the game could not be set up: {e.Message}"); }
+        }
         _host?.Dispose();
         if (AudioOutput.Backend == _audio) AudioOutput.Backend = null;
         _audio?.Dispose();
