@@ -62,7 +62,8 @@ sealed class BenchWindow : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(frame.Background);
         Rlgl.DisableBackfaceCulling();
-        bool? premultiplied = null;
+        // The blend as the renderer chose it: 0 none (opaque), 1 premultiplied, 2 straight.
+        int blend = -1;
         foreach (var q in frame.Quads)
         {
             if (q.Scissor is { } s)
@@ -72,15 +73,22 @@ sealed class BenchWindow : IDisposable
                 else { Rlgl.EnableScissorTest(); Rlgl.Scissor(s.X, s.Y, s.Width, s.Height); }
                 continue;
             }
-            if (premultiplied != q.Premultiplied)
+            int wanted = q.Opaque ? 0 : q.Premultiplied ? 1 : 2;
+            if (blend != wanted)
             {
-                if (q.Premultiplied) Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+                if (wanted == 0 || blend == 0) Rlgl.DrawRenderBatchActive();
+                if (wanted == 0) Rlgl.DisableColorBlend();
                 else
                 {
-                    Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
-                    Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+                    if (blend == 0) Rlgl.EnableColorBlend();
+                    if (wanted == 1) Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+                    else
+                    {
+                        Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
+                        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+                    }
                 }
-                premultiplied = q.Premultiplied;
+                blend = wanted;
             }
             Rlgl.SetTexture(q.Texture);
             Rlgl.CheckRenderBatchLimit(4);
@@ -92,6 +100,7 @@ sealed class BenchWindow : IDisposable
             Rlgl.End();
         }
         Rlgl.DrawRenderBatchActive();
+        if (blend == 0) Rlgl.EnableColorBlend();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndDrawing();
@@ -105,50 +114,8 @@ sealed class BenchWindow : IDisposable
         Raylib.EndDrawing();
     }
 
-    /// <summary>
-    /// The host's current frame drawn both ways the game can, straight into the window and through the target as
-    /// a saved picture is: how many colour channels differ, and by at most how much.
-    /// </summary>
-    public unsafe (long Differing, int Most) CompareDirectWithTarget(Host host)
-    {
-        var list = host.Draw(_list);
-        GameWindow.DrawFrame(_renderer, list, _target, viaTarget: false);
-        Rlgl.DrawRenderBatchActive();
-        var direct = Raylib.LoadImageFromScreen();
-        Raylib.EndDrawing();
-        GameWindow.DrawFrame(_renderer, list, _target, viaTarget: true);
-        Raylib.EndDrawing();
-        var saved = Raylib.LoadImageFromTexture(_target.Texture);
-        Raylib.ImageFlipVertical(ref saved);
-        try
-        {
-            if (direct.Width != saved.Width || direct.Height != saved.Height) return (long.MaxValue, 255);
-            var a = Raylib.LoadImageColors(direct);
-            var b = Raylib.LoadImageColors(saved);
-            try
-            {
-                long n = (long)direct.Width * direct.Height, differing = 0;
-                int most = 0;
-                for (long i = 0; i < n; i++)
-                {
-                    int dr = Math.Abs(a[i].R - b[i].R), dg = Math.Abs(a[i].G - b[i].G), db = Math.Abs(a[i].B - b[i].B);
-                    differing += (dr > 0 ? 1 : 0) + (dg > 0 ? 1 : 0) + (db > 0 ? 1 : 0);
-                    most = Math.Max(most, Math.Max(dr, Math.Max(dg, db)));
-                }
-                return (differing, most);
-            }
-            finally
-            {
-                Raylib.UnloadImageColors(a);
-                Raylib.UnloadImageColors(b);
-            }
-        }
-        finally
-        {
-            Raylib.UnloadImage(direct);
-            Raylib.UnloadImage(saved);
-        }
-    }
+    /// <summary>The host's current frame drawn straight into the window and through the target, compared.</summary>
+    public (long Differing, int Most) CompareDirectWithTarget(Host host) => Screenshots.CompareDirectWithTarget(_renderer, host.Draw(_list), _target);
 
     public static double Time(Action frame)
     {

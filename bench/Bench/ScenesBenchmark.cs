@@ -246,7 +246,7 @@ public sealed class ScenesBenchmark : IBenchmark
         {
             Console.WriteLine($"goal, a drawn frame within {BareGoalRatio}x of bare raylib drawing the same quads: {Over(drawn.Where(r => r.Drawn / r.Bare >= BareGoalRatio), r => $"{r.Scene} ({r.Drawn / r.Bare:F2}x, {r.Drawn:F2} against {r.Bare:F2} ms)")}");
             Console.WriteLine($"goal, a drawn frame under {EmptyGoalRatio}x an empty frame: {Over(drawn.Where(r => r.Drawn / r.Empty >= EmptyGoalRatio), r => $"{r.Scene} ({r.Drawn / r.Empty:F2}x; bare {r.Bare / r.Empty:F2}x)")}");
-            Console.WriteLine($"check, the direct frame is the target's picture (no channel off by more than 1): {Over(drawn.Where(r => r.Direct is { Most: > 1 }), r => $"{r.Scene} ({DirectText(r.Direct)})")}");
+            Console.WriteLine($"check, the direct frame is the target's picture (no channel off by more than {Screenshots.DirectTolerance}): {Over(drawn.Where(r => r.Direct?.Most > Screenshots.DirectTolerance), r => $"{r.Scene} ({DirectText(r.Direct)})")}");
         }
         if (startup != null)
         {

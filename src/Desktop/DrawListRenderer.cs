@@ -48,7 +48,7 @@ public sealed class DrawListRenderer : IDisposable
         foreach (var item in list.Items)
         {
             if (item.Kind == DrawKind.Text) _fonts.Require(item.Text);
-            else if (item.Texture != null && item.Kind == DrawKind.Quad) _textures.Prepare(item.Texture, ShownScale(item));
+            else if (item.Texture != null && item.Kind == DrawKind.Quad) _textures.Prepare(item.Texture, ShownScale(item), ShownArea(item));
             else if (item.Texture != null && item.Kind == DrawKind.Mesh) _textures.Prepare(item.Texture);
         }
         _fonts.Commit();
@@ -73,6 +73,8 @@ public sealed class DrawListRenderer : IDisposable
         _painter.End();
     }
 
+    static float ShownArea(DrawItem item) => Vector2.Distance(item.P0, item.P1) * Vector2.Distance(item.P0, item.P3);
+
     /// <summary>Screen pixels to a texture pixel along the quad's larger stretch.</summary>
     static float ShownScale(DrawItem item)
     {
@@ -93,16 +95,16 @@ public sealed class DrawListRenderer : IDisposable
         }
     }
 
-    void UseTexture(Platform.Texture2D tex)
+    void UseTexture(Platform.Texture2D tex, PColor colour)
     {
         if (tex == null) { _painter.UseColour(); return; }
-        var (id, premultiplied) = _textures.Get(tex);
-        _painter.Use(id, premultiplied);
+        var (id, premultiplied, opaque) = _textures.Get(tex);
+        _painter.Use(id, premultiplied, opaque && colour.A >= 1f);
     }
 
     void DrawQuad(DrawItem item)
     {
-        UseTexture(item.Texture);
+        UseTexture(item.Texture, item.Color);
         Vector2 u0 = Vector2.Zero, u1 = Vector2.One;
         if (item.Texture != null)
         {
@@ -120,7 +122,7 @@ public sealed class DrawListRenderer : IDisposable
         var v = item.Vertices;
         if (v == null) return;
         var uv = item.UVs;
-        UseTexture(item.Texture);
+        UseTexture(item.Texture, PColor.Clear);
         for (int i = 0; i + 2 < v.Length; i += 3)
         {
             Vector2 a = uv != null && uv.Length > i + 2 ? uv[i] : Vector2.Zero;

@@ -12,7 +12,7 @@ namespace Desktop;
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
-    public const int ExitOk = 0, ExitFailed = 1, ExitBlank = 3, ExitNoWindow = 4, ExitReplayFailed = 5;
+    public const int ExitOk = 0, ExitFailed = 1, ExitBlank = 3, ExitNoWindow = 4, ExitReplayFailed = 5, ExitDirectDiffers = 6;
     const int MaxStepsPerFrame = 4;
     const float StepSeconds = Time.DefaultFrameTime;
 
@@ -128,6 +128,7 @@ public sealed class GameWindow : IDisposable
             foreach (var (_, file) in _options.Screenshots.Where(s => s.Frame == frame))
                 blank |= !Saved(Screenshots.SaveTarget(_target, file), file);
             if (blank) return ExitBlank;
+            if (_options.CheckDirect == frame && !DirectMatchesTarget()) return ExitDirectDiffers;
             if (replayFailure != null)
             {
                 Log.Error($"the replay failed: {replayFailure}");
@@ -135,7 +136,8 @@ public sealed class GameWindow : IDisposable
             }
             if (_options.Frames is { } limit && frame >= limit) break;
         }
-        Log.Info(Application.QuitRequested ? "the game asked to quit" : $"stopped after {frame} frames");
+        using (var me = System.Diagnostics.Process.GetCurrentProcess())
+            Log.Info((Application.QuitRequested ? "the game asked to quit" : $"stopped after {frame} frames") + $"; peak memory {me.PeakWorkingSet64 / 1048576.0:F0} MB");
         if (_driver?.Unreached() is { } unreached)
         {
             Log.Error($"the replay failed: {unreached}");
@@ -234,6 +236,20 @@ public sealed class GameWindow : IDisposable
         }
         bool back = Raylib.IsKeyDown(KeyboardKey.Escape);
         if (back != _pointer.State.BackKeyHeld) _pointer.Back(back);
+    }
+
+    bool DirectMatchesTarget()
+    {
+        if (Raylib.GetRenderWidth() != Screen.LogicalWidth || Raylib.GetRenderHeight() != Screen.LogicalHeight)
+        {
+            Log.Warning($"--check-direct: the window is {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, so every frame goes through the target and there is nothing to compare");
+            return true;
+        }
+        var (differing, most) = Screenshots.CompareDirectWithTarget(_renderer, _list, _target);
+        string what = $"the frame drawn straight into the window against the target's picture: {differing} colour channels differ, by at most {most}";
+        if (most <= Screenshots.DirectTolerance) { Log.Info(what); return true; }
+        Log.Error(what);
+        return false;
     }
 
     bool Saved(bool written, string file)

@@ -31,11 +31,12 @@ public sealed class LaunchOptions
     public bool Help;
     public bool FailOnBlank;
     public string CheckScreenshot;
+    public int? CheckDirect;
     public int WindowWidth = 1280;
     public int WindowHeight = 720;
 
     /// <summary>True when the run must repeat exactly: one game step per drawn frame, whatever the drawing rate.</summary>
-    public bool Lockstep => Frames.HasValue || Script != null || Screenshots.Count > 0 || WindowScreenshots.Count > 0;
+    public bool Lockstep => Frames.HasValue || Script != null || Screenshots.Count > 0 || WindowScreenshots.Count > 0 || CheckDirect.HasValue;
 
     public const string Usage =
         """
@@ -53,6 +54,8 @@ public sealed class LaunchOptions
                                     write the whole window, letterbox included, after frame FRAME (repeatable)
           --fail-on-blank           fail (exit code 3) when a screenshot written has one colour only
           --check-screenshot FILE   open no window: check that FILE is not one colour (exit code 3 if it is)
+          --check-direct FRAME      after frame FRAME, draw it both straight into the window and through the
+                                    1280x720 picture that screenshots save; exit code 6 if the two differ
           --window WxH              open the window at this size (default 1280x720)
           --set CLASS.FIELD=VALUE   before the first scene, set a static field of the game (repeatable), e.g.
                                     --set GameData2.CurrentStageIndex=1 opens a recipe kitchen at its first step
@@ -96,6 +99,7 @@ public sealed class LaunchOptions
                     case "--window-screenshot": o.WindowScreenshots.Add(FrameAndFile(a, Value())); break;
                     case "--fail-on-blank": o.FailOnBlank = true; break;
                     case "--check-screenshot": o.CheckScreenshot = Value(); break;
+                    case "--check-direct": o.CheckDirect = Positive(a, Value()); break;
                     case "--window":
                         {
                             string v = Value();

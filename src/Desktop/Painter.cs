@@ -8,13 +8,14 @@ namespace Desktop;
 /// Sends triangles and quads to raylib's batch for one render target. Callers give points in the game's
 /// y-up plane; this is the one place where y is turned over into raylib's y-down target coordinates.
 /// Two blend modes keep the target's alpha right: straight colours (solid fills, text, pixel textures) and
-/// premultiplied ones (rasterised sprites, which are stored premultiplied so that their soft edges stay clean).
+/// premultiplied ones (rasterised sprites, which are stored premultiplied so that their soft edges stay clean);
+/// opaque pictures are drawn with blending off.
 /// </summary>
 public sealed class Painter
 {
     const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
-    enum Blend { None, Straight, Premultiplied }
+    enum Blend { None, Straight, Premultiplied, Off }
 
     Blend _blend;
     uint _texture;
@@ -38,24 +39,35 @@ public sealed class Painter
     public void End()
     {
         Rlgl.DrawRenderBatchActive();
+        if (_blend == Blend.Off) Rlgl.EnableColorBlend();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
         _blend = Blend.None;
     }
 
-    /// <summary>Chooses the texture (and with it the blend mode) of the next shapes.</summary>
-    public void Use(uint texture, bool premultiplied)
+    /// <summary>
+    /// Chooses the texture (and with it the blend mode) of the next shapes. An <paramref name="opaque"/> texture
+    /// drawn in an opaque colour covers what is under it whatever the blend, so it is drawn without blending:
+    /// software GL then writes its pixels without reading the ones beneath.
+    /// </summary>
+    public void Use(uint texture, bool premultiplied, bool opaque = false)
     {
-        var blend = premultiplied ? Blend.Premultiplied : Blend.Straight;
+        var blend = opaque ? Blend.Off : premultiplied ? Blend.Premultiplied : Blend.Straight;
         if (blend != _blend)
         {
-            if (blend == Blend.Straight)
+            if (blend == Blend.Off || _blend == Blend.Off) Rlgl.DrawRenderBatchActive();
+            if (blend == Blend.Off) Rlgl.DisableColorBlend();
+            else
             {
-                // Colour blends as usual; alpha accumulates so a translucent layer over a clear target keeps its own alpha.
-                Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-                Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+                if (_blend == Blend.Off) Rlgl.EnableColorBlend();
+                if (blend == Blend.Straight)
+                {
+                    // Colour blends as usual; alpha accumulates so a translucent layer over a clear target keeps its own alpha.
+                    Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+                    Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+                }
+                else Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             }
-            else Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             _blend = blend;
         }
         _texture = texture;
@@ -75,7 +87,7 @@ public sealed class Painter
         var pc = Point(c, uc);
         Point(c, uc);
         Rlgl.End();
-        Recording?.Add(new PaintedQuad(_texture, _blend == Blend.Premultiplied, pa, pb, pc, pc, ua, ub, uc, uc, ka, kb, kc, kc));
+        Recording?.Add(new PaintedQuad(_texture, _blend == Blend.Premultiplied, pa, pb, pc, pc, ua, ub, uc, uc, ka, kb, kc, kc, Opaque: _blend == Blend.Off));
     }
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, PColor colour)
@@ -91,7 +103,7 @@ public sealed class Painter
         var c = Point(p1, u1);
         var d = Point(p2, u2);
         Rlgl.End();
-        Recording?.Add(new PaintedQuad(_texture, _blend == Blend.Premultiplied, a, b, c, d, u3, u0, u1, u2, k, k, k, k));
+        Recording?.Add(new PaintedQuad(_texture, _blend == Blend.Premultiplied, a, b, c, d, u3, u0, u1, u2, k, k, k, k, Opaque: _blend == Blend.Off));
     }
 
     /// <summary>Triangles given as a flat list of points, all one colour.</summary>
@@ -111,7 +123,7 @@ public sealed class Painter
     Raylib_cs.Color Colour(PColor c)
     {
         float a = Math.Clamp(c.A, 0f, 1f);
-        float k = _blend == Blend.Premultiplied ? a : 1f;
+        float k = _blend is Blend.Premultiplied or Blend.Off ? a : 1f;
         var sent = new Raylib_cs.Color(Byte(c.R * k), Byte(c.G * k), Byte(c.B * k), Byte(a));
         Rlgl.Color4ub(sent.R, sent.G, sent.B, sent.A);
         return sent;
@@ -131,13 +143,14 @@ public sealed class Painter
 }
 
 /// <summary>
-/// One shape as raylib was given it: texture, blend, corners in target pixels (y down), texture coordinates and
-/// colours; or, with <see cref="Scissor"/> set, a change of the clip rectangle (GL pixels; a negative size: no clip).
+/// One shape as raylib was given it: texture, blend (premultiplied, straight, or none for an opaque one), corners in
+/// target pixels (y down), texture coordinates and colours; or, with <see cref="Scissor"/> set, a change of the clip
+/// rectangle (GL pixels; a negative size: no clip).
 /// </summary>
 public readonly record struct PaintedQuad(uint Texture, bool Premultiplied,
     Vector2 A, Vector2 B, Vector2 C, Vector2 D, Vector2 UA, Vector2 UB, Vector2 UC, Vector2 UD,
     Raylib_cs.Color CA, Raylib_cs.Color CB, Raylib_cs.Color CC, Raylib_cs.Color CD,
-    (int X, int Y, int Width, int Height)? Scissor = null)
+    (int X, int Y, int Width, int Height)? Scissor = null, bool Opaque = false)
 {
     public static PaintedQuad Clip((int X, int Y, int Width, int Height) scissor)
         => new(0, false, default, default, default, default, default, default, default, default, default, default, default, default, scissor);

@@ -5,7 +5,8 @@ namespace Desktop;
 /// <summary>
 /// The desktop host: reads the command line, sets up the log, and runs the game in a window.
 /// Exit codes: 0 done, 1 the game could not start, 2 wrong command line, 3 blank or unwritten screenshot,
-/// 4 no window could be opened, 5 a replay script found the game in another scene than it expected.
+/// 4 no window could be opened, 5 a replay script found the game in another scene than it expected, 6 the frame
+/// drawn straight into the window is not the picture the render target holds (--check-direct).
 /// </summary>
 public static class Program
 {

@@ -34,6 +34,57 @@ public static unsafe class Screenshots
         return Raylib.ExportImage(image, full);
     }
 
+    /// <summary>
+    /// How far a colour channel of the direct frame may stray from the target's. The window's pixels and the
+    /// target's are stored differently, and blending rounds a step or two apart where translucent layers pile up;
+    /// a fault (a picture flipped, shifted, missing or blended wrongly) is far larger.
+    /// </summary>
+    public const int DirectTolerance = 4;
+
+    /// <summary>
+    /// The frame drawn both ways the window can: straight into the window, and through the target as a saved
+    /// picture is; how many colour channels differ and by at most how much. Leaves the target holding the frame.
+    /// </summary>
+    public static (long Differing, int Most) CompareDirectWithTarget(DrawListRenderer renderer, Platform.DrawList list, RenderTexture2D target)
+    {
+        GameWindow.DrawFrame(renderer, list, target, viaTarget: false);
+        Rlgl.DrawRenderBatchActive();
+        var direct = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        GameWindow.DrawFrame(renderer, list, target, viaTarget: true);
+        Raylib.EndDrawing();
+        var saved = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref saved);
+        try
+        {
+            if (direct.Width != saved.Width || direct.Height != saved.Height) return (long.MaxValue, 255);
+            var a = Raylib.LoadImageColors(direct);
+            var b = Raylib.LoadImageColors(saved);
+            try
+            {
+                long n = (long)direct.Width * direct.Height, differing = 0;
+                int most = 0;
+                for (long i = 0; i < n; i++)
+                {
+                    int dr = Math.Abs(a[i].R - b[i].R), dg = Math.Abs(a[i].G - b[i].G), db = Math.Abs(a[i].B - b[i].B);
+                    differing += (dr > 0 ? 1 : 0) + (dg > 0 ? 1 : 0) + (db > 0 ? 1 : 0);
+                    most = Math.Max(most, Math.Max(dr, Math.Max(dg, db)));
+                }
+                return (differing, most);
+            }
+            finally
+            {
+                Raylib.UnloadImageColors(a);
+                Raylib.UnloadImageColors(b);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(direct);
+            Raylib.UnloadImage(saved);
+        }
+    }
+
     /// <summary>Null when the picture has at least two colours, otherwise why it fails (missing, unreadable or one colour).</summary>
     public static string CheckNotBlank(string path)
     {

@@ -16,7 +16,7 @@ public sealed unsafe class TextureCache : IDisposable
     sealed class Entry
     {
         public Raylib_cs.Texture2D Texture;
-        public bool Premultiplied, Magnified;
+        public bool Premultiplied, Magnified, Opaque;
         public int Version;
         public int LastUsed;
     }
@@ -72,18 +72,18 @@ public sealed unsafe class TextureCache : IDisposable
     /// any render target. A sprite first shown larger than its own size is kept at twice the size, and one kept at
     /// its own size is drawn again larger the first time it is shown enlarged, so that it stays sharp.
     /// </summary>
-    public void Prepare(Platform.Texture2D tex, float shownScale = 1f)
+    public void Prepare(Platform.Texture2D tex, float shownScale = 1f, float shownArea = 0f)
     {
         bool magnified = shownScale > MagnifiedAbove;
         if (_entries.TryGetValue(tex, out var e))
         {
             e.LastUsed = _frame;
             if (tex.Source == null) { if (e.Version != tex.Version) Upload(tex, e); }
-            else if (magnified && !e.Magnified) { Unload(e); Rasterize(tex, e, magnified); }
+            else if (magnified && !e.Magnified) { Unload(e); Rasterize(tex, e, magnified, shownArea); }
             return;
         }
         e = new Entry { LastUsed = _frame };
-        if (tex.Source != null) Rasterize(tex, e, magnified);
+        if (tex.Source != null) Rasterize(tex, e, magnified, shownArea);
         else Upload(tex, e);
         _entries[tex] = e;
     }
@@ -91,18 +91,39 @@ public sealed unsafe class TextureCache : IDisposable
     /// <summary>A little over the sprite's own size is not worth a texture four times as large.</summary>
     const float MagnifiedAbove = 1.05f;
 
-    void Rasterize(Platform.Texture2D tex, Entry e, bool magnified)
+    /// <summary>
+    /// Sprites shown over a quarter of the screen or more (backgrounds, mostly) are looked at once for holes: one
+    /// without is drawn unblended. Smaller ones are not worth reading back.
+    /// </summary>
+    const float OpaqueCheckArea = Screen.LogicalWidth * Screen.LogicalHeight / 4f;
+
+    void Rasterize(Platform.Texture2D tex, Entry e, bool magnified, float shownArea)
     {
         foreach (var text in SpriteRasterizer.Texts(tex.Source)) _fonts.Require(text);
         _fonts.Commit();
         e.Texture = _rasterizer.Rasterize(tex.Source, tex.Width, tex.Height, magnified);
         e.Premultiplied = true;
         e.Magnified = magnified;
+        e.Opaque = shownArea >= OpaqueCheckArea && Opaque(e.Texture);
     }
 
-    /// <summary>The prepared texture's id and whether its colour is premultiplied.</summary>
-    public (uint Id, bool Premultiplied) Get(Platform.Texture2D tex)
-        => _entries.TryGetValue(tex, out var e) ? (e.Texture.Id, e.Premultiplied) : (Painter.White, false);
+    static bool Opaque(Raylib_cs.Texture2D texture)
+    {
+        var image = Raylib.LoadImageFromTexture(texture);
+        try
+        {
+            if (image.Width <= 0 || image.Height <= 0 || image.Format != PixelFormat.UncompressedR8G8B8A8) return false;
+            var pixels = (byte*)image.Data;
+            long n = (long)image.Width * image.Height;
+            for (long i = 0; i < n; i++) if (pixels[4 * i + 3] != 255) return false;
+            return true;
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    /// <summary>The prepared texture's id, whether its colour is premultiplied, and whether it has no see-through pixel.</summary>
+    public (uint Id, bool Premultiplied, bool Opaque) Get(Platform.Texture2D tex)
+        => _entries.TryGetValue(tex, out var e) ? (e.Texture.Id, e.Premultiplied, e.Opaque) : (Painter.White, false, false);
 
     void Upload(Platform.Texture2D tex, Entry e)
     {
