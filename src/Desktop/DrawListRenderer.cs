@@ -15,6 +15,7 @@ public sealed class DrawListRenderer : IDisposable
     readonly FontBook _fonts;
     readonly TextPainter _text;
     readonly TextureCache _textures;
+    readonly SpriteRasterizer _rasterizer;
     readonly Painter _painter = new();
     readonly List<Vector2> _tris = new();
     readonly List<float> _along = new();
@@ -23,7 +24,38 @@ public sealed class DrawListRenderer : IDisposable
     {
         _fonts = fonts;
         _text = new TextPainter(fonts);
-        _textures = new TextureCache(new SpriteRasterizer(_text), fonts);
+        _rasterizer = new SpriteRasterizer(_text);
+        _textures = new TextureCache(_rasterizer, fonts);
+    }
+
+    /// <summary>
+    /// Draws a small sprite of every shape kind and a frame of every item kind once, into <paramref name="target"/>
+    /// and thrown away: run while the game is still reading its catalogs, it compiles the drawing code then, so the
+    /// first frame the player sees does not wait for it.
+    /// </summary>
+    public void WarmUp(RenderTexture2D target)
+    {
+        var red = PColor.Hex("#E53935");
+        var def = new SpriteDef
+        {
+            Name = "(warm-up)", Size = new Vector2(0.4f, 0.4f), PixelsPerUnit = 50f,
+            Shapes =
+            {
+                new ShapeDef { Kind = ShapeKind.Circle, Radius = 0.1f, Fill = red, Outline = PColor.Black },
+                new ShapeDef { Kind = ShapeKind.Ellipse, Radii = new Vector2(0.15f, 0.1f), Fill = red },
+                new ShapeDef { Kind = ShapeKind.Rect, Min = new Vector2(-0.2f, -0.2f), Size = new Vector2(0.4f, 0.2f), CornerRadius = 0.05f, Fill = red, Outline = PColor.Black },
+                new ShapeDef { Kind = ShapeKind.Polygon, Points = new[] { new Vector2(0, 0), new Vector2(0.1f, 0), new Vector2(0, 0.1f) }, Fill = red },
+                new ShapeDef { Kind = ShapeKind.Line, Points = new[] { new Vector2(-0.1f, 0), new Vector2(0.1f, 0.1f) }, Fill = red },
+                new ShapeDef { Kind = ShapeKind.Text, Text = "Aa", Fill = PColor.Black, Outline = PColor.White },
+            },
+        };
+        Raylib.UnloadTexture(_rasterizer.Rasterize(def, 20, 20, magnified: false));
+        var list = new DrawList();
+        list.Add(new DrawItem { Kind = DrawKind.Quad, P0 = new Vector2(0, 0), P1 = new Vector2(8, 0), P2 = new Vector2(8, 8), P3 = new Vector2(0, 8), Clip = new Rect(0, 0, 4, 4) });
+        list.Add(new DrawItem { Kind = DrawKind.Mesh, Vertices = new[] { new Vector2(0, 0), new Vector2(8, 0), new Vector2(0, 8) } });
+        list.Add(new DrawItem { Kind = DrawKind.Text, Text = "Aa", Position = new Vector2(20, 20), FontSize = 12f });
+        list.Add(new DrawItem { Kind = DrawKind.Line, Points = new[] { new Vector2(0, 0), new Vector2(10, 10) }, Width = 2f });
+        Render(list, target);
     }
 
     /// <summary>What <see cref="Paint"/> sends to raylib is also kept here while set (see <see cref="Painter.Recording"/>).</summary>

@@ -75,6 +75,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         _fonts = FontBook.Open(fontsFound.GetAwaiter().GetResult());
         _renderer = new DrawListRenderer(_fonts);
+        if (!_hostReady.IsCompleted) _renderer.WarmUp(_target);
         OpenAudio();
 
         _host = _hostReady.GetAwaiter().GetResult();
