@@ -12,16 +12,20 @@ namespace Desktop;
 public sealed class TextPainter
 {
     readonly FontBook _fonts;
-    readonly List<string> _lines = new();
+    // The lines of the text being drawn, as start and length, so that a frame's texts cost no allocation.
+    readonly List<(int Start, int Length)> _lines = new();
     readonly List<float> _widths = new();
 
     public TextPainter(FontBook fonts) { _fonts = fonts; }
 
-    public float MeasureLine(string line, float size)
+    public float MeasureLine(string line, float size) => MeasureLine(line.AsSpan(), size);
+
+    float MeasureLine(ReadOnlySpan<char> line, float size)
     {
         float w = 0f;
         foreach (var rune in line.EnumerateRunes())
         {
+            if (rune.Value == '\r') continue;
             var (face, g) = _fonts.Find(rune.Value);
             w += g.AdvanceX * size / face.BaseSize;
         }
@@ -33,7 +37,15 @@ public sealed class TextPainter
         if (string.IsNullOrEmpty(text) || size <= 0f || colour.A <= 0f) return;
         _lines.Clear();
         _widths.Clear();
-        foreach (var line in text.Replace("\r", "").Split('\n')) { _lines.Add(line); _widths.Add(MeasureLine(line, size)); }
+        for (int start = 0; ;)
+        {
+            int end = text.IndexOf('\n', start);
+            var line = end < 0 ? (start, text.Length - start) : (start, end - start);
+            _lines.Add(line);
+            _widths.Add(MeasureLine(text.AsSpan(line.Item1, line.Item2), size));
+            if (end < 0) break;
+            start = end + 1;
+        }
         float blockH = _lines.Count * size;
         var (h, v) = Fractions(align);
         float rad = rotationDegrees * MathF.PI / 180f, cos = MathF.Cos(rad), sin = MathF.Sin(rad);
@@ -44,8 +56,10 @@ public sealed class TextPainter
         {
             float x = -h * _widths[li];
             float lineTop = top - li * size;
-            foreach (var rune in _lines[li].EnumerateRunes())
+            var (lineStart, lineLength) = _lines[li];
+            foreach (var rune in text.AsSpan(lineStart, lineLength).EnumerateRunes())
             {
+                if (rune.Value == '\r') continue;
                 var (face, g) = _fonts.Find(rune.Value);
                 float scale = size / face.BaseSize;
                 if (rune.Value is not (' ' or '\t' or 0x3000) && g.Rect.Width > 0)
