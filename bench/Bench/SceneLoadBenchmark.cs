@@ -22,7 +22,7 @@ public sealed class SceneLoadBenchmark : IBenchmark
     public string Name => "sceneload";
     public string Description => "loading generated scenes of 10, 1,000 and 5,000 objects vs a bare YamlDotNet parse of the same file";
 
-    const double GoalRatio = 1.5;
+    const double GoalRatio = 1.5, WarmSeconds = 2.0;
 
     public void Run(string[] args)
     {
@@ -47,7 +47,9 @@ public sealed class SceneLoadBenchmark : IBenchmark
             {
                 string name = "Load" + n, file = list.FileFor(name);
                 int rounds = Math.Max(3, 20000 / n);
-                for (int i = 0; i < 3; i++) { Load(host, name); Parse(file); }
+                // Long enough for the JIT to replace its first quick code (it waits for a quiet moment).
+                var warm = Stopwatch.StartNew();
+                while (warm.Elapsed.TotalSeconds < WarmSeconds) { Load(host, name); Parse(file); }
                 double load = Median(rounds, () => Load(host, name));
                 double parse = Median(rounds, () => Parse(file));
                 double ratio = load / parse;
