@@ -6,10 +6,10 @@ using PColor = Platform.Color;
 namespace Bench;
 
 /// <summary>
-/// The draw-list build for many moving sprites: every frame each sprite moves and turns a little, then the frame's
-/// draw list is built. Set against a bare loop that moves the same poses held in arrays and builds the same screen
-/// quads into a reused array, in the same run. Also the bytes allocated per frame once warm (the goal is none that
-/// grow with the sprite count).
+/// The draw-list build for many moving sprites: every frame each sprite moves and turns a little (outside the clock),
+/// then the frame's draw list is built (timed), so every world matrix is stale when the build starts. Set against a
+/// bare loop that builds the same screen quads from the same poses held in arrays into a reused array, in the same
+/// run. Also the bytes allocated per frame once warm (the goal is none that grow with the sprite count).
 /// </summary>
 public sealed class DrawListBenchmark : IBenchmark
 {
@@ -31,13 +31,13 @@ public sealed class DrawListBenchmark : IBenchmark
                 using var host = new Host(new HostOptions { DataDir = data, Seed = 1 });
                 var scene = new MovingSprites(n);
                 var list = new DrawList();
-                void Engine() { scene.MoveEngine(); host.Draw(list); }
                 var bare = new BareQuads(scene);
-                void Bare() { bare.Move(); bare.Build(); }
+                var engineFrame = new Frame(scene.MoveEngine, () => host.Draw(list));
+                var bareFrame = new Frame(bare.Move, bare.Build);
 
-                Warm(Engine); Warm(Bare);
-                var (engine, engineBytes) = Measure(Engine);
-                var (bareT, bareBytes) = Measure(Bare);
+                Warm(engineFrame); Warm(bareFrame);
+                var (engine, engineBytes) = Measure(engineFrame);
+                var (bareT, bareBytes) = Measure(bareFrame);
                 if (list.Items.Count != n) Console.WriteLine($"  note: the engine drew {list.Items.Count} items for {n} sprites");
                 double ratio = engine / bareT;
                 Console.WriteLine($"{n,8}  {engine * 1e6,10:F1}  {bareT * 1e6,9:F1}  {ratio,5:F2}x  {engine * 1e6 / n,9:F4}  {engineBytes,11:F0}  {bareBytes,10:F0}"
@@ -50,21 +50,37 @@ public sealed class DrawListBenchmark : IBenchmark
         }
     }
 
-    static void Warm(Action frame)
+    /// <summary>One frame: the move, untimed, then the build, timed.</summary>
+    sealed class Frame
     {
-        var sw = Stopwatch.StartNew();
-        while (sw.Elapsed.TotalSeconds < WarmSeconds) frame();
+        readonly Action _move, _build;
+        public Frame(Action move, Action build) { _move = move; _build = build; }
+
+        public long Run()
+        {
+            _move();
+            long t0 = Stopwatch.GetTimestamp();
+            _build();
+            return Stopwatch.GetTimestamp() - t0;
+        }
     }
 
-    /// <summary>Mean seconds a frame and bytes allocated a frame on this thread.</summary>
-    static (double Seconds, double Bytes) Measure(Action frame)
+    static void Warm(Frame frame)
+    {
+        var sw = Stopwatch.StartNew();
+        while (sw.Elapsed.TotalSeconds < WarmSeconds) frame.Run();
+    }
+
+    /// <summary>Mean seconds a build and bytes allocated a frame on this thread (the move allocates nothing).</summary>
+    static (double Seconds, double Bytes) Measure(Frame frame)
     {
         GC.Collect();
         long bytes0 = GC.GetAllocatedBytesForCurrentThread();
         int frames = 0;
+        long ticks = 0;
         var sw = Stopwatch.StartNew();
-        while (sw.Elapsed.TotalSeconds < TimedSeconds) { frame(); frames++; }
-        double s = sw.Elapsed.TotalSeconds / frames;
+        while (sw.Elapsed.TotalSeconds < TimedSeconds) { ticks += frame.Run(); frames++; }
+        double s = (double)ticks / Stopwatch.Frequency / frames;
         return (s, (GC.GetAllocatedBytesForCurrentThread() - bytes0) / (double)frames);
     }
 

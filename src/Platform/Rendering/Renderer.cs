@@ -48,6 +48,21 @@ public abstract class Renderer : Component
             || (p0.Y > h && p1.Y > h && p2.Y > h && p3.Y > h);
     }
 
+    /// <summary>A camera's world-to-screen mapping read once for several points, the same sums as <see cref="Camera.WorldToScreenPoint"/>.</summary>
+    internal readonly struct ScreenMap
+    {
+        readonly float _camX, _camY, _ppu, _halfW, _halfH;
+
+        public ScreenMap(Camera cam)
+        {
+            var p = cam.Transform.Position;
+            (_camX, _camY, _ppu) = (p.X, p.Y, cam.PixelsPerUnit);
+            (_halfW, _halfH) = (cam.PixelWidth / 2f, cam.PixelHeight / 2f);
+        }
+
+        public Vector2 ToScreen(Vector3 world) => new((world.X - _camX) * _ppu + _halfW, (world.Y - _camY) * _ppu + _halfH);
+    }
+
     internal static Vector2 ToScreen(Camera cam, Vector3 world)
     {
         var s = cam.WorldToScreenPoint(world);

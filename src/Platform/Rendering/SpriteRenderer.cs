@@ -43,7 +43,8 @@ public sealed class SpriteRenderer : Renderer
     {
         if (Sprite == null || Color.A <= 0f) return;
         WorldCorners(out var c0, out var c1, out var c2, out var c3);
-        Vector2 p0 = ToScreen(camera, c0), p1 = ToScreen(camera, c1), p2 = ToScreen(camera, c2), p3 = ToScreen(camera, c3);
+        var view = new ScreenMap(camera);
+        Vector2 p0 = view.ToScreen(c0), p1 = view.ToScreen(c1), p2 = view.ToScreen(c2), p3 = view.ToScreen(c3);
         if (OutsideView(camera, p0, p1, p2, p3)) return;
         var item = list.NextQuad();
         item.Texture = Sprite.Texture;
