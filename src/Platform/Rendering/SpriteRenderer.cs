@@ -33,8 +33,9 @@ public sealed class SpriteRenderer : Renderer
         get
         {
             if (Sprite == null) return base.Bounds;
-            var c = WorldCorners();
-            float x0 = c.Min(p => p.X), x1 = c.Max(p => p.X), y0 = c.Min(p => p.Y), y1 = c.Max(p => p.Y);
+            WorldCorners(out var c0, out var c1, out var c2, out var c3);
+            float x0 = MathF.Min(MathF.Min(c0.X, c1.X), MathF.Min(c2.X, c3.X)), x1 = MathF.Max(MathF.Max(c0.X, c1.X), MathF.Max(c2.X, c3.X));
+            float y0 = MathF.Min(MathF.Min(c0.Y, c1.Y), MathF.Min(c2.Y, c3.Y)), y1 = MathF.Max(MathF.Max(c0.Y, c1.Y), MathF.Max(c2.Y, c3.Y));
             return new Rect(x0, y0, x1 - x0, y1 - y0);
         }
     }
