@@ -262,6 +262,12 @@ public static class Roads
             play.Frames(1);
         }
         Assert.True(ShotGameManager.Instance.Mark > 0, "the script's taps scored no basket");
+        return play.RunOutOfTimeToTheFailurePanel();
+    }
+
+    /// <summary>In basketball: the time left to run out, the continue offer refused, up to the failure panel; the best score it shows.</summary>
+    public static int RunOutOfTimeToTheFailurePanel(this Playthrough play)
+    {
         var prompt = play.Game.Find("Canvas/看视频继续");
         var failed = play.Game.Find("Canvas/失败面板");
         play.WaitUntil(() => prompt.ActiveSelf || failed.ActiveSelf, 25f, "the time to run out");
