@@ -22,16 +22,8 @@ public class ArcadeFromTheLogoTests
         play.OpenFromTheHomeScreen("MiniGames/DodgeGame", "DodgeGame");
         play.Seconds(1f);
         DodgeArena.StartLevel(play.Game, 1);
-        var prompt = play.Game.Find("Canvas/看视频继续");
-        var again = play.Game.Find("Canvas/再来面板");
-        play.WaitUntil(() => prompt.ActiveSelf || again.ActiveSelf, 40f, "the ninja to be hit");
+        play.RefuseTheContinueOffer("Canvas/再来面板", comesWithin: 40f, what: "the ninja to be hit");
         Assert.False(play.Game.Find("Canvas/下一关面板").ActiveSelf);
-        if (prompt.ActiveSelf)
-        {
-            play.Seconds(1.5f);
-            play.Tap("Canvas/看视频继续/卡/不了");
-        }
-        play.WaitUntil(() => again.ActiveSelf, 2f, "the again panel");
         play.Seconds(0.6f);
         play.Tap("Canvas/再来面板/再来");
         play.Seconds(1.2f);
@@ -52,8 +44,6 @@ public class ArcadeFromTheLogoTests
         play.Frames(30);
         ArcheryPlay.OpenLevel(play.Game, 1);
         var manager = HarvestingFruitManager.Instance;
-        var prompt = play.Game.Find("Canvas/看视频继续");
-        var failed = play.Game.Find("Canvas/FailPanel");
         // every arrow shot into the ground before the rope
         for (int shot = 0; manager._arrow > 0; shot++)
         {
@@ -61,14 +51,8 @@ public class ArcadeFromTheLogoTests
             ArcheryPlay.Pull(play.Game, ArcheryPlay.PullFor(-20f, 12f), holdFrames: 25);
             play.Seconds(0.6f);
         }
-        play.WaitUntil(() => prompt.ActiveSelf || failed.ActiveSelf, 6f, "the level to be lost");
+        play.RefuseTheContinueOffer("Canvas/FailPanel", comesWithin: 6f, what: "the level to be lost");
         Assert.False(play.Game.Find("Canvas/WinPanel").ActiveSelf);
-        if (prompt.ActiveSelf)
-        {
-            play.Seconds(1.5f);
-            play.Tap("Canvas/看视频继续/卡/不了");
-        }
-        play.WaitUntil(() => failed.ActiveSelf, 2f, "the failure panel");
         play.Seconds(1f);
         // a lost level, like a won one, shows an advertisement card over the panel first
         play.CloseTheAdvertisementCard();

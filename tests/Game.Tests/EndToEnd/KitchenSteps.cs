@@ -209,20 +209,26 @@ public static class KitchenSteps
     }
 
     /// <summary>From the street: the bun shop, its first order cooked and steamed, and the plate dragged to the customer's mouth.</summary>
-    public static void ServeTheFirstBunOrder(this Playthrough play)
+    public static void ServeTheFirstBunOrder(this Playthrough play) => play.ServeTheFirstSteamedOrder("BaoZi", "BaoZi");
+
+    /// <summary>
+    /// From the street: the bun or the dumpling shop (<paramref name="shop"/>, the scenes and tools named after
+    /// <paramref name="dish"/>), its first order cooked and steamed, and the plate dragged to the customer's mouth.
+    /// </summary>
+    public static void ServeTheFirstSteamedOrder(this Playthrough play, string shop, string dish)
     {
-        play.Tap("BaoZi");
-        play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
+        play.Tap(shop);
+        play.WaitForScene(dish + "Menu", maxSeconds: 9f);
         play.Tap("Canvas/Order_1_");
-        play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
-        play.CookTheFirstOrder("BaoZi");
+        play.WaitForScene(dish + "Kitchen", maxSeconds: 3f);
+        play.CookTheFirstOrder(dish);
         play.PressNext();
-        play.WaitForScene("BaoZiSteam", maxSeconds: 2f);
+        play.WaitForScene(dish + "Steam", maxSeconds: 2f);
         play.SteamWhenTheButtonPulses();
         play.PressNext();
-        play.WaitForScene("BaoZiRestaurant", maxSeconds: 2f);
+        play.WaitForScene(dish + "Restaurant", maxSeconds: 2f);
         play.Frames(30);
-        play.Drag("PlateServed/BaoZi1", "mouth");
+        play.Drag($"PlateServed/{dish}1", "mouth");
     }
 
     /// <summary>

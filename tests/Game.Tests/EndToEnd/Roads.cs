@@ -26,18 +26,7 @@ public static class Roads
     public static int ServeASteamedDish(this Playthrough play, string shop, string dish)
     {
         play.ComeUpTo(shop);
-        play.Tap(shop);
-        play.WaitForScene(dish + "Menu", maxSeconds: 9f);
-        play.Tap("Canvas/Order_1_");
-        play.WaitForScene(dish + "Kitchen", maxSeconds: 3f);
-        play.CookTheFirstOrder(dish);
-        play.PressNext();
-        play.WaitForScene(dish + "Steam", maxSeconds: 2f);
-        play.SteamWhenTheButtonPulses();
-        play.PressNext();
-        play.WaitForScene(dish + "Restaurant", maxSeconds: 2f);
-        play.Frames(30);
-        play.Drag($"PlateServed/{dish}1", "mouth");
+        play.ServeTheFirstSteamedOrder(shop, dish);
         return play.CollectAndGoHome();
     }
 
@@ -73,16 +62,7 @@ public static class Roads
     {
         play.ComeUpTo("RoastDuck");
         play.EnterTheDuckShop();
-        play.RoastTheDuck();
-        play.WaitForScene("KaoYaSlice", maxSeconds: 2f);
-        play.SliceTheFoods();
-        play.PressNext();
-        play.WaitForScene("KaoYaWrap", maxSeconds: 2f);
-        play.WrapThePancakes();
-        play.WaitUntil(() => play.Game.Find("KitchenHud/UI_GoToRestaurant/NextCanvas").GetComponent<Canvas>().Enabled, 4f, "the restaurant button");
-        play.PressNext();
-        play.WaitForScene("KaoYaRestaurant", maxSeconds: 2f);
-        play.ServeTheRolls();
+        play.CookAndServeTheDuck();
         return play.CollectAndGoHome();
     }
 
@@ -107,28 +87,23 @@ public static class Roads
     }
 
     /// <summary>From the street: the sandwich's sign, order 1 made with care (lettuce, ham, cheese, ketchup), eaten and paid, and back to the street.</summary>
-    public static int ServeASandwich(this Playthrough play)
-    {
-        play.OrderAt("SignSandwich", "LoadingToSandwich", "SandwichMenu", order: 1);
-        play.CutTheTomato();
-        play.WaitForScene("KitchenCookSandwich", maxSeconds: 4f);
-        play.BuildTheDish(BurgerSteps.Careful, "Lettuce", "Ham", "Cheese", "Ketchup");
-        play.WaitForScene("EatSandwich", maxSeconds: 10f);
-        play.Seconds(1.5f);
-        play.Feed("Sandwich");
-        return play.CollectAndGoHome();
-    }
+    public static int ServeASandwich(this Playthrough play) =>
+        play.ServeFromTheBoard("Sandwich", new[] { "Lettuce", "Ham", "Cheese", "Ketchup" }, "Sandwich");
 
     /// <summary>From the street: the burger's sign, order 1 made with care (beef, cheese, ketchup, tomato), both halves eaten and paid, and back to the street.</summary>
-    public static int ServeABurger(this Playthrough play)
+    public static int ServeABurger(this Playthrough play) =>
+        play.ServeFromTheBoard("Burger", new[] { "PattyBeef", "Cheese", "Ketchup", "TomatoLayer" }, "Burger1", "Burger2");
+
+    /// <summary>The sandwich or burger road (scenes named after <paramref name="dish"/>): order 1, the tomato cut, the layers laid with care, the pieces fed, the coins taken home.</summary>
+    static int ServeFromTheBoard(this Playthrough play, string dish, string[] layers, params string[] pieces)
     {
-        play.OrderAt("SignBurger", "LoadingToBurger", "BurgerMenu", order: 1);
+        play.OrderAt("Sign" + dish, "LoadingTo" + dish, dish + "Menu", order: 1);
         play.CutTheTomato();
-        play.WaitForScene("KitchenCookBurger", maxSeconds: 4f);
-        play.BuildTheDish(BurgerSteps.Careful, "PattyBeef", "Cheese", "Ketchup", "TomatoLayer");
-        play.WaitForScene("EatBurger", maxSeconds: 10f);
+        play.WaitForScene("KitchenCook" + dish, maxSeconds: 4f);
+        play.BuildTheDish(BurgerSteps.Careful, layers);
+        play.WaitForScene("Eat" + dish, maxSeconds: 10f);
         play.Seconds(1.5f);
-        play.Feed("Burger1", "Burger2");
+        play.Feed(pieces);
         return play.CollectAndGoHome();
     }
 
@@ -196,8 +171,10 @@ public static class Roads
         play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
         play.Seconds(1f);
         play.Tap("KitchenHud/KitchenPause/UI_Common/PauseButton");
+        Assert.Equal(0f, Time.TimeScale);
         play.Tap("KitchenHud/KitchenPause/UI_Pause/PauseToMain");
         play.WaitForScene("Entry", maxSeconds: 1f);
+        Assert.Equal(1f, Time.TimeScale);
         play.Frames(30);
     }
 
@@ -268,17 +245,26 @@ public static class Roads
     /// <summary>In basketball: the time left to run out, the continue offer refused, up to the failure panel; the best score it shows.</summary>
     public static int RunOutOfTimeToTheFailurePanel(this Playthrough play)
     {
+        play.RefuseTheContinueOffer("Canvas/失败面板", comesWithin: 25f, what: "the time to run out");
+        play.Seconds(2.5f);
+        return int.Parse(play.Object("Canvas/失败面板/最高纪录").GetComponent<Text>().Value, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// In a mini-game that has just been lost, or soon will be: the offer to watch a video and go on, when it comes,
+    /// refused, and a wait for the game's failure panel (a path of the scene).
+    /// </summary>
+    public static void RefuseTheContinueOffer(this Playthrough play, string failurePanel, float comesWithin, string what)
+    {
         var prompt = play.Game.Find("Canvas/看视频继续");
-        var failed = play.Game.Find("Canvas/失败面板");
-        play.WaitUntil(() => prompt.ActiveSelf || failed.ActiveSelf, 25f, "the time to run out");
+        var failed = play.Game.Find(failurePanel);
+        play.WaitUntil(() => prompt.ActiveSelf || failed.ActiveSelf, comesWithin, what);
         if (prompt.ActiveSelf)
         {
             play.Seconds(1.5f);
             play.Tap("Canvas/看视频继续/卡/不了");
         }
         play.WaitUntil(() => failed.ActiveSelf, 3f, "the failure panel");
-        play.Seconds(2.5f);
-        return int.Parse(play.Object("Canvas/失败面板/最高纪录").GetComponent<Text>().Value, CultureInfo.InvariantCulture);
     }
 
     /// <summary>In a fruit game: the first turn played through (every picture onto its card, or the step's fruit and vegetables into their baskets) until the next one begins.</summary>

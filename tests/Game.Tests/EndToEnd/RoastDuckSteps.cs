@@ -151,6 +151,20 @@ public static class RoastDuckSteps
         }
     }
 
+    /// <summary>In the oven: the duck roasted, sliced and wrapped, and both rolls fed to the customer at the counter.</summary>
+    public static void CookAndServeTheDuck(this Playthrough play)
+    {
+        play.RoastTheDuck();
+        play.WaitForScene("KaoYaSlice", maxSeconds: 2f);
+        play.SliceTheFoods();
+        play.PressNext();
+        play.WaitForScene("KaoYaWrap", maxSeconds: 2f);
+        play.WrapThePancakes();
+        play.PressNext();
+        play.WaitForScene("KaoYaRestaurant", maxSeconds: 2f);
+        play.ServeTheRolls();
+    }
+
     /// <summary>From the street on an empty data folder: the first spring roll, whose ten coins open the steak and roast-duck shops on the way back.</summary>
     public static void EarnTheDuckShopWithASpringRoll(this Playthrough play)
     {
