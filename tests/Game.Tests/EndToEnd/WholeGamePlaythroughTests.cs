@@ -153,10 +153,16 @@ public sealed class WholeGamePlaythroughTests : IDisposable
         play.Seconds(1f);
         for (int level = 1; level <= 9; level++)
             Assert.True(play.Object("Level" + level).Transform.Find("Cleared").GameObject.ActiveSelf, "level " + level);
+        Assert.Equal(kept.PuzzleStars, Enumerable.Range(1, 9).Select(level => GoldStarsShown(play, level)));
         Assert.Equal(kept.PuzzleStars, play.StoredPuzzleStars());
 
-        // The street by the list's home button: the coins, and the steak and roast-duck shops in full colour.
-        play.LeaveTheLevelListForTheStreet();
+        // The street by the list's home button, without the first visit's pan: the coins, and the steak and
+        // roast-duck shops in full colour.
+        play.WaitUntil(() => play.Object("HomeButton").GetComponentInParent<Canvas>().Enabled, 3f, "the list's home button");
+        play.Tap("HomeButton");
+        play.WaitForScene("Home", maxSeconds: 2f);
+        play.Frames(2);
+        Assert.True(play.Object("Main Camera").GetComponent<HomeDrag>().Enabled, "the street pans over again as on the first visit");
         Assert.Equal(kept.Coins.ToString(), play.Object("CoinsText").GetComponent<Text>().Value);
         var unlocker = play.Object("ShopUnlocker").GetComponent<UnlockAll>();
         Assert.Equal((Color.White, Color.White), (unlocker.SRSteak.Color, unlocker.SRKaoYa.Color));
@@ -191,6 +197,11 @@ public sealed class WholeGamePlaythroughTests : IDisposable
         Assert.True(play.Game.Find("Canvas/关卡UI/Level2").GetComponent<Button>().Interactable);
         Assert.Equal(kept.StarFile, File.ReadAllText(Path.Combine(play.DataDir, HarvestingFruitJsonConfig.FileName)));
     }
+
+    /// <summary>How many of a level button's three stars show gold.</summary>
+    static int GoldStarsShown(Playthrough play, int level) =>
+        play.Object("Level" + level).GetComponentsInChildren<Image>(includeInactive: true)
+            .Count(i => i.GameObject.Name.StartsWith("Star_0", StringComparison.Ordinal) && i.Sprite?.Name == "iq/star_gold");
 
     static Toggle Switch(Playthrough play, string name) => play.Object("EntryCanvas/SoundSlide/" + name).GetComponent<Toggle>();
 }
