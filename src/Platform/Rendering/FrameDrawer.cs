@@ -40,8 +40,8 @@ public static class FrameDrawer
     static readonly Comparison<SortKey> _compare = Compare;
 
     /// <summary>
-    /// The renderers of one world in drawing order, sorted again only when the renderers found or their keys differ
-    /// from the frame before. The sort is not stable, so keeping last frame's answer for the same input is what
+    /// The renderers of one world in drawing order, looked for again only when the world's live components may have
+    /// changed, sorted again only when the renderers found or their keys differ from the frame before. The sort is not stable, so keeping last frame's answer for the same input is what
     /// keeps ties (two renderers of one object on one layer and order) as they were.
     /// </summary>
     sealed class Order
@@ -51,11 +51,17 @@ public static class FrameDrawer
         public SortKey[] Keys = Array.Empty<SortKey>(), Sorted = Array.Empty<SortKey>();
         public int Count;
 
+        int _liveVersion;
+
         public void Refresh(World world)
         {
-            if (!ReferenceEquals(World, world)) { World = world; Count = -1; }
-            Found.Clear();
-            world.CollectLive(Found);
+            if (!ReferenceEquals(World, world) || _liveVersion != world.LiveVersion)
+            {
+                if (!ReferenceEquals(World, world)) { World = world; Count = -1; }
+                _liveVersion = world.LiveVersion;
+                Found.Clear();
+                world.CollectLive(Found);
+            }
             int n = Found.Count;
             bool same = n == Count;
             if (Keys.Length < n) { Array.Resize(ref Keys, Math.Max(n, Keys.Length * 2)); same = false; }

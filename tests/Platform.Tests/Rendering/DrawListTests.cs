@@ -118,6 +118,43 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Theory]
+    [InlineData("A switched off", "B P C")]
+    [InlineData("P switched off, and its child with it", "A B")]
+    [InlineData("B's renderer switched off", "A P C")]
+    [InlineData("B destroyed", "A P C")]
+    [InlineData("C's renderer destroyed", "A B P")]
+    [InlineData("a renderer added to D", "A B P C D")]
+    [InlineData("E made", "A B P C E")]
+    [InlineData("C put under the switched-off Q", "A B P")]
+    [InlineData("Q switched on and C put under it", "A B P C")]
+    public void Whatever_starts_or_stops_being_drawn_shows_in_the_next_frame(string change, string drawn)
+    {
+        var a = Sprite("A");
+        var b = Sprite("B");
+        var p = Sprite("P");
+        var c = Sprite("C", p.Transform);
+        var d = new GameObject("D");
+        var q = new GameObject("Q");
+        q.SetActive(false);
+        var list = new DrawList();
+        Assert.Equal(new[] { "A", "B", "P", "C" }, Order(_w.Host.Draw(list)));
+
+        switch (change)
+        {
+            case "A switched off": a.GameObject.SetActive(false); break;
+            case "P switched off, and its child with it": p.GameObject.SetActive(false); break;
+            case "B's renderer switched off": b.Enabled = false; break;
+            case "B destroyed": EngineObject.DestroyImmediate(b.GameObject); break;
+            case "C's renderer destroyed": EngineObject.DestroyImmediate(c); break;
+            case "a renderer added to D": d.AddComponent<SpriteRenderer>().Sprite = _sprite; break;
+            case "E made": Sprite("E"); break;
+            case "C put under the switched-off Q": c.Transform.SetParent(q.Transform); break;
+            case "Q switched on and C put under it": q.SetActive(true); c.Transform.SetParent(q.Transform); break;
+        }
+        Assert.Equal(drawn.Split(' '), Order(_w.Host.Draw(list)));
+    }
+
+    [Theory]
     [InlineData(9.5f, 0f)]    // wholly right of the view (it shows x from -8.9 to 8.9)
     [InlineData(-9.5f, 0f)]
     [InlineData(0f, 5.6f)]    // wholly above
