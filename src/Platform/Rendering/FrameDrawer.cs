@@ -80,6 +80,17 @@ public static class FrameDrawer
     }
 
     static readonly Order _order = new();
+
+    /// <summary>Lets go of an ended world's renderers, so they do not stay in memory until the next world draws.</summary>
+    internal static void Forget(World world)
+    {
+        if (!ReferenceEquals(_order.World, world)) return;
+        _order.World = null;
+        _order.Found.Clear();
+        Array.Clear(_order.Keys);
+        Array.Clear(_order.Sorted);
+        _order.Count = 0;
+    }
     static readonly List<IDrawPass> _passes = new();
 
     /// <summary>The world renderers of active objects in drawing order (also the picking order, topmost last).</summary>
