@@ -123,9 +123,10 @@ public static class FrameDrawer
         }
         // Passes of equal order keep the order of the modules.
         _passes.Clear();
-        foreach (var m in world.Modules)
+        var modules = world.Modules;
+        for (int i = 0; i < modules.Count; i++)
         {
-            if (m is not IDrawPass p) continue;
+            if (modules[i] is not IDrawPass p) continue;
             int at = _passes.Count;
             while (at > 0 && _passes[at - 1].DrawPassOrder > p.DrawPassOrder) at--;
             _passes.Insert(at, p);
