@@ -55,8 +55,14 @@ public sealed class WholeGamePlaythroughTests : IDisposable
     {
         void StreetWaitsFor(string key) => play.WaitUntil(() => play.StoredPref(key) == "n", 6f, $"{key} stored as open");
 
-        // The bun shop is open from the start; its three coins are short of the steak shop's price.
+        // Before any dish the IQ room stays shut; the bun shop is open from the start, and its three coins are short
+        // of the steak shop's price.
         play.ReachTheStreet();
+        int voices = AudioOutput.Played.Count(p => p.Clip == "Sound/ShopLockedVoice");
+        play.Tap("IQRoom");
+        play.Frames(30);
+        Assert.Equal("Home", play.Scene);
+        Assert.Equal(voices + 1, AudioOutput.Played.Count(p => p.Clip == "Sound/ShopLockedVoice"));
         int price = play.Object("ShopUnlocker").GetComponent<UnlockAll>().CoinsToUnlock;
         Assert.Equal("y", GameData2.GetSteakIsLock());
         int bun = play.ServeASteamedDish("BaoZi", "BaoZi");
