@@ -13,8 +13,8 @@ namespace Game.Tests.EndToEnd;
 /// <summary>
 /// Every road of the game as one step each, over the step classes of the kitchens, the IQ series and the arcade:
 /// a shop's road from the street back to the street, a home-screen door and its way back. Each road is played as a
-/// child would press and leaves the game where the next road can start, whatever was played before it; each
-/// returns what it paid into the stored coins.
+/// child would press and leaves the game where the next road can start, whatever was played before it; a shop's
+/// road returns the coins it paid.
 /// </summary>
 public static class Roads
 {
@@ -22,7 +22,7 @@ public static class Roads
     public static int StoredCoins(this Playthrough play) =>
         int.TryParse(play.StoredPref("Coins"), NumberStyles.Integer, CultureInfo.InvariantCulture, out int coins) ? coins : 0;
 
-    /// <summary>From the street: the bun or the dumpling shop (<paramref name="shop"/>), its first open order cooked, steamed, served and paid, and back to the street.</summary>
+    /// <summary>From the street: the bun or the dumpling shop (<paramref name="shop"/>), its first order cooked, steamed, served and paid, and back to the street.</summary>
     public static int ServeASteamedDish(this Playthrough play, string shop, string dish)
     {
         play.ComeUpTo(shop);
