@@ -118,9 +118,10 @@ public static class KitchenSteps
 
     /// <summary>
     /// The spring-roll kitchen's first roll: the pork and scallion prepared, then on each sheet a scoop of pork onto
-    /// its left mark and of scallion onto its right, and four taps to roll it.
+    /// its left mark and of scallion onto its right (<paramref name="afterFilling"/> told the sheet and the mark of
+    /// each), and four taps to roll it.
     /// </summary>
-    public static void CookTheFirstSpringRoll(this Playthrough play)
+    public static void CookTheFirstSpringRoll(this Playthrough play, Action<string, string> afterFilling = null)
     {
         play.PrepareThePorkAndScallion();
         const string scoop = "PutTogetherScoopOne", centre = scoop + "/scoopCenter";
@@ -136,6 +137,7 @@ public static class KitchenSteps
                 play.CarryTo($"{sheet}/{mark}", carrying: centre);
                 play.Release();
                 play.Frames(5);
+                afterFilling?.Invoke(sheet, mark);
             }
             for (int tap = 0; tap < 4; tap++)
             {
