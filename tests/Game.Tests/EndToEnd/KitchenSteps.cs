@@ -56,6 +56,15 @@ public static class KitchenSteps
         play.Tap("EntryCanvas/Play");
     }
 
+    /// <summary>On the street: a tap on the shop (or its sign), its menu, and the first order, up to the kitchen (the scenes named after <paramref name="dish"/>).</summary>
+    public static void OrderTheFirst(this Playthrough play, string shop, string dish)
+    {
+        play.Tap(shop);
+        play.WaitForScene(dish + "Menu", maxSeconds: 9f);
+        play.Tap("Canvas/Order_1_");
+        play.WaitForScene(dish + "Kitchen", maxSeconds: 3f);
+    }
+
     /// <summary>Waits for a tool or food of the step, lets it settle, drags it onto its place and waits for it to do its work and go.</summary>
     public static void PutOnto(this Playthrough play, string what, string onto, float comesWithin, float workTakes)
     {
@@ -172,10 +181,7 @@ public static class KitchenSteps
     public static int ServeTheFirstSpringRoll(this Playthrough play)
     {
         play.ReachTheStreet();
-        play.Tap("SignSpringRoll");
-        play.WaitForScene("SpringRollMenu", maxSeconds: 9f);
-        play.Tap("Canvas/Order_1_");
-        play.WaitForScene("SpringRollKitchen", maxSeconds: 3f);
+        play.OrderTheFirst("SignSpringRoll", "SpringRoll");
         play.CookTheFirstSpringRoll();
         play.PressNext();
         play.WaitForScene("SpringRollFried", maxSeconds: 2f);
@@ -219,10 +225,7 @@ public static class KitchenSteps
     /// </summary>
     public static void ServeTheFirstSteamedOrder(this Playthrough play, string shop, string dish)
     {
-        play.Tap(shop);
-        play.WaitForScene(dish + "Menu", maxSeconds: 9f);
-        play.Tap("Canvas/Order_1_");
-        play.WaitForScene(dish + "Kitchen", maxSeconds: 3f);
+        play.OrderTheFirst(shop, dish);
         play.CookTheFirstOrder(dish);
         play.PressNext();
         play.WaitForScene(dish + "Steam", maxSeconds: 2f);

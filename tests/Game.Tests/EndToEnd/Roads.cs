@@ -141,12 +141,15 @@ public static class Roads
         play.WaitForScene(scene, maxSeconds);
     }
 
-    /// <summary>In an arcade game: the arcade menu's button and its way back to the home screen.</summary>
+    /// <summary>In an arcade game: the arcade menu's button, which stops the game, and its way back to the home screen, where time runs again.</summary>
     public static void BackToTheHomeScreenByTheArcadeMenu(this Playthrough play)
     {
         play.Tap("GameUI/GameMenuButton");
+        // the menu stops the game until the child chooses
+        Assert.Equal(0f, Time.TimeScale);
         play.Tap("GameUI/GameMenuPanel/GameMenuReturn");
         play.WaitForScene("Entry", maxSeconds: 1f);
+        Assert.Equal(1f, Time.TimeScale);
         play.Frames(30);
     }
 
@@ -165,10 +168,7 @@ public static class Roads
     public static void BackToTheHomeScreenFromTheStreet(this Playthrough play)
     {
         play.ComeUpTo("BaoZi");
-        play.Tap("BaoZi");
-        play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
-        play.Tap("Canvas/Order_1_");
-        play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
+        play.OrderTheFirst("BaoZi", "BaoZi");
         play.Seconds(1f);
         play.Tap("KitchenHud/KitchenPause/UI_Common/PauseButton");
         Assert.Equal(0f, Time.TimeScale);
