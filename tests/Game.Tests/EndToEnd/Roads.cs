@@ -178,14 +178,14 @@ public static class Roads
         play.Frames(30);
     }
 
-    /// <summary>On the home screen: the sound panel by its gear, the music and effect switches set as asked, and the panel closed.</summary>
-    public static void SwitchTheSounds(this Playthrough play, bool music, bool effects)
+    /// <summary>On the home screen: the sound panel by its gear, the music, effect and voice switches set as asked, and the panel closed.</summary>
+    public static void SwitchTheSounds(this Playthrough play, bool music, bool effects, bool voices)
     {
         const string Slide = "EntryCanvas/SoundSlide";
         play.WaitForScene("Entry", maxSeconds: 6f);
         play.Tap("EntryCanvas/Gear");
         play.Seconds(Game.Shell.SpreadUI.SlideSeconds);
-        foreach (var (name, on) in new[] { ("Music", music), ("Effects", effects) })
+        foreach (var (name, on) in new[] { ("Music", music), ("Effects", effects), ("Voices", voices) })
             if (play.Object($"{Slide}/{name}").GetComponent<Toggle>().IsOn != on) play.Tap($"{Slide}/{name}");
         play.Tap(Slide + "/Close");
         play.Seconds(Game.Shell.SpreadUI.SlideSeconds + 0.2f);

@@ -12,7 +12,7 @@ namespace Game.Tests.EndToEnd;
 /// The whole game played in one data folder, in the order a child might take it: the bun shop that is open from the
 /// start, the dumpling, the shops the coins open on the street (steak, then roast duck), the other shops of the
 /// street, the IQ room that a served dish opened with all nine puzzles, the mini-games from the home screen, and the
-/// sounds switched off on its panel. Then the game is started again on the same folder, as the next day's run: what
+/// sounds switched on its panel. Then the game is started again on the same folder, as the next day's run: what
 /// the child earned shows where the child looks (the coins, the open shops, the cleared puzzles, the stars, the
 /// switches) and the stored files hold it.
 /// </summary>
@@ -130,9 +130,9 @@ public sealed class WholeGamePlaythroughTests : IDisposable
             play.BackToTheHomeScreenByTheArcadeMenu();
         }
 
-        // The sounds switched off on the home screen's panel: music and effects off, the voices left on.
-        play.SwitchTheSounds(music: false, effects: false);
-        Assert.Equal(("0", "0"), (play.StoredPref("BGMVolume"), play.StoredPref("EffectVolume")));
+        // The sounds switched on the home screen's panel: music and voices off, the effects left on.
+        play.SwitchTheSounds(music: false, effects: true, voices: false);
+        Assert.Equal(("0", "0"), (play.StoredPref("BGMVolume"), play.StoredPref("VoiceVolume")));
 
         // Last the orchard, whose list's home button leads to the street.
         play.WinTheFirstArcheryLevel();
@@ -180,9 +180,10 @@ public sealed class WholeGamePlaythroughTests : IDisposable
         play.BackToTheHomeScreenFromTheStreet();
         play.Tap("EntryCanvas/Gear");
         play.Seconds(Game.Shell.SpreadUI.SlideSeconds);
-        Assert.Equal((false, false, true), (Switch(play, "Music").IsOn, Switch(play, "Effects").IsOn, Switch(play, "Voices").IsOn));
-        Assert.True(AudioManager.Instance.IsMuteBGM());
-        Assert.Equal(("0", "0"), (play.StoredPref("BGMVolume"), play.StoredPref("EffectVolume")));
+        Assert.Equal((false, true, false), (Switch(play, "Music").IsOn, Switch(play, "Effects").IsOn, Switch(play, "Voices").IsOn));
+        Assert.Equal((true, false, true), (AudioManager.Instance.IsMuteBGM(), AudioManager.Instance.IsMuteEffect(), AudioManager.Instance.IsMuteVoice()));
+        Assert.Equal(("0", "0"), (play.StoredPref("BGMVolume"), play.StoredPref("VoiceVolume")));
+        Assert.Equal((false, true), (SoundManager.instance.BGMEnable, SoundManager.instance.EffectEnable));
         play.Tap("EntryCanvas/SoundSlide/Close");
         play.Seconds(Game.Shell.SpreadUI.SlideSeconds + 0.2f);
 
