@@ -203,6 +203,9 @@ public sealed class WholeGamePlaythroughTests : IDisposable
         Assert.True(play.Game.Find("Canvas/关卡UI/Level1/Star3").ActiveSelf);
         Assert.True(play.Game.Find("Canvas/关卡UI/Level2").GetComponent<Button>().Interactable);
         Assert.Equal(kept.StarFile, File.ReadAllText(Path.Combine(play.DataDir, HarvestingFruitJsonConfig.FileName)));
+        // the bun shop's loading scene, passed on the way to the home screen, seeded its orders again and kept every unlock
+        Assert.Contains("LoadingToBaoZi", play.ScenesSeen);
+        Assert.Equal(kept.Orders, play.DbRows(EveryOrder));
     }
 
     /// <summary>How many of a level button's three stars show gold.</summary>
