@@ -48,6 +48,14 @@ public sealed class WholeGamePlaythroughTests : IDisposable
     const string EveryOrder = "select 'baozi', ID, IsLock, Stars from tb_baozi union all select 'jiaozi', ID, IsLock, Stars from tb_jiaozi"
         + " union all select 'springroll', ID, IsLock, Stars from tb_springroll union all select 'hotpot', ID, 0, Stars from tb_hotpot";
 
+    /// <summary>Each first order served opens the second; the golden spring roll's board keeps its three stars.</summary>
+    static void AssertTheSecondOrdersOpen(List<string> orders)
+    {
+        Assert.Contains("baozi#2#0#0", orders);
+        Assert.Contains("jiaozi#2#0#0", orders);
+        Assert.Contains("springroll#2#0#3", orders);
+    }
+
     /// <summary>What the first run left that the second must show.</summary>
     sealed record Kept(int Coins, List<int> PuzzleStars, int BestBasket, List<string> Orders, string StarFile);
 
@@ -97,11 +105,7 @@ public sealed class WholeGamePlaythroughTests : IDisposable
             coins += paid;
             Assert.Equal(coins, play.StoredCoins());
         }
-        var orders = play.DbRows(EveryOrder);
-        // each first order served opens the second; the golden spring roll's board keeps its three stars
-        Assert.Contains("baozi#2#0#0", orders);
-        Assert.Contains("jiaozi#2#0#0", orders);
-        Assert.Contains("springroll#2#0#3", orders);
+        AssertTheSecondOrdersOpen(play.DbRows(EveryOrder));
 
         // The IQ room, open since the first dish: all nine puzzles, each kept with its stars.
         play.PlayTheIQSeries();
@@ -206,6 +210,7 @@ public sealed class WholeGamePlaythroughTests : IDisposable
         // the bun shop's loading scene, passed on the way to the home screen, seeded its orders again and kept every unlock
         Assert.Contains("LoadingToBaoZi", play.ScenesSeen);
         Assert.Equal(kept.Orders, play.DbRows(EveryOrder));
+        AssertTheSecondOrdersOpen(kept.Orders);
     }
 
     /// <summary>How many of a level button's three stars show gold.</summary>
