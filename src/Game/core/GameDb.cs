@@ -105,6 +105,17 @@ public static class GameDb
         return true;
     }
 
+    /// <summary>
+    /// Reads the whole file once (the database's own quick check): a file that is not a database, or is damaged
+    /// anywhere, is kept aside and rebuilt now rather than when a road first reads the damaged part.
+    /// </summary>
+    public static bool Check() => Use("checking the file", db =>
+    {
+        var r = db.ExecuteQuery("pragma quick_check");
+        string first = r.Read() ? Convert.ToString(r.GetValue(0), System.Globalization.CultureInfo.InvariantCulture) : "no answer";
+        if (first != "ok") throw new SqliteException($"the quick check found: {first}", 11);
+    });
+
     /// <summary>Creates a table if it is missing and inserts its fixed rows where their ID is absent.</summary>
     public static bool Seed(string table) => Use("seeding " + table, db => SeedTable(db, table));
 

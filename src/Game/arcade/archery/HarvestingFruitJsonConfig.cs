@@ -39,6 +39,14 @@ public sealed class HarvestingFruitJsonConfig : Behaviour
     public FruitJson LoadJson()
     {
         if (string.IsNullOrEmpty(anPath)) anPath = Application.PersistentDataPath + "/" + FileName;
+        return Load(anPath);
+    }
+
+    /// <summary>Reads the data folder's star file, when there is one, and repairs it if it is damaged.</summary>
+    public static void CheckFile() => Load(Application.PersistentDataPath + "/" + FileName);
+
+    static FruitJson Load(string anPath)
+    {
         if (!File.Exists(anPath)) return null;
         string text;
         try { text = File.ReadAllText(anPath, Encoding.UTF8); }
@@ -54,13 +62,18 @@ public sealed class HarvestingFruitJsonConfig : Behaviour
         try { aside = AtomicFile.KeepAside(anPath); }
         catch (IOException e) { Log.Error($"the damaged archery star file could not be kept aside: {e.Message}"); }
         Log.Error($"the archery star file {anPath} {problem}; it is kept as {aside ?? "(not kept)"} and written again with the stars it still held");
-        SaveJson(json);
+        Save(anPath, json);
         return json;
     }
 
     public void SaveJson(FruitJson record)
     {
         if (string.IsNullOrEmpty(anPath)) anPath = Application.PersistentDataPath + "/" + FileName;
+        Save(anPath, record);
+    }
+
+    static void Save(string anPath, FruitJson record)
+    {
         try { AtomicFile.WriteAllText(anPath, Serialize(record)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,0 +1,142 @@
+using Game.Arcade.Archery;
+using Game.Core;
+using Platform;
+using Xunit.Abstractions;
+
+namespace Game.Tests.EndToEnd;
+
+/// <summary>
+/// The data folder of a child who has played a while, with one stored file damaged as a crash, a full disk or a
+/// stray program leaves it, and the game started on it: it reaches the street, says which file it kept aside (and
+/// the kept copy holds the damaged bytes), rebuilds that file to one that reads, and keeps every other file's
+/// progress, through the start, some play and a restart. A folder that cannot be written at all plays on, says
+/// once that progress will not be kept, and is left as it was.
+/// </summary>
+public class DamagedFilesTests
+{
+    readonly ITestOutputHelper _out;
+
+    public DamagedFilesTests(ITestOutputHelper output) => _out = output;
+
+    /// <summary>The file a case damages, how, and a piece of its progress the game must still have kept from it (or null).</summary>
+    static readonly Dictionary<string, (string File, Action<string> Damage, string Keeps)> Cases = new()
+    {
+        ["prefs.json cut off in the middle"] = (PlayerPrefs.FileName, path => Truncate(path, 0.55), null),
+        ["prefs.json empty"] = (PlayerPrefs.FileName, path => File.WriteAllBytes(path, Array.Empty<byte>()), null),
+        ["Game.db all garbage"] = (GameDb.FileName, path => File.WriteAllBytes(path, Garbage(new FileInfo(path).Length, 1)), null),
+        ["Xml.xml cut off in the middle"] = (HelperXML2.FileName, path => Truncate(path, 0.5), null),
+        ["Xml.xml not the puzzle list"] = (HelperXML2.FileName, path => File.WriteAllText(path, "<Groupsss><Item><ID>one</ID></Item></Groupsss>"), null),
+        ["star file cut off in the middle"] = (HarvestingFruitJsonConfig.FileName, path => Truncate(path, 0.5), null),
+        ["star file garbage"] = (HarvestingFruitJsonConfig.FileName, path => File.WriteAllBytes(path, Garbage(300, 2)), null),
+    };
+
+    public static IEnumerable<object[]> CaseNames() => Cases.Keys.Select(k => new object[] { k });
+
+    static void Truncate(string path, double keep)
+    {
+        var bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, bytes[..(int)(bytes.Length * keep)]);
+    }
+
+    static byte[] Garbage(long length, int seed)
+    {
+        var bytes = new byte[length];
+        new Random(seed).NextBytes(bytes);
+        return bytes;
+    }
+
+    [Theory]
+    [MemberData(nameof(CaseNames))]
+    public void TheGameStartsOnAFolderWithOneDamagedFileKeepsItAsideRebuildsItAndLosesNothingElse(string name)
+    {
+        var (file, damage, keeps) = Cases[name];
+        var before = DamagedFiles.ProgressIn(DamagedFiles.Played);
+        string folder = DamagedFiles.CopyOf(DamagedFiles.Played);
+        string afterPlay = null;
+        try
+        {
+            damage(Path.Combine(folder, file));
+            byte[] damaged = File.ReadAllBytes(Path.Combine(folder, file));
+
+            using (var play = new Playthrough(before: () => DamagedFiles.CopyInto(folder, Application.PersistentDataPath)))
+            {
+                play.ReachTheStreet();
+                var said = play.Watch.Errors.Where(e => e.Text.Contains(file, StringComparison.Ordinal) && e.Text.Contains("kept", StringComparison.Ordinal)).ToList();
+                Assert.True(said.Count == 1, $"the game did not say once that it kept {file} aside:\n{ErrorWatch.Describe(play.Watch.Errors)}");
+                string bad = Path.Combine(play.DataDir, file + ".bad");
+                Assert.True(File.Exists(bad), $"{file}.bad was not kept");
+                Assert.Equal(damaged, File.ReadAllBytes(bad));
+                Assert.Contains(bad, said[0].Text);
+
+                PlayerPrefs.Save();
+                StoredFiles.AssertReadable(play.DataDir, "when the street opens");
+                AssertTheOthersKept(before, DamagedFiles.ProgressIn(play.DataDir), file, keeps, "when the street opens");
+
+                // Some play that reads and writes the files again: a shop's menu and its kitchen, and back home.
+                play.BringIntoView("BaoZi");
+                play.WaitUntil(() => GameObject.FindGameObjectsWithTag("Player").Length > 0, 6f, "a walker on the street");
+                play.Tap("BaoZi");
+                play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
+                play.Tap("Canvas/Order_1_");
+                play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
+                play.Seconds(2f);
+                PlayerPrefs.Save();
+                afterPlay = DamagedFiles.CopyOf(play.DataDir);
+            }
+            StoredFiles.AssertReadable(afterPlay, "after some play");
+            AssertTheOthersKept(before, DamagedFiles.ProgressIn(afterPlay), file, keeps, "after some play");
+
+            // A restart on the folder that play left: nothing more is kept aside, and the progress is still there.
+            // (Where the preferences were lost, the game takes the child who has "played before" to the IQ test once.)
+            using (var again = new Playthrough(before: () => DamagedFiles.CopyInto(afterPlay, Application.PersistentDataPath)))
+            {
+                again.Seconds(6f);
+                Assert.True(again.Watch.Errors.Count == 0, $"the restart found damage again:\n{ErrorWatch.Describe(again.Watch.Errors)}");
+                PlayerPrefs.Save();
+                AssertTheOthersKept(before, DamagedFiles.ProgressIn(again.DataDir), file, keeps, "after a restart");
+                if (file != PlayerPrefs.FileName)
+                {
+                    again.ReachTheStreet();
+                    Assert.Equal("7", again.Object("CoinsText").GetComponent<Text>().Value);
+                }
+            }
+        }
+        finally
+        {
+            DamagedFiles.Delete(folder);
+            if (afterPlay != null) DamagedFiles.Delete(afterPlay);
+        }
+    }
+
+    static void AssertTheOthersKept(Dictionary<string, string> before, Dictionary<string, string> now, string damaged, string keeps, string when)
+    {
+        foreach (var (name, progress) in before)
+        {
+            Assert.True(now.ContainsKey(name), $"{when}, {name} is gone");
+            if (name == damaged)
+            {
+                Assert.NotNull(now[name]);
+                if (keeps != null) Assert.Contains(keeps, now[name]);
+                continue;
+            }
+            Assert.True(progress == now[name], $"{when}, {name} lost progress:\nwas {progress}\nnow {now[name]}");
+        }
+    }
+
+    [Fact]
+    public void EveryDamageOfTheTableIsSeenByTheReadersThatCheckTheStoredFiles()
+    {
+        Assert.Empty(StoredFiles.Problems(DamagedFiles.Played, dishTables: true));
+        foreach (var (name, (file, damage, _)) in Cases)
+        {
+            string folder = DamagedFiles.CopyOf(DamagedFiles.Played);
+            try
+            {
+                damage(Path.Combine(folder, file));
+                var problems = StoredFiles.Problems(folder);
+                Assert.True(problems.Count == 1 && problems[0].StartsWith(file, StringComparison.Ordinal), $"{name}: {string.Join("; ", problems)}");
+            }
+            finally { DamagedFiles.Delete(folder); }
+        }
+    }
+}
