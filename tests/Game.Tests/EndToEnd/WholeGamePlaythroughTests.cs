@@ -37,11 +37,14 @@ public sealed class WholeGamePlaythroughTests : IDisposable
             kept = PlayTheWholeGame(play);
             play.AssertNoErrors();
         }
+        // every stored file reads whole by readers of the test's own, Game.db with all its dish tables
+        Assert.Empty(StoredFiles.Problems(_data, dishTables: true));
         using (var again = new Playthrough(dataDir: _data))
         {
             SeeItAllKept(again, kept);
             again.AssertNoErrors();
         }
+        Assert.Empty(StoredFiles.Problems(_data, dishTables: true));
     }
 
     /// <summary>Every order of Game.db with its lock and stars.</summary>
