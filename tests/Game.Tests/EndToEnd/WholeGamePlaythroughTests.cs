@@ -147,7 +147,12 @@ public sealed class WholeGamePlaythroughTests : IDisposable
         Assert.StartsWith("{\"HarvestingFruitjson\":[{\"Level\":0,\"Star\":5}", starFile);
         play.Tap("Canvas/关卡UI/Back");
         play.ReachTheStreet(maxSeconds: 2f);
-        play.Frames(5);
+
+        // The day ends by the back key's exit dialog.
+        play.Back();
+        play.Seconds(0.5f);
+        play.Tap(Game.Shell.UI_ExitGame.ObjectName + "/ExitDialog/Quit");
+        Assert.True(Application.QuitRequested, "the exit dialog's quit did not end the game");
 
         return new Kept(play.StoredCoins(), stars, best, play.DbRows(EveryOrder), starFile);
     }
