@@ -113,7 +113,8 @@ public static class Roads
     /// </summary>
     public static void PlayTheIQSeries(this Playthrough play)
     {
-        play.ComeUpTo("IQRoom");
+        play.ReachTheStreet();
+        play.BringIntoView("IQRoom");
         play.Tap("IQRoom");
         play.WaitForScene(IQSeriesSteps.LevelSelect, maxSeconds: 2f);
         for (int level = GameData2.GetIQIndex(); level <= IQSeriesSteps.Series.Length; level++)
