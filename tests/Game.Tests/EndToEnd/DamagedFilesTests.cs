@@ -1,5 +1,6 @@
 using Game.Arcade.Archery;
 using Game.Core;
+using Game.Tests.Support;
 using Platform;
 using Xunit.Abstractions;
 
@@ -106,6 +107,94 @@ public class DamagedFilesTests
             DamagedFiles.Delete(folder);
             if (afterPlay != null) DamagedFiles.Delete(afterPlay);
         }
+    }
+
+    /// <summary>The scenes a restless child plays on each damaged folder, each the first scene of a fresh run.</summary>
+    static readonly string[] RestlessScenes = { "Logo", "Home", "BaoZiMenu", "IQTest Level Select", "HarvestingFruit" };
+
+    [Theory]
+    [MemberData(nameof(CaseNames))]
+    public void ARestlessChildOnAFolderWithOneDamagedFileMeetsNoFailure(string name)
+    {
+        var (file, damage, _) = Cases[name];
+        foreach (var scene in RestlessScenes)
+        {
+            string folder = DamagedFiles.CopyOf(DamagedFiles.Played);
+            try
+            {
+                damage(Path.Combine(folder, file));
+                GameState.Reset();
+                Log.Clear();
+                int seed = RandomInput.SeedOf(name + scene);
+                using var game = new HeadlessGame(dataDir: folder, loadScene: false, seed: seed);
+                try
+                {
+                    var run = RobustnessRun.Play(game, scene, 300, seed);
+                    _out.WriteLine(run.Summary());
+                    Assert.True(run.Thrown == null, $"{name}: an exception escaped frame {run.ThrownAt} in '{run.ThrownIn}': {run.Thrown}");
+                    Assert.True(run.Frames == 300, $"{name}: '{scene}' did not open or was played for {run.Frames} frames only:\n{ErrorWatch.Describe(run.Errors)}");
+                    var others = run.Errors.Where(e => !e.Text.Contains(file, StringComparison.Ordinal)).ToList();
+                    Assert.True(others.Count == 0, $"{name}: errors in '{scene}' that are not about {file}:\n{ErrorWatch.Describe(others)}");
+                }
+                finally { Time.TimeScale = 1f; }
+                PlayerPrefs.Save();
+                var unreadable = StoredFiles.Problems(folder).Where(p => !p.StartsWith(file, StringComparison.Ordinal)).ToList();
+                Assert.True(unreadable.Count == 0, $"{name}: after '{scene}', other stored files do not read:\n{string.Join("\n", unreadable)}");
+            }
+            finally { GameState.Reset(); DamagedFiles.Delete(folder); }
+        }
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenPlaysOnSaysOnceThatProgressWillNotBeKeptAndIsLeftAsItWas()
+    {
+        string played = DamagedFiles.Played;
+        Dictionary<string, byte[]> before = null;
+        string dataDir = null;
+        bool readOnly = false;
+        try
+        {
+            using var play = new Playthrough(before: () =>
+            {
+                LanguageMgr.SetForRun(Language.English);
+                dataDir = Application.PersistentDataPath;
+                DamagedFiles.CopyInto(played, dataDir);
+                before = DamagedFiles.Snapshot(dataDir);
+                readOnly = DamagedFiles.MakeReadOnly(dataDir, true);
+            });
+            try
+            {
+                if (!readOnly)
+                {
+                    _out.WriteLine("this machine cannot make a folder read-only for this process; nothing to see");
+                    return;
+                }
+                play.ReachTheStreet();
+                var shown = ProgressNotKept.Shown;
+                Assert.True(shown != null, "the player was not told that progress will not be kept");
+                Assert.Equal(ProgressNotKept.English, shown.Value);
+                // The progress of the folder is what the game shows and plays with.
+                Assert.Equal("7", play.Object("CoinsText").GetComponent<Text>().Value);
+
+                play.BringIntoView("BaoZi");
+                play.WaitUntil(() => GameObject.FindGameObjectsWithTag("Player").Length > 0, 6f, "a walker on the street");
+                play.Tap("BaoZi");
+                play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
+                play.Tap("Canvas/Order_1_");
+                play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
+                play.Seconds(3f);
+                Assert.Same(shown, ProgressNotKept.Shown);
+                Assert.Equal(1, Log.Count("stored preferences could not be written"));
+                Assert.Equal(1, Log.Count("Game.db cannot be written"));
+            }
+            finally
+            {
+                if (dataDir != null) DamagedFiles.MakeReadOnly(dataDir, false);
+            }
+            Assert.Equal(before.Keys.Order(), Directory.GetFiles(dataDir).Select(Path.GetFileName).Order());
+            foreach (var (name, bytes) in before) Assert.True(bytes.AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(dataDir, name))), $"{name} was changed");
+        }
+        finally { LanguageMgr.ResetForNewRun(); }
     }
 
     static void AssertTheOthersKept(Dictionary<string, string> before, Dictionary<string, string> now, string damaged, string keeps, string when)
