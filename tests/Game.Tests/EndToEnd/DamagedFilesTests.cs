@@ -22,7 +22,7 @@ public class DamagedFilesTests
     /// <summary>The file a case damages, how, and a piece of its progress the game must still have kept from it (or null).</summary>
     static readonly Dictionary<string, (string File, Action<string> Damage, string Keeps)> Cases = new()
     {
-        ["prefs.json cut off in the middle"] = (PlayerPrefs.FileName, path => Truncate(path, 0.55), null),
+        ["prefs.json cut off in the middle"] = (PlayerPrefs.FileName, path => Truncate(path, 0.55), "BGMVolume=0.4"),
         ["prefs.json empty"] = (PlayerPrefs.FileName, path => File.WriteAllBytes(path, Array.Empty<byte>()), null),
         ["Game.db all garbage"] = (GameDb.FileName, path => File.WriteAllBytes(path, Garbage(new FileInfo(path).Length, 1)), null),
         ["Xml.xml cut off in the middle"] = (HelperXML2.FileName, path => Truncate(path, 0.5), null),
@@ -61,7 +61,7 @@ public class DamagedFilesTests
 
             using (var play = new Playthrough(before: () => DamagedFiles.CopyInto(folder, Application.PersistentDataPath)))
             {
-                play.ReachTheStreet();
+                ReachTheStreetWhicheverWay(play);
                 var said = play.Watch.Errors.Where(e => e.Text.Contains(file, StringComparison.Ordinal) && e.Text.Contains("kept", StringComparison.Ordinal)).ToList();
                 Assert.True(said.Count == 1, $"the game did not say once that it kept {file} aside:\n{ErrorWatch.Describe(play.Watch.Errors)}");
                 string bad = Path.Combine(play.DataDir, file + ".bad");
@@ -97,7 +97,7 @@ public class DamagedFilesTests
                 AssertTheOthersKept(before, DamagedFiles.ProgressIn(again.DataDir), file, keeps, "after a restart");
                 if (file != PlayerPrefs.FileName)
                 {
-                    again.ReachTheStreet();
+                    ReachTheStreetWhicheverWay(again);
                     Assert.Equal("7", again.Object("CoinsText").GetComponent<Text>().Value);
                 }
             }
@@ -195,6 +195,16 @@ public class DamagedFilesTests
             foreach (var (name, bytes) in before) Assert.True(bytes.AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(dataDir, name))), $"{name} was changed");
         }
         finally { LanguageMgr.ResetForNewRun(); }
+    }
+
+    /// <summary>
+    /// From the logo to the street: through the home screen's play button, or by the way the game itself takes a
+    /// child whose preferences say "played before" (the IQ test first, which leads home).
+    /// </summary>
+    static void ReachTheStreetWhicheverWay(Playthrough play)
+    {
+        play.WaitUntil(() => play.Scene is "Entry" or "Home", 12f, "the home screen or the street");
+        play.ReachTheStreet();
     }
 
     static void AssertTheOthersKept(Dictionary<string, string> before, Dictionary<string, string> now, string damaged, string keeps, string when)
