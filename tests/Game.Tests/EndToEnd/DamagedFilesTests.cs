@@ -28,7 +28,7 @@ public class DamagedFilesTests
         ["Game.db with the dumpling rows scribbled over"] = (GameDb.FileName, path => DbFile.ScribbleOverTable(path, DishTables.JiaoZi), "bun2#0#3"),
         ["Xml.xml cut off in the middle"] = (HelperXML2.FileName, path => Truncate(path, 0.5), "puzzles 3,2,0,"),
         ["Xml.xml not the puzzle list"] = (HelperXML2.FileName, path => File.WriteAllText(path, "<Groupsss><Item><ID>one</ID></Item></Groupsss>"), null),
-        ["star file cut off in the middle"] = (HarvestingFruitJsonConfig.FileName, path => Truncate(path, 0.5), null),
+        ["star file cut off in the middle"] = (HarvestingFruitJsonConfig.FileName, path => Truncate(path, 0.5), "archery 5,3,0,"),
         ["star file garbage"] = (HarvestingFruitJsonConfig.FileName, path => File.WriteAllBytes(path, Garbage(300, 2)), null),
     };
 
