@@ -82,26 +82,30 @@ public static class GameDb
         }
     }
 
-    /// <summary>Puts Game.db in a copy in the temporary folder for the rest of the run; false when even that fails.</summary>
-    static bool MoveOutForThisRun()
+    /// <summary>
+    /// Puts Game.db in a copy in the temporary folder for the rest of the run (of the data folder's file, else of the
+    /// packaged one, or an empty file when <paramref name="copy"/> is off); false when even that fails.
+    /// </summary>
+    static bool MoveOutForThisRun(bool copy = true)
     {
         string stays = Application.PersistentDataPath + "/" + FileName;
         string dir = Path.Combine(Path.GetTempPath(), "FoodStreet-run-" + Guid.NewGuid().ToString("N"));
-        string copy = Path.Combine(dir, FileName);
+        string runCopy = Path.Combine(dir, FileName);
         try
         {
             Directory.CreateDirectory(dir);
-            if (File.Exists(stays)) File.Copy(stays, copy);
-            else if (File.Exists(PackagedPath)) File.Copy(PackagedPath, copy);
+            if (!copy) { }
+            else if (File.Exists(stays)) File.Copy(stays, runCopy);
+            else if (File.Exists(PackagedPath)) File.Copy(PackagedPath, runCopy);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Game.db cannot be written in the data folder, nor copied for this run ({e.Message}); the dishes cannot be read");
             return false;
         }
-        _runOnlyPath = copy;
+        _runOnlyPath = runCopy;
         _runOnlyFor = Application.PersistentDataPath;
-        Log.Error($"Game.db cannot be written at {stays}; this run uses a copy at {copy}, and what is unlocked now will not be kept");
+        Log.Error($"Game.db cannot be written at {stays}; this run uses a copy at {runCopy}, and what is unlocked now will not be kept");
         ProgressNotKept.Tell();
         return true;
     }
@@ -246,14 +250,17 @@ public static class GameDb
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Game.db cannot be read ({cause.Message}) and cannot be kept aside ({e.Message}); it is left as it is");
-            return false;
+            // A folder that cannot be written: the run plays on a copy rebuilt from the fixed rows and what still read.
+            if (RunOnlyPath != null || !MoveOutForThisRun(copy: false)) return false;
+            bad = null;
         }
+        string keptAs = bad == null ? "this run's copy is" : $"kept aside as {bad},";
         var db = new DbAccess(ConnectionString);
         try
         {
             if (db.dbConnection == null)
             {
-                Log.Error($"Game.db cannot be read ({cause.Message}); kept aside as {bad}, and a new one cannot be made");
+                Log.Error($"Game.db cannot be read ({cause.Message}); {keptAs} and a new one cannot be made");
                 return false;
             }
             foreach (var table in DishTables.All) SeedTable(db, table);
@@ -262,13 +269,13 @@ public static class GameDb
                 if (table == DishTables.HotPot) db.ExecuteQuery("update tb_hotpot set Stars=$Stars where ID=$ID", ("$Stars", stars), ("$ID", id));
                 else db.ExecuteQuery("update " + table + " set IsLock=$IsLock, Stars=$Stars where ID=$ID", ("$IsLock", isLock), ("$Stars", stars), ("$ID", id));
             }
-            Log.Error($"Game.db cannot be read ({cause.Message}); kept aside as {bad}, rebuilt from the fixed rows"
+            Log.Error($"Game.db cannot be read ({cause.Message}); {keptAs} rebuilt from the fixed rows"
                 + (held.Count > 0 ? $" with the unlocks and stars of the {held.Count} orders it still held" : ""));
             return true;
         }
         catch (SqliteException e)
         {
-            Log.Error($"Game.db cannot be read ({cause.Message}); kept aside as {bad}, and could not be rebuilt: {e.Message}");
+            Log.Error($"Game.db cannot be read ({cause.Message}); {keptAs} and could not be rebuilt: {e.Message}");
             return false;
         }
         finally { db.CloseSqlConnection(); }

@@ -56,17 +56,18 @@ public static class PlayerPrefs
         if (!File.Exists(path)) return;
         string problem;
         try { problem = ReadEntries(File.ReadAllBytes(path)); }
-        catch (IOException e) { problem = e.Message; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = e.Message; }
         if (problem == null) return;
 
         string bad = null;
-        try { bad = AtomicFile.KeepAside(path); } catch (IOException) { }
+        try { bad = AtomicFile.KeepAside(path); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        string keptAside = bad != null ? $"kept aside as {bad}" : $"{path} could not be kept aside and is left as it is";
         if (_values.Count == 0)
         {
-            Log.Error($"stored preferences could not be read ({problem}); kept aside as {bad ?? path}, starting from defaults");
+            Log.Error($"stored preferences could not be read ({problem}); {keptAside}, starting from defaults");
             return;
         }
-        Log.Error($"stored preferences could not be read whole ({problem}); kept aside as {bad ?? path}; the {_values.Count} entries that could be read are kept, the rest start from defaults");
+        Log.Error($"stored preferences could not be read whole ({problem}); {keptAside}; the {_values.Count} entries that could be read are kept, the rest start from defaults");
         // What was saved from the damaged file is written back at once, so that it does not hang on the next change.
         if (bad != null) Changed();
     }

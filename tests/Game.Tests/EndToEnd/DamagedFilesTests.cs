@@ -146,10 +146,15 @@ public class DamagedFilesTests
         }
     }
 
-    [Fact]
-    public void AFolderThatCannotBeWrittenPlaysOnSaysOnceThatProgressWillNotBeKeptAndIsLeftAsItWas()
+    public static IEnumerable<object[]> ReadOnlyCases() => CaseNames().Prepend(new object[] { "nothing damaged" });
+
+    /// <summary>A folder that cannot be written, sound or with one file damaged (which then cannot even be kept aside).</summary>
+    [Theory]
+    [MemberData(nameof(ReadOnlyCases))]
+    public void AFolderThatCannotBeWrittenPlaysOnSaysOnceThatProgressWillNotBeKeptAndIsLeftAsItWas(string name)
     {
         string played = DamagedFiles.Played;
+        string damagedFile = Cases.TryGetValue(name, out var damage) ? damage.File : null;
         Dictionary<string, byte[]> before = null;
         string dataDir = null;
         bool readOnly = false;
@@ -160,6 +165,7 @@ public class DamagedFilesTests
                 LanguageMgr.SetForRun(Language.English);
                 dataDir = Application.PersistentDataPath;
                 DamagedFiles.CopyInto(played, dataDir);
+                if (damagedFile != null) damage.Damage(Path.Combine(dataDir, damagedFile));
                 before = DamagedFiles.Snapshot(dataDir);
                 readOnly = DamagedFiles.MakeReadOnly(dataDir, true);
             });
@@ -170,12 +176,14 @@ public class DamagedFilesTests
                     _out.WriteLine("this machine cannot make a folder read-only for this process; nothing to see");
                     return;
                 }
-                play.ReachTheStreet();
+                // The logo already stores the run count, so the note comes up there.
+                play.Seconds(0.5f);
                 var shown = ProgressNotKept.Shown;
-                Assert.True(shown != null, "the player was not told that progress will not be kept");
+                Assert.True(shown != null, $"the player was not told that progress will not be kept:\n{ErrorWatch.Describe(play.Watch.Errors)}");
                 Assert.Equal(ProgressNotKept.English, shown.Value);
+                ReachTheStreetWhicheverWay(play);
                 // The progress of the folder is what the game shows and plays with.
-                Assert.Equal("7", play.Object("CoinsText").GetComponent<Text>().Value);
+                if (damagedFile != PlayerPrefs.FileName) Assert.Equal("7", play.Object("CoinsText").GetComponent<Text>().Value);
 
                 play.BringIntoView("BaoZi");
                 play.WaitUntil(() => GameObject.FindGameObjectsWithTag("Player").Length > 0, 6f, "a walker on the street");
@@ -193,7 +201,7 @@ public class DamagedFilesTests
                 if (dataDir != null) DamagedFiles.MakeReadOnly(dataDir, false);
             }
             Assert.Equal(before.Keys.Order(), Directory.GetFiles(dataDir).Select(Path.GetFileName).Order());
-            foreach (var (name, bytes) in before) Assert.True(bytes.AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(dataDir, name))), $"{name} was changed");
+            foreach (var (stored, bytes) in before) Assert.True(bytes.AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(dataDir, stored))), $"{name}: {stored} was changed");
         }
         finally { LanguageMgr.ResetForNewRun(); }
     }

@@ -51,7 +51,7 @@ public sealed class HarvestingFruitJsonConfig : Behaviour
         if (!File.Exists(anPath)) return null;
         string text;
         try { text = File.ReadAllText(anPath, Encoding.UTF8); }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"the archery star file {anPath} cannot be read ({e.Message}); the stars start from none this time");
             return Fresh();
@@ -61,7 +61,7 @@ public sealed class HarvestingFruitJsonConfig : Behaviour
 
         string aside = null;
         try { aside = AtomicFile.KeepAside(anPath); }
-        catch (IOException e) { Log.Error($"the damaged archery star file could not be kept aside: {e.Message}"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Error($"the damaged archery star file could not be kept aside: {e.Message}"); }
         Log.Error($"the archery star file {anPath} {problem}; it is kept as {aside ?? "(not kept)"} and written again with the stars it still held");
         Save(anPath, json);
         return json;
