@@ -159,6 +159,8 @@ public class RoastDuckPlaythroughTests
         Assert.Equal(5, coins);
         play.ReachTheStreet(maxSeconds: 8f);
         Assert.Equal("5", play.StoredPref("Coins"));
+        // the counter opens the next bun order after every meal, the roast duck's too
+        Assert.Equal(new[] { "1#0", "2#0", "3#1" }, play.DbRows("select ID, IsLock from tb_baozi order by ID"));
         Assert.Equal(new[] { "Logo", "Entry", "Home", "LoadingToKaoYa", "KaoYaOven", "KaoYaSlice", "KaoYaWrap", "KaoYaRestaurant", "Home" }, play.ScenesSeen);
         play.AssertNoErrors();
     }

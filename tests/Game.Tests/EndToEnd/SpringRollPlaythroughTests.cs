@@ -69,10 +69,7 @@ public class SpringRollPlaythroughTests
 
         // The fryer: the fire button pulses once the rolls are done; pressed halfway through, they come out golden.
         play.WaitForScene("SpringRollFried", maxSeconds: 2f);
-        var button = play.Object("FireButton").GetComponent<ButtonFire>();
-        play.WaitUntil(() => button.CanHit && button.GetComponent<ZoomInOut>().Enabled, 15f, "the fire button to pulse");
-        play.WaitUntil(() => GameData2.FriedTimePass / GameData2.TotalFriedTime >= 0.5f, 5f, "the middle of the done band");
-        play.Tap("FireButton");
+        play.FryTheRollsGolden();
         Assert.Equal((4, 4), (GameData2.Piece1Score, GameData2.Piece2Score));
         play.PressNext();
 
