@@ -74,13 +74,7 @@ public class DamagedFilesTests
                 StoredFiles.AssertReadable(play.DataDir, "when the street opens");
                 AssertTheOthersKept(before, DamagedFiles.ProgressIn(play.DataDir), file, keeps, "when the street opens");
 
-                // Some play that reads and writes the files again: a shop's menu and its kitchen, and back home.
-                play.BringIntoView("BaoZi");
-                play.WaitUntil(() => GameObject.FindGameObjectsWithTag("Player").Length > 0, 6f, "a walker on the street");
-                play.Tap("BaoZi");
-                play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
-                play.Tap("Canvas/Order_1_");
-                play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
+                OpenTheFirstBunOrder(play);
                 play.Seconds(2f);
                 PlayerPrefs.Save();
                 afterPlay = DamagedFiles.CopyOf(play.DataDir);
@@ -185,12 +179,7 @@ public class DamagedFilesTests
                 // The progress of the folder is what the game shows and plays with.
                 if (damagedFile != PlayerPrefs.FileName) Assert.Equal("7", play.Object("CoinsText").GetComponent<Text>().Value);
 
-                play.BringIntoView("BaoZi");
-                play.WaitUntil(() => GameObject.FindGameObjectsWithTag("Player").Length > 0, 6f, "a walker on the street");
-                play.Tap("BaoZi");
-                play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
-                play.Tap("Canvas/Order_1_");
-                play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
+                OpenTheFirstBunOrder(play);
                 play.Seconds(3f);
                 Assert.Same(shown, ProgressNotKept.Shown);
                 Assert.Equal(1, Log.Count("stored preferences could not be written"));
@@ -204,6 +193,17 @@ public class DamagedFilesTests
             foreach (var (stored, bytes) in before) Assert.True(bytes.AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(dataDir, stored))), $"{name}: {stored} was changed");
         }
         finally { LanguageMgr.ResetForNewRun(); }
+    }
+
+    /// <summary>Some play that reads and writes the stored files again: from the street into the bun shop's menu and its kitchen.</summary>
+    static void OpenTheFirstBunOrder(Playthrough play)
+    {
+        play.BringIntoView("BaoZi");
+        play.WaitUntil(() => GameObject.FindGameObjectsWithTag("Player").Length > 0, 6f, "a walker on the street");
+        play.Tap("BaoZi");
+        play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
+        play.Tap("Canvas/Order_1_");
+        play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
     }
 
     /// <summary>
