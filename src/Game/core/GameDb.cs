@@ -270,7 +270,7 @@ public static class GameDb
                 else db.ExecuteQuery("update " + table + " set IsLock=$IsLock, Stars=$Stars where ID=$ID", ("$IsLock", isLock), ("$Stars", stars), ("$ID", id));
             }
             Log.Error($"Game.db cannot be read ({cause.Message}); {keptAs} rebuilt from the fixed rows"
-                + (held.Count > 0 ? $" with the unlocks and stars of the {held.Count} orders it still held" : ""));
+                + (held.Count > 0 ? $" with the unlocks and stars it still held ({string.Join(", ", held.GroupBy(h => h.Table).Select(g => $"{g.Count()} orders of {g.Key}"))})" : ""));
             return true;
         }
         catch (SqliteException e)

@@ -183,7 +183,7 @@ public static class HelperXML2
                 return DefaultDocument();
             }
             Log.Error($"Xml.xml cannot be read ({e.Message}); kept aside as {bad}, written again from the built-in puzzles"
-                + (held.Count > 0 ? $" with the stars of the {held.Count} puzzles it still held" : ""));
+                + (held.Count > 0 ? $" with the stars it still held (puzzles {string.Join(", ", held.Keys.Order())})" : ""));
             return WriteDefault(path, held);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

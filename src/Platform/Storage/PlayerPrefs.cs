@@ -67,7 +67,7 @@ public static class PlayerPrefs
             Log.Error($"stored preferences could not be read ({problem}); {keptAside}, starting from defaults");
             return;
         }
-        Log.Error($"stored preferences could not be read whole ({problem}); {keptAside}; the {_values.Count} entries that could be read are kept, the rest start from defaults");
+        Log.Error($"stored preferences could not be read whole ({problem}); {keptAside}; the entries that could be read are kept ({string.Join(", ", _values.Keys.Order(StringComparer.Ordinal))}), the rest start from defaults");
         // What was saved from the damaged file is written back at once, so that it does not hang on the next change.
         if (bad != null) Changed();
     }

@@ -110,11 +110,10 @@ public class GameDbFileTests : GameTest, IClassFixture<PackagedAssets>
         Assert.Equal(new[] { "ok" }, DbFile.Query(Db, "pragma quick_check"));
         Assert.Equal(new[] { "1#0#0", "2#0#3", "3#1#0" }, DbFile.Query(Db, "select ID, IsLock, Stars from tb_baozi order by ID"));
         Assert.Equal(new[] { "1#0#0", "2#1#0", "3#0#1" }, DbFile.Query(Db, "select ID, IsLock, Stars from tb_springroll order by ID"));
-        // What could not be read comes back as the fixed rows; the three bun, three spring-roll and fourteen hot-pot
-        // orders were read.
+        // What could not be read comes back as the fixed rows.
         Assert.Equal(new[] { "1#0", "2#1", "3#1" }, DbFile.Query(Db, "select ID, IsLock from tb_jiaozi order by ID"));
         var said = Assert.Single(Log.Recent, l => l.Level == LogLevel.Error && l.Text.Contains("kept aside", StringComparison.Ordinal));
-        Assert.Contains("with the unlocks and stars of the 20 orders it still held", said.Text);
+        Assert.Contains("with the unlocks and stars it still held (3 orders of tb_baozi, 3 orders of tb_springroll, 14 orders of tb_hotpot)", said.Text);
         Assert.True(GameDb.Check());
         Assert.False(File.Exists(Db + ".bad1"));
     }

@@ -160,7 +160,7 @@ public class PuzzleListFileTests : GameTest
         HelperXML2.LoadXMLData();
         Assert.Equal(text, File.ReadAllText(XmlFile + ".bad"));
         AssertDefaultList(stars);
-        Assert.Contains("with the stars of the", Log.Recent.Single(l => l.Text.Contains("Xml.xml cannot be read")).Text);
+        Assert.Contains("with the stars it still held (puzzles ", Log.Recent.Single(l => l.Text.Contains("Xml.xml cannot be read")).Text);
     }
 
     [Fact]
