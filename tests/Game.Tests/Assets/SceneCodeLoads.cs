@@ -96,8 +96,6 @@ public sealed class SceneCodeLoads
     public IEnumerable<(string Class, string Argument)> CallsOf(string method) =>
         Source.SelectMany(kv => Calls(kv.Value).Where(c => c.Method == method && c.Args.Count > 0).Select(c => (kv.Key, c.Args[0])));
 
-    public string FileOf(string cls) => _file.GetValueOrDefault(cls, cls);
-
     /// <summary>Calls (or, asked for, declarations) with their arguments split at the top level.</summary>
     static IEnumerable<(string Qualifier, string Method, List<string> Args, int Line, int Index)> Calls(string text, bool declarations = false)
     {

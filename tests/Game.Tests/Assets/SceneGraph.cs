@@ -28,6 +28,9 @@ public sealed class SceneGraph
     /// <summary>Load calls whose scene the graph cannot tell, each with where it is.</summary>
     public IReadOnlyList<string> Unresolved => _unresolved.ToList();
 
+    /// <summary>Listed scenes that did not load (no file, or a broken one), whose ways on the graph cannot know.</summary>
+    public IReadOnlyList<string> NotLoaded => _notLoaded;
+
     /// <summary>Classes with a load call that no scene carries, with the scenes they would load.</summary>
     public IReadOnlyDictionary<string, List<string>> CarriedByNoScene { get; private set; }
 
@@ -37,6 +40,7 @@ public sealed class SceneGraph
     public SceneCodeLoads Code { get; }
 
     readonly List<Edge> _edges = new();
+    readonly List<string> _notLoaded = new();
     readonly SortedSet<string> _unresolved = new(StringComparer.Ordinal);
     readonly Dictionary<string, string> _reachedFrom = new();
     readonly Dictionary<string, Type> _types;
@@ -84,13 +88,13 @@ public sealed class SceneGraph
             var carriedClasses = new HashSet<string>();
             foreach (var scene in Listed)
             {
-                if (!File.Exists(list.FileFor(scene)) || !game.Host.LoadScene(scene)) continue;
+                if (!File.Exists(list.FileFor(scene)) || !game.Host.LoadScene(scene)) { _notLoaded.Add(scene); continue; }
                 var objects = game.World.Objects.Where(o => !o.IsDestroyed).ToList();
                 var own = Carried(objects.Where(o => o.SceneName != "DontDestroyOnLoad"));
                 everywhere.AddRange(Carried(objects.Where(o => o.SceneName == "DontDestroyOnLoad")));
                 foreach (var c in own) AddEdges(scene, c, carriedClasses);
             }
-            // what stays across loads is in every scene after the one that made it
+            // what stays across loads is made by the first scene, where every run starts, and is in every scene after it
             foreach (var scene in Listed)
                 foreach (var c in everywhere.Distinct()) AddEdges(scene, c, carriedClasses);
             CarriedByNoScene = Code.Sites.Where(s => !carriedClasses.Contains(s.Class)).GroupBy(s => s.Class)

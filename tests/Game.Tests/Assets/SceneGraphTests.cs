@@ -28,12 +28,13 @@ public class SceneGraphTests
     {
         var g = Graph;
         var unreached = g.Listed.Where(s => !g.ReachedFrom.ContainsKey(s) && !KeptOutOfPlay.ContainsKey(s)).ToList();
+        string notLoaded = g.NotLoaded.Count > 0 ? $"\n(these did not load, so their ways on are unknown: {string.Join(", ", g.NotLoaded)})" : "";
         Assert.True(unreached.Count == 0, "scenes no play from " + g.First + " reaches:\n" + string.Join("\n", unreached.Select(s =>
         {
             string into = string.Join("; ", g.Edges.Where(e => e.To == s && e.From != s).Select(e => $"from {e.From} by {e.Via}"));
             string idle = string.Join(", ", g.CarriedByNoScene.Where(c => c.Value.Contains(s)).Select(c => c.Key));
             return $"'{s}'" + (into.Length > 0 ? $", loaded only {into}" : "") + (idle.Length > 0 ? $", named by {idle}, which no scene carries" : "");
-        })));
+        })) + notLoaded);
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public static class DamagedFiles
     static string WritePlayedFolder()
     {
         string dir = Path.Combine(Path.GetTempPath(), "foodstreet-played-" + Guid.NewGuid().ToString("N"));
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Delete(dir);
         GameState.Reset();
         using (new HeadlessGame(dataDir: dir, loadScene: false))
         {

@@ -44,12 +44,7 @@ public class EntryRoadReplayTests
             play.Tap("EntryCanvas/" + door);
             play.WaitForScene(game, maxSeconds: 1f);
             play.Seconds(1f);
-            play.Tap("GameUI/GameMenuButton");
-            Assert.Equal(0f, Time.TimeScale);
-            play.Tap("GameUI/GameMenuPanel/GameMenuReturn");
-            play.WaitForScene("Entry", maxSeconds: 1f);
-            Assert.Equal(1f, Time.TimeScale);
-            play.Frames(30);
+            play.BackToTheHomeScreenByTheArcadeMenu();
         }
 
         play.Tap("EntryCanvas/MiniGames/ShotGame");

@@ -56,6 +56,15 @@ public static class KitchenSteps
         play.Tap("EntryCanvas/Play");
     }
 
+    /// <summary>On the street: a tap on the shop (or its sign), its menu, and the first order, up to the kitchen (the scenes named after <paramref name="dish"/>).</summary>
+    public static void OrderTheFirst(this Playthrough play, string shop, string dish)
+    {
+        play.Tap(shop);
+        play.WaitForScene(dish + "Menu", maxSeconds: 9f);
+        play.Tap("Canvas/Order_1_");
+        play.WaitForScene(dish + "Kitchen", maxSeconds: 3f);
+    }
+
     /// <summary>Waits for a tool or food of the step, lets it settle, drags it onto its place and waits for it to do its work and go.</summary>
     public static void PutOnto(this Playthrough play, string what, string onto, float comesWithin, float workTakes)
     {
@@ -118,9 +127,10 @@ public static class KitchenSteps
 
     /// <summary>
     /// The spring-roll kitchen's first roll: the pork and scallion prepared, then on each sheet a scoop of pork onto
-    /// its left mark and of scallion onto its right, and four taps to roll it.
+    /// its left mark and of scallion onto its right (<paramref name="afterFilling"/> told the sheet and the mark of
+    /// each), and four taps to roll it.
     /// </summary>
-    public static void CookTheFirstSpringRoll(this Playthrough play)
+    public static void CookTheFirstSpringRoll(this Playthrough play, Action<string, string> afterFilling = null)
     {
         play.PrepareThePorkAndScallion();
         const string scoop = "PutTogetherScoopOne", centre = scoop + "/scoopCenter";
@@ -136,6 +146,7 @@ public static class KitchenSteps
                 play.CarryTo($"{sheet}/{mark}", carrying: centre);
                 play.Release();
                 play.Frames(5);
+                afterFilling?.Invoke(sheet, mark);
             }
             for (int tap = 0; tap < 4; tap++)
             {
@@ -170,10 +181,7 @@ public static class KitchenSteps
     public static int ServeTheFirstSpringRoll(this Playthrough play)
     {
         play.ReachTheStreet();
-        play.Tap("SignSpringRoll");
-        play.WaitForScene("SpringRollMenu", maxSeconds: 9f);
-        play.Tap("Canvas/Order_1_");
-        play.WaitForScene("SpringRollKitchen", maxSeconds: 3f);
+        play.OrderTheFirst("SignSpringRoll", "SpringRoll");
         play.CookTheFirstSpringRoll();
         play.PressNext();
         play.WaitForScene("SpringRollFried", maxSeconds: 2f);
@@ -217,10 +225,7 @@ public static class KitchenSteps
     /// </summary>
     public static void ServeTheFirstSteamedOrder(this Playthrough play, string shop, string dish)
     {
-        play.Tap(shop);
-        play.WaitForScene(dish + "Menu", maxSeconds: 9f);
-        play.Tap("Canvas/Order_1_");
-        play.WaitForScene(dish + "Kitchen", maxSeconds: 3f);
+        play.OrderTheFirst(shop, dish);
         play.CookTheFirstOrder(dish);
         play.PressNext();
         play.WaitForScene(dish + "Steam", maxSeconds: 2f);

@@ -18,10 +18,7 @@ public class MorePlaythroughTests
     {
         using var play = new Playthrough();
         play.ReachTheStreet();
-        play.Tap("BaoZi");
-        play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
-        play.Tap("Canvas/Order_1_");
-        play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
+        play.OrderTheFirst("BaoZi", "BaoZi");
 
         // Nobody cooks: the countdown runs the whole round down and the times-up panel stops the game.
         var timesUp = play.Object("TimesUpCanvas").GetComponent<Canvas>();

@@ -13,8 +13,8 @@ namespace Game.Tests.EndToEnd;
 /// <summary>
 /// Every road of the game as one step each, over the step classes of the kitchens, the IQ series and the arcade:
 /// a shop's road from the street back to the street, a home-screen door and its way back. Each road is played as a
-/// child would press and leaves the game where the next road can start, whatever was played before it; each
-/// returns what it paid into the stored coins.
+/// child would press and leaves the game where the next road can start, whatever was played before it; a shop's
+/// road returns the coins it paid.
 /// </summary>
 public static class Roads
 {
@@ -22,7 +22,7 @@ public static class Roads
     public static int StoredCoins(this Playthrough play) =>
         int.TryParse(play.StoredPref("Coins"), NumberStyles.Integer, CultureInfo.InvariantCulture, out int coins) ? coins : 0;
 
-    /// <summary>From the street: the bun or the dumpling shop (<paramref name="shop"/>), its first open order cooked, steamed, served and paid, and back to the street.</summary>
+    /// <summary>From the street: the bun or the dumpling shop (<paramref name="shop"/>), its first order cooked, steamed, served and paid, and back to the street.</summary>
     public static int ServeASteamedDish(this Playthrough play, string shop, string dish)
     {
         play.ComeUpTo(shop);
@@ -113,7 +113,8 @@ public static class Roads
     /// </summary>
     public static void PlayTheIQSeries(this Playthrough play)
     {
-        play.ComeUpTo("IQRoom");
+        play.ReachTheStreet();
+        play.BringIntoView("IQRoom");
         play.Tap("IQRoom");
         play.WaitForScene(IQSeriesSteps.LevelSelect, maxSeconds: 2f);
         for (int level = GameData2.GetIQIndex(); level <= IQSeriesSteps.Series.Length; level++)
@@ -141,12 +142,15 @@ public static class Roads
         play.WaitForScene(scene, maxSeconds);
     }
 
-    /// <summary>In an arcade game: the arcade menu's button and its way back to the home screen.</summary>
+    /// <summary>In an arcade game: the arcade menu's button, which stops the game, and its way back to the home screen, where time runs again.</summary>
     public static void BackToTheHomeScreenByTheArcadeMenu(this Playthrough play)
     {
         play.Tap("GameUI/GameMenuButton");
+        // the menu stops the game until the child chooses
+        Assert.Equal(0f, Time.TimeScale);
         play.Tap("GameUI/GameMenuPanel/GameMenuReturn");
         play.WaitForScene("Entry", maxSeconds: 1f);
+        Assert.Equal(1f, Time.TimeScale);
         play.Frames(30);
     }
 
@@ -165,10 +169,7 @@ public static class Roads
     public static void BackToTheHomeScreenFromTheStreet(this Playthrough play)
     {
         play.ComeUpTo("BaoZi");
-        play.Tap("BaoZi");
-        play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
-        play.Tap("Canvas/Order_1_");
-        play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
+        play.OrderTheFirst("BaoZi", "BaoZi");
         play.Seconds(1f);
         play.Tap("KitchenHud/KitchenPause/UI_Common/PauseButton");
         Assert.Equal(0f, Time.TimeScale);
@@ -178,14 +179,14 @@ public static class Roads
         play.Frames(30);
     }
 
-    /// <summary>On the home screen: the sound panel by its gear, the music and effect switches set as asked, and the panel closed.</summary>
-    public static void SwitchTheSounds(this Playthrough play, bool music, bool effects)
+    /// <summary>On the home screen: the sound panel by its gear, the music, effect and voice switches set as asked, and the panel closed.</summary>
+    public static void SwitchTheSounds(this Playthrough play, bool music, bool effects, bool voices)
     {
         const string Slide = "EntryCanvas/SoundSlide";
         play.WaitForScene("Entry", maxSeconds: 6f);
         play.Tap("EntryCanvas/Gear");
         play.Seconds(Game.Shell.SpreadUI.SlideSeconds);
-        foreach (var (name, on) in new[] { ("Music", music), ("Effects", effects) })
+        foreach (var (name, on) in new[] { ("Music", music), ("Effects", effects), ("Voices", voices) })
             if (play.Object($"{Slide}/{name}").GetComponent<Toggle>().IsOn != on) play.Tap($"{Slide}/{name}");
         play.Tap(Slide + "/Close");
         play.Seconds(Game.Shell.SpreadUI.SlideSeconds + 0.2f);

@@ -151,17 +151,24 @@ public static class RoastDuckSteps
         }
     }
 
-    /// <summary>In the oven: the duck roasted, sliced and wrapped, and both rolls fed to the customer at the counter.</summary>
-    public static void CookAndServeTheDuck(this Playthrough play)
+    /// <summary>
+    /// In the oven: the duck roasted, sliced and wrapped, and both rolls fed to the customer at the counter;
+    /// <paramref name="done"/> is told the name of each scene after the oven once its work is done (the counter's as
+    /// it opens), before the road goes on.
+    /// </summary>
+    public static void CookAndServeTheDuck(this Playthrough play, Action<string> done = null)
     {
         play.RoastTheDuck();
         play.WaitForScene("KaoYaSlice", maxSeconds: 2f);
         play.SliceTheFoods();
+        done?.Invoke("KaoYaSlice");
         play.PressNext();
         play.WaitForScene("KaoYaWrap", maxSeconds: 2f);
         play.WrapThePancakes();
+        done?.Invoke("KaoYaWrap");
         play.PressNext();
         play.WaitForScene("KaoYaRestaurant", maxSeconds: 2f);
+        done?.Invoke("KaoYaRestaurant");
         play.ServeTheRolls();
     }
 

@@ -12,7 +12,7 @@ namespace Game.Tests.EndToEnd;
 /// The whole game played in one data folder, in the order a child might take it: the bun shop that is open from the
 /// start, the dumpling, the shops the coins open on the street (steak, then roast duck), the other shops of the
 /// street, the IQ room that a served dish opened with all nine puzzles, the mini-games from the home screen, and the
-/// sounds switched off on its panel. Then the game is started again on the same folder, as the next day's run: what
+/// sounds switched on its panel. Then the game is started again on the same folder, as the next day's run: what
 /// the child earned shows where the child looks (the coins, the open shops, the cleared puzzles, the stars, the
 /// switches) and the stored files hold it.
 /// </summary>
@@ -37,16 +37,27 @@ public sealed class WholeGamePlaythroughTests : IDisposable
             kept = PlayTheWholeGame(play);
             play.AssertNoErrors();
         }
+        // every stored file reads whole by readers of the test's own, Game.db with all its dish tables
+        Assert.Empty(StoredFiles.Problems(_data, dishTables: true));
         using (var again = new Playthrough(dataDir: _data))
         {
             SeeItAllKept(again, kept);
             again.AssertNoErrors();
         }
+        Assert.Empty(StoredFiles.Problems(_data, dishTables: true));
     }
 
     /// <summary>Every order of Game.db with its lock and stars.</summary>
     const string EveryOrder = "select 'baozi', ID, IsLock, Stars from tb_baozi union all select 'jiaozi', ID, IsLock, Stars from tb_jiaozi"
         + " union all select 'springroll', ID, IsLock, Stars from tb_springroll union all select 'hotpot', ID, 0, Stars from tb_hotpot";
+
+    /// <summary>Each first order served opens the second; the golden spring roll's board keeps its three stars.</summary>
+    static void AssertTheSecondOrdersOpen(List<string> orders)
+    {
+        Assert.Contains("baozi#2#0#0", orders);
+        Assert.Contains("jiaozi#2#0#0", orders);
+        Assert.Contains("springroll#2#0#3", orders);
+    }
 
     /// <summary>What the first run left that the second must show.</summary>
     sealed record Kept(int Coins, List<int> PuzzleStars, int BestBasket, List<string> Orders, string StarFile);
@@ -55,8 +66,14 @@ public sealed class WholeGamePlaythroughTests : IDisposable
     {
         void StreetWaitsFor(string key) => play.WaitUntil(() => play.StoredPref(key) == "n", 6f, $"{key} stored as open");
 
-        // The bun shop is open from the start; its three coins are short of the steak shop's price.
+        // Before any dish the IQ room stays shut; the bun shop is open from the start, and its three coins are short
+        // of the steak shop's price.
         play.ReachTheStreet();
+        int voices = AudioOutput.Played.Count(p => p.Clip == "Sound/ShopLockedVoice");
+        play.Tap("IQRoom");
+        play.Frames(30);
+        Assert.Equal("Home", play.Scene);
+        Assert.Equal(voices + 1, AudioOutput.Played.Count(p => p.Clip == "Sound/ShopLockedVoice"));
         int price = play.Object("ShopUnlocker").GetComponent<UnlockAll>().CoinsToUnlock;
         Assert.Equal("y", GameData2.GetSteakIsLock());
         int bun = play.ServeASteamedDish("BaoZi", "BaoZi");
@@ -91,11 +108,7 @@ public sealed class WholeGamePlaythroughTests : IDisposable
             coins += paid;
             Assert.Equal(coins, play.StoredCoins());
         }
-        var orders = play.DbRows(EveryOrder);
-        // each first order served opens the second; the golden spring roll's board keeps its three stars
-        Assert.Contains("baozi#2#0#0", orders);
-        Assert.Contains("jiaozi#2#0#0", orders);
-        Assert.Contains("springroll#2#0#3", orders);
+        AssertTheSecondOrdersOpen(play.DbRows(EveryOrder));
 
         // The IQ room, open since the first dish: all nine puzzles, each kept with its stars.
         play.PlayTheIQSeries();
@@ -124,9 +137,9 @@ public sealed class WholeGamePlaythroughTests : IDisposable
             play.BackToTheHomeScreenByTheArcadeMenu();
         }
 
-        // The sounds switched off on the home screen's panel: music and effects off, the voices left on.
-        play.SwitchTheSounds(music: false, effects: false);
-        Assert.Equal(("0", "0"), (play.StoredPref("BGMVolume"), play.StoredPref("EffectVolume")));
+        // The sounds switched on the home screen's panel: music and voices off, the effects left on.
+        play.SwitchTheSounds(music: false, effects: true, voices: false);
+        Assert.Equal(("0", "0"), (play.StoredPref("BGMVolume"), play.StoredPref("VoiceVolume")));
 
         // Last the orchard, whose list's home button leads to the street.
         play.WinTheFirstArcheryLevel();
@@ -134,7 +147,12 @@ public sealed class WholeGamePlaythroughTests : IDisposable
         Assert.StartsWith("{\"HarvestingFruitjson\":[{\"Level\":0,\"Star\":5}", starFile);
         play.Tap("Canvas/关卡UI/Back");
         play.ReachTheStreet(maxSeconds: 2f);
-        play.Frames(5);
+
+        // The day ends by the back key's exit dialog.
+        play.Back();
+        play.Seconds(0.5f);
+        play.Tap(Game.Shell.UI_ExitGame.ObjectName + "/ExitDialog/Quit");
+        Assert.True(Application.QuitRequested, "the exit dialog's quit did not end the game");
 
         return new Kept(play.StoredCoins(), stars, best, play.DbRows(EveryOrder), starFile);
     }
@@ -174,9 +192,10 @@ public sealed class WholeGamePlaythroughTests : IDisposable
         play.BackToTheHomeScreenFromTheStreet();
         play.Tap("EntryCanvas/Gear");
         play.Seconds(Game.Shell.SpreadUI.SlideSeconds);
-        Assert.Equal((false, false, true), (Switch(play, "Music").IsOn, Switch(play, "Effects").IsOn, Switch(play, "Voices").IsOn));
-        Assert.True(AudioManager.Instance.IsMuteBGM());
-        Assert.Equal(("0", "0"), (play.StoredPref("BGMVolume"), play.StoredPref("EffectVolume")));
+        Assert.Equal((false, true, false), (Switch(play, "Music").IsOn, Switch(play, "Effects").IsOn, Switch(play, "Voices").IsOn));
+        Assert.Equal((true, false, true), (AudioManager.Instance.IsMuteBGM(), AudioManager.Instance.IsMuteEffect(), AudioManager.Instance.IsMuteVoice()));
+        Assert.Equal(("0", "0"), (play.StoredPref("BGMVolume"), play.StoredPref("VoiceVolume")));
+        Assert.Equal((false, true), (SoundManager.instance.BGMEnable, SoundManager.instance.EffectEnable));
         play.Tap("EntryCanvas/SoundSlide/Close");
         play.Seconds(Game.Shell.SpreadUI.SlideSeconds + 0.2f);
 
@@ -196,6 +215,10 @@ public sealed class WholeGamePlaythroughTests : IDisposable
         Assert.True(play.Game.Find("Canvas/关卡UI/Level1/Star3").ActiveSelf);
         Assert.True(play.Game.Find("Canvas/关卡UI/Level2").GetComponent<Button>().Interactable);
         Assert.Equal(kept.StarFile, File.ReadAllText(Path.Combine(play.DataDir, HarvestingFruitJsonConfig.FileName)));
+        // the bun shop's loading scene, passed on the way to the home screen, seeded its orders again and kept every unlock
+        Assert.Contains("LoadingToBaoZi", play.ScenesSeen);
+        Assert.Equal(kept.Orders, play.DbRows(EveryOrder));
+        AssertTheSecondOrdersOpen(kept.Orders);
     }
 
     /// <summary>How many of a level button's three stars show gold.</summary>
