@@ -41,8 +41,9 @@ public static class FrameDrawer
 
     /// <summary>
     /// The renderers of one world in drawing order, looked for again only when the world's live components may have
-    /// changed, sorted again only when the renderers found or their keys differ from the frame before. The sort is not stable, so keeping last frame's answer for the same input is what
-    /// keeps ties (two renderers of one object on one layer and order) as they were.
+    /// changed, sorted again only when the renderers found or their keys differ from the frame before. The sort is
+    /// not stable, so keeping last frame's answer for the same input is what keeps ties (two renderers of one object
+    /// on one layer and order) as they were.
     /// </summary>
     sealed class Order
     {
@@ -91,6 +92,7 @@ public static class FrameDrawer
         Array.Clear(_order.Sorted);
         _order.Count = 0;
     }
+
     static readonly List<IDrawPass> _passes = new();
 
     /// <summary>The world renderers of active objects in drawing order (also the picking order, topmost last).</summary>

@@ -38,6 +38,7 @@ public static class SceneLoader
     internal sealed class BuiltScene
     {
         readonly List<GameObject> _objects, _roots;
+        bool _entered;
 
         internal BuiltScene(List<GameObject> objects, List<GameObject> roots) { _objects = objects; _roots = roots; }
 
@@ -47,6 +48,8 @@ public static class SceneLoader
         /// <summary>Puts the objects into the world in file order, then wakes them all, each before any starts.</summary>
         public void Enter()
         {
+            if (_entered) throw new InvalidOperationException("a built scene enters the world once");
+            _entered = true;
             var world = World.Current;
             foreach (var go in _objects)
             {
