@@ -7,7 +7,8 @@ namespace Game.Core;
 /// <summary>
 /// Game.db in the persistent data folder. Every use copies the packaged file out when there is no file yet, opens
 /// its own connection, runs its statements and closes it again. A file that is not a database, or is damaged, is
-/// logged, kept aside with a ".bad" suffix and rebuilt from the fixed rows, and the use is tried once more.
+/// logged, kept aside with a ".bad" suffix and rebuilt from the fixed rows with the locks and stars that could still
+/// be read from it, and the use is tried once more.
 /// A data folder where Game.db cannot be made or written (read-only) does not stop the game: the file then lives in
 /// a copy in the temporary folder for the rest of the run, so the child plays on, and the player is told that
 /// progress will not be kept.
@@ -81,29 +82,44 @@ public static class GameDb
         }
     }
 
-    /// <summary>Puts Game.db in a copy in the temporary folder for the rest of the run; false when even that fails.</summary>
-    static bool MoveOutForThisRun()
+    /// <summary>
+    /// Puts Game.db in a copy in the temporary folder for the rest of the run (of the data folder's file, else of the
+    /// packaged one, or an empty file when <paramref name="copy"/> is off); false when even that fails.
+    /// </summary>
+    static bool MoveOutForThisRun(bool copy = true)
     {
         string stays = Application.PersistentDataPath + "/" + FileName;
         string dir = Path.Combine(Path.GetTempPath(), "FoodStreet-run-" + Guid.NewGuid().ToString("N"));
-        string copy = Path.Combine(dir, FileName);
+        string runCopy = Path.Combine(dir, FileName);
         try
         {
             Directory.CreateDirectory(dir);
-            if (File.Exists(stays)) File.Copy(stays, copy);
-            else if (File.Exists(PackagedPath)) File.Copy(PackagedPath, copy);
+            if (!copy) { }
+            else if (File.Exists(stays)) File.Copy(stays, runCopy);
+            else if (File.Exists(PackagedPath)) File.Copy(PackagedPath, runCopy);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Game.db cannot be written in the data folder, nor copied for this run ({e.Message}); the dishes cannot be read");
             return false;
         }
-        _runOnlyPath = copy;
+        _runOnlyPath = runCopy;
         _runOnlyFor = Application.PersistentDataPath;
-        Log.Error($"Game.db cannot be written at {stays}; this run uses a copy at {copy}, and what is unlocked now will not be kept");
+        Log.Error($"Game.db cannot be written at {stays}; this run uses a copy at {runCopy}, and what is unlocked now will not be kept");
         ProgressNotKept.Tell();
         return true;
     }
+
+    /// <summary>
+    /// Reads the whole file once (the database's own quick check): a file that is not a database, or is damaged
+    /// anywhere, is kept aside and rebuilt now rather than when a road first reads the damaged part.
+    /// </summary>
+    public static bool Check() => Use("checking the file", db =>
+    {
+        var r = db.ExecuteQuery("pragma quick_check");
+        string first = r.Read() ? Convert.ToString(r.GetValue(0), System.Globalization.CultureInfo.InvariantCulture) : "no answer";
+        if (first != "ok") throw new SqliteException($"the quick check found: {first}", 11);
+    });
 
     /// <summary>Creates a table if it is missing and inserts its fixed rows where their ID is absent.</summary>
     public static bool Seed(string table) => Use("seeding " + table, db => SeedTable(db, table));
@@ -228,27 +244,73 @@ public static class GameDb
 
     static bool Rebuild(SqliteException cause)
     {
+        var held = ProgressStillHeld();
         string bad;
         try { bad = AtomicFile.KeepAside(FilePath); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Game.db cannot be read ({cause.Message}) and cannot be kept aside ({e.Message}); it is left as it is");
-            return false;
+            // A folder that cannot be written: the run plays on a copy rebuilt from the fixed rows and what still read.
+            if (RunOnlyPath != null || !MoveOutForThisRun(copy: false)) return false;
+            bad = null;
         }
-        Log.Error($"Game.db cannot be read ({cause.Message}); kept aside as {bad}, rebuilt from the fixed rows");
+        string keptAs = bad == null ? "this run's copy is" : $"kept aside as {bad},";
         var db = new DbAccess(ConnectionString);
         try
         {
-            if (db.dbConnection == null) return false;
+            if (db.dbConnection == null)
+            {
+                Log.Error($"Game.db cannot be read ({cause.Message}); {keptAs} and a new one cannot be made");
+                return false;
+            }
             foreach (var table in DishTables.All) SeedTable(db, table);
+            foreach (var (table, id, isLock, stars) in held)
+            {
+                if (table == DishTables.HotPot) db.ExecuteQuery("update tb_hotpot set Stars=$Stars where ID=$ID", ("$Stars", stars), ("$ID", id));
+                else db.ExecuteQuery("update " + table + " set IsLock=$IsLock, Stars=$Stars where ID=$ID", ("$IsLock", isLock), ("$Stars", stars), ("$ID", id));
+            }
+            Log.Error($"Game.db cannot be read ({cause.Message}); {keptAs} rebuilt from the fixed rows"
+                + (held.Count > 0 ? $" with the unlocks and stars it still held ({string.Join(", ", held.GroupBy(h => h.Table).Select(g => $"{g.Count()} orders of {g.Key}"))})" : ""));
             return true;
         }
         catch (SqliteException e)
         {
-            Log.Error($"Game.db could not be rebuilt: {e.Message}");
+            Log.Error($"Game.db cannot be read ({cause.Message}); {keptAs} and could not be rebuilt: {e.Message}");
             return false;
         }
         finally { db.CloseSqlConnection(); }
+    }
+
+    /// <summary>
+    /// The progress a damaged file still gives up, table by table and row by row until the damage: each order's
+    /// lock and stars (a hot-pot order has stars only). A table, or the rest of one, that cannot be read gives nothing.
+    /// </summary>
+    static List<(string Table, long ID, object IsLock, object Stars)> ProgressStillHeld()
+    {
+        var held = new List<(string, long, object, object)>();
+        var read = new SqliteConnectionStringBuilder { DataSource = FilePath, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString();
+        foreach (var table in DishTables.All)
+        {
+            bool hotPot = table == DishTables.HotPot;
+            try
+            {
+                using var connection = new SqliteConnection(read);
+                connection.Open();
+                using var command = connection.CreateCommand();
+                command.CommandText = hotPot ? "select ID, NULL, Stars from tb_hotpot" : "select ID, IsLock, Stars from " + table;
+                using var r = command.ExecuteReader();
+                while (r.Read())
+                {
+                    if (r.GetValue(0) is not long id) continue;
+                    object isLock = r.GetValue(1), stars = r.GetValue(2);
+                    // Only whole numbers (or nothing) are progress; anything else in a damaged row is left behind.
+                    if (isLock is not (long or DBNull) || stars is not (long or DBNull)) continue;
+                    held.Add((table, id, isLock, stars));
+                }
+            }
+            catch (SqliteException) { }
+        }
+        return held;
     }
 
     // A NULL text column reads as the empty text.

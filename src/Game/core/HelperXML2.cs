@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 using System.Xml;
+using System.Xml.Linq;
 using Platform;
 
 namespace Game.Core;
@@ -9,7 +10,8 @@ namespace Game.Core;
 /// <summary>
 /// The IQ level list, kept in Xml.xml in the persistent data folder: written from the built-in nine puzzles when
 /// missing, read into <see cref="GameData2.ListIQ"/>, and given the stars of a solved puzzle. A file that cannot be
-/// read as the list is logged, kept aside with a ".bad" suffix and written again from the built-in puzzles.
+/// read as the list is logged, kept aside with a ".bad" suffix and written again from the built-in puzzles, with the
+/// stars of the puzzles it could still read.
 /// </summary>
 public static class HelperXML2
 {
@@ -171,6 +173,7 @@ public static class HelperXML2
         }
         catch (Exception e) when (e is XmlException or FormatException or OverflowException)
         {
+            var held = StarsStillHeld(path);
             string bad;
             try { bad = AtomicFile.KeepAside(path); }
             catch (Exception ke) when (ke is IOException or UnauthorizedAccessException)
@@ -179,8 +182,9 @@ public static class HelperXML2
                 fromFile = false;
                 return DefaultDocument();
             }
-            Log.Error($"Xml.xml cannot be read ({e.Message}); kept aside as {bad}, written again from the built-in puzzles");
-            return WriteDefault(path);
+            Log.Error($"Xml.xml cannot be read ({e.Message}); kept aside as {bad}, written again from the built-in puzzles"
+                + (held.Count > 0 ? $" with the stars it still held (puzzles {string.Join(", ", held.Keys.Order())})" : ""));
+            return WriteDefault(path, held);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -197,11 +201,39 @@ public static class HelperXML2
         return doc;
     }
 
-    static XmlDocument WriteDefault(string path)
+    static XmlDocument WriteDefault(string path, IReadOnlyDictionary<int, int> stars = null)
     {
         var doc = DefaultDocument();
+        if (stars != null)
+            foreach (XmlNode item in doc.SelectNodes("/Groupsss/Item"))
+                if (int.TryParse(item.SelectSingleNode("ID")?.InnerText, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id) && stars.TryGetValue(id, out int star))
+                    item.SelectSingleNode("Star").InnerText = star.ToString(CultureInfo.InvariantCulture);
         Save(doc, path);
         return doc;
+    }
+
+    /// <summary>
+    /// The stars by puzzle ID of every whole Item a damaged file still holds, read in order up to where the file stops
+    /// making sense (a file cut off keeps the puzzles before the cut); an Item without a readable ID and star gives none.
+    /// </summary>
+    static Dictionary<int, int> StarsStillHeld(string path)
+    {
+        var stars = new Dictionary<int, int>();
+        try
+        {
+            using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit });
+            reader.MoveToContent();
+            while (!reader.EOF)
+            {
+                if (reader.NodeType != XmlNodeType.Element || reader.Name != "Item") { reader.Read(); continue; }
+                var item = (XElement)XNode.ReadFrom(reader);
+                if (int.TryParse(item.Element("ID")?.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id)
+                    && int.TryParse(item.Element("Star")?.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int star) && star >= 0)
+                    stars[id] = star;
+            }
+        }
+        catch (Exception e) when (e is XmlException or IOException or UnauthorizedAccessException) { }
+        return stars;
     }
 
     static void Save(XmlDocument doc, string path)

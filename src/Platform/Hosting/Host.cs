@@ -110,6 +110,7 @@ public sealed class Host : IDisposable
     {
         PlayerPrefs.Save();
         World.Shutdown();
+        FrameDrawer.Forget(World);
         if (Current == this) Current = null;
     }
 }

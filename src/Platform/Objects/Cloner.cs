@@ -67,11 +67,11 @@ internal static class Cloner
         return root;
     }
 
-    /// <summary>Copies a template into a file being loaded (no waking; the loader wakes everything at the end).</summary>
-    internal static GameObject CopyForLoader(GameObject original, bool asset, List<GameObject> created)
+    /// <summary>Copies a template into a file being loaded, detached like the rest of the file (the loader puts them in the world).</summary>
+    internal static GameObject CopyForLoader(GameObject original, List<GameObject> created)
     {
         var map = new CloneMap();
-        var root = CopyTree(original, null, created, map, asset);
+        var root = CopyTree(original, null, created, map, asset: true);
         foreach (var (orig, copy) in map.Map.ToArray())
             if (orig is Component oc && copy is Component cc && oc is not Transform) CopySettings(oc, cc, map);
         return root;
@@ -127,6 +127,35 @@ internal static class Cloner
             fs = list.ToArray();
             _fields[type] = fs;
             return fs;
+        }
+    }
+
+    static readonly Dictionary<(Type, string), FieldInfo> _fieldByName = new();
+    static readonly Dictionary<(Type, string), PropertyInfo> _propertyByName = new();
+
+    /// <summary>The setting of a component type by field name (the first one found from the type down to its bases), or null.</summary>
+    internal static FieldInfo SettingField(Type type, string name)
+    {
+        var fields = SettingFields(type);
+        lock (_fieldByName)
+        {
+            if (_fieldByName.TryGetValue((type, name), out var f)) return f;
+            f = Array.Find(fields, x => x.Name == name);
+            _fieldByName[(type, name)] = f;
+            return f;
+        }
+    }
+
+    /// <summary>A public instance property of a component type that a scene file may set, or null.</summary>
+    internal static PropertyInfo SettingProperty(Type type, string name)
+    {
+        lock (_propertyByName)
+        {
+            if (_propertyByName.TryGetValue((type, name), out var p)) return p;
+            p = type.GetProperty(name, BindingFlags.Instance | BindingFlags.Public);
+            if (p != null && !(p.CanWrite && p.GetSetMethod() != null)) p = null;
+            _propertyByName[(type, name)] = p;
+            return p;
         }
     }
 

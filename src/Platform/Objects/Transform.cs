@@ -20,7 +20,24 @@ public sealed class Transform : Component
     // value of one clock, so the largest stamp along the parent chain changes whenever the world pose may have.
     static long _stampClock;
     internal long Stamp;
-    void Touch() => Stamp = ++_stampClock;
+
+    // The local-to-world matrix is kept until the pose of this transform or of an ancestor changes. A transform
+    // marked stale has every descendant marked too, so marking stops at the first one already stale.
+    Matrix4x4 _world;
+    bool _worldStale = true;
+
+    void Touch()
+    {
+        Stamp = ++_stampClock;
+        MarkStale();
+    }
+
+    void MarkStale()
+    {
+        if (_worldStale) return;
+        _worldStale = true;
+        for (int i = 0; i < ChildList.Count; i++) ChildList[i].MarkStale();
+    }
 
     protected override bool CanDisable => false;
 
@@ -65,7 +82,18 @@ public sealed class Transform : Component
         Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
 
     /// <summary>Local-to-world matrix (row vectors: world = local * matrix).</summary>
-    public Matrix4x4 LocalToWorldMatrix => _parent == null ? LocalMatrix : LocalMatrix * _parent.LocalToWorldMatrix;
+    public Matrix4x4 LocalToWorldMatrix
+    {
+        get
+        {
+            if (_worldStale)
+            {
+                _world = _parent == null ? LocalMatrix : LocalMatrix * _parent.LocalToWorldMatrix;
+                _worldStale = false;
+            }
+            return _world;
+        }
+    }
 
     public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
 

@@ -23,6 +23,12 @@ public sealed class World
     bool _compactNeeded;
 
     internal readonly Scheduler Scheduler = new();
+
+    /// <summary>
+    /// Changes whenever what <see cref="CollectLive{T}"/> finds may have: an object made, removed, switched on or
+    /// off in the hierarchy, a component woken, enabled, disabled or destroyed. Equal values mean the same answer.
+    /// </summary>
+    internal int LiveVersion { get; private set; }
     internal int FixedStepCount;
 
     public string ActiveSceneName { get; internal set; } = "";
@@ -63,6 +69,7 @@ public sealed class World
         go.Registered = true;
         go.ActiveInHierarchyCache = go.ActiveSelf;
         _objects.Add(go);
+        LiveVersion++;
     }
 
     internal IDisposable SuspendWake() { _suspendWake++; return new Resume(this); }
@@ -110,6 +117,7 @@ public sealed class World
         bool live = c.Enabled && c.GameObject.ActiveInHierarchy && !c.DestroyCalled && !c.IsDestroyed;
         if (live == c.IsLive) return;
         c.IsLive = live;
+        LiveVersion++;
         if (live)
         {
             Safe(c, "OnEnable", c.CallOnEnable);
@@ -142,8 +150,9 @@ public sealed class World
         SetFlags(go, parentActive);
     }
 
-    static void SetFlags(GameObject go, bool parentActive)
+    void SetFlags(GameObject go, bool parentActive)
     {
+        LiveVersion++;
         go.ActiveInHierarchyCache = parentActive && go.ActiveSelf;
         foreach (var c in go.Transform.ChildList) SetFlags(c.GameObject, go.ActiveInHierarchyCache);
     }
@@ -153,6 +162,7 @@ public sealed class World
         bool now = parentActive && go.ActiveSelf;
         bool was = go.ActiveInHierarchyCache;
         go.ActiveInHierarchyCache = now;
+        if (now != was) LiveVersion++;
         if (now != was && !go.IsDestroyed)
         {
             if (!now) Scheduler.StopAllOn(go);
@@ -256,6 +266,7 @@ public sealed class World
     internal void DestroyNow(EngineObject obj)
     {
         if (obj is null || obj.IsDestroyed) return;
+        LiveVersion++;
         if (obj is GameObject go)
         {
             var all = new List<GameObject>();
@@ -307,6 +318,7 @@ public sealed class World
     {
         if (!_compactNeeded) return;
         _compactNeeded = false;
+        LiveVersion++;
         _objects.RemoveAll(o => o.IsDestroyed);
         _behaviours.RemoveAll(b => b.IsDestroyed);
     }
@@ -341,6 +353,7 @@ public sealed class World
     /// <summary>Ends this world: every object and component tests as gone from now on (no callbacks run).</summary>
     internal void Shutdown()
     {
+        LiveVersion++;
         foreach (var go in _objects)
         {
             foreach (var c in go.Components) { c.IsDestroyed = true; c.IsLive = false; }

@@ -19,8 +19,10 @@ public sealed class Camera : Component
         get
         {
             Camera first = null;
-            foreach (var go in World.Current.Objects)
+            var objects = World.Current.Objects;
+            for (int i = 0; i < objects.Count; i++)
             {
+                var go = objects[i];
                 if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
                 var c = go.GetComponent<Camera>();
                 if (c == null || !c.Enabled) continue;

@@ -31,20 +31,56 @@ public sealed class DrawItem
     public Rect? Clip;                   // screen rectangle outside which nothing shows
     public Component Source;             // what emitted it (for tests and debugging)
 
+    /// <summary>Makes a reused item a fresh quad, every other field back to its default.</summary>
+    internal void ResetAsQuad()
+    {
+        Kind = DrawKind.Quad;
+        Texture = null;
+        SourceRect = default;
+        P0 = P1 = P2 = P3 = default;
+        Vertices = null;
+        UVs = null;
+        Color = Color.White;
+        ColorEnd = Color.White;
+        Text = null;
+        FontSize = 0f;
+        Align = TextAlign.MiddleCenter;
+        Position = default;
+        Rotation = 0f;
+        Points = null;
+        Width = 0f;
+        Clip = null;
+        Source = null;
+    }
+
     /// <summary>Centre of the quad or of the text anchor.</summary>
     public Vector2 Center => Kind == DrawKind.Quad ? (P0 + P1 + P2 + P3) / 4f : Kind == DrawKind.Text ? Position
         : Points is { Length: > 0 } ? Points.Aggregate(Vector2.Zero, (a, b) => a + b) / Points.Length
         : Vertices is { Length: > 0 } ? Vertices.Aggregate(Vector2.Zero, (a, b) => a + b) / Vertices.Length : Vector2.Zero;
 }
 
-/// <summary>What one frame shows, in drawing order; the background colour comes first.</summary>
+/// <summary>
+/// What one frame shows, in drawing order; the background colour comes first. A list built again frame after frame
+/// reuses the quads it handed out before, so an item read from it holds only until the list is next cleared.
+/// </summary>
 public sealed class DrawList
 {
     public Color Background = Color.Black;
     public readonly List<DrawItem> Items = new();
+    readonly List<DrawItem> _quads = new();
+    int _quadsUsed;
 
     public DrawItem Add(DrawItem item) { Items.Add(item); return item; }
-    public void Clear() { Items.Clear(); }
+    public void Clear() { Items.Clear(); _quadsUsed = 0; }
+
+    /// <summary>A quad item of this list's own, fresh, not yet added.</summary>
+    internal DrawItem NextQuad()
+    {
+        if (_quadsUsed == _quads.Count) _quads.Add(new DrawItem());
+        var item = _quads[_quadsUsed++];
+        item.ResetAsQuad();
+        return item;
+    }
 
     /// <summary>The names of the sprites drawn, in order (for tests).</summary>
     public IEnumerable<string> SpriteNames => Items.Where(i => i.Kind is DrawKind.Quad or DrawKind.Mesh && i.Texture != null).Select(i => i.Texture.Name);

@@ -23,6 +23,8 @@ public sealed class Sprite
         Rect = rect;
         Pivot = pivot;
         PixelsPerUnit = ppu <= 0 ? 100f : ppu;
+        var size = Size;
+        LocalBounds = new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
     }
 
     public static Sprite Create(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f)
@@ -32,7 +34,7 @@ public sealed class Sprite
     public Vector2 Size => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
 
     /// <summary>Local bounds in world units around the pivot: lower-left corner and size.</summary>
-    public Rect LocalBounds => new(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);
+    public Rect LocalBounds { get; }
 
     public override string ToString() => Name;
 }

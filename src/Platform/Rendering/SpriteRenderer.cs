@@ -13,15 +13,19 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>World corners of the sprite quad: bottom-left, bottom-right, top-right, top-left.</summary>
     public Vector3[] WorldCorners()
     {
+        var c = new Vector3[4];
+        WorldCorners(out c[0], out c[1], out c[2], out c[3]);
+        return c;
+    }
+
+    void WorldCorners(out Vector3 c0, out Vector3 c1, out Vector3 c2, out Vector3 c3)
+    {
         var b = Sprite?.LocalBounds ?? new Rect(0, 0, 0, 0);
         var m = Transform.LocalToWorldMatrix;
-        return new[]
-        {
-            Vector3.Transform(new Vector3(b.XMin, b.YMin, 0), m),
-            Vector3.Transform(new Vector3(b.XMax, b.YMin, 0), m),
-            Vector3.Transform(new Vector3(b.XMax, b.YMax, 0), m),
-            Vector3.Transform(new Vector3(b.XMin, b.YMax, 0), m),
-        };
+        c0 = Vector3.Transform(new Vector3(b.XMin, b.YMin, 0), m);
+        c1 = Vector3.Transform(new Vector3(b.XMax, b.YMin, 0), m);
+        c2 = Vector3.Transform(new Vector3(b.XMax, b.YMax, 0), m);
+        c3 = Vector3.Transform(new Vector3(b.XMin, b.YMax, 0), m);
     }
 
     public override Rect Bounds
@@ -29,8 +33,9 @@ public sealed class SpriteRenderer : Renderer
         get
         {
             if (Sprite == null) return base.Bounds;
-            var c = WorldCorners();
-            float x0 = c.Min(p => p.X), x1 = c.Max(p => p.X), y0 = c.Min(p => p.Y), y1 = c.Max(p => p.Y);
+            WorldCorners(out var c0, out var c1, out var c2, out var c3);
+            float x0 = MathF.Min(MathF.Min(c0.X, c1.X), MathF.Min(c2.X, c3.X)), x1 = MathF.Max(MathF.Max(c0.X, c1.X), MathF.Max(c2.X, c3.X));
+            float y0 = MathF.Min(MathF.Min(c0.Y, c1.Y), MathF.Min(c2.Y, c3.Y)), y1 = MathF.Max(MathF.Max(c0.Y, c1.Y), MathF.Max(c2.Y, c3.Y));
             return new Rect(x0, y0, x1 - x0, y1 - y0);
         }
     }
@@ -38,16 +43,16 @@ public sealed class SpriteRenderer : Renderer
     internal override void Emit(DrawList list, Camera camera)
     {
         if (Sprite == null || Color.A <= 0f) return;
-        var c = WorldCorners();
-        var item = new DrawItem
-        {
-            Kind = DrawKind.Quad,
-            Texture = Sprite.Texture,
-            SourceRect = Sprite.Rect,
-            P0 = ToScreen(camera, c[0]), P1 = ToScreen(camera, c[1]), P2 = ToScreen(camera, c[2]), P3 = ToScreen(camera, c[3]),
-            Color = Color,
-            Source = this,
-        };
+        WorldCorners(out var c0, out var c1, out var c2, out var c3);
+        var view = new ScreenMap(camera);
+        Vector2 p0 = view.ToScreen(c0), p1 = view.ToScreen(c1), p2 = view.ToScreen(c2), p3 = view.ToScreen(c3);
+        if (OutsideView(camera, p0, p1, p2, p3)) return;
+        var item = list.NextQuad();
+        item.Texture = Sprite.Texture;
+        item.SourceRect = Sprite.Rect;
+        (item.P0, item.P1, item.P2, item.P3) = (p0, p1, p2, p3);
+        item.Color = Color;
+        item.Source = this;
         if (FlipX) (item.P0, item.P1, item.P2, item.P3) = (item.P1, item.P0, item.P3, item.P2);
         if (FlipY) (item.P0, item.P1, item.P2, item.P3) = (item.P3, item.P2, item.P1, item.P0);
         list.Add(item);

@@ -26,63 +26,72 @@ public static class SceneLoader
     /// <summary>Loads a scene file into the world (woken, not yet started). Returns the scene's objects in file order.</summary>
     internal static List<GameObject> LoadScene(string file, out string sceneName)
     {
-        var root = Yaml.LoadFile(file);
-        if (root is not YamlMappingNode map) throw Yaml.Error(file, root, "a scene file is a mapping with 'scene' and 'objects'");
-        sceneName = Path.GetFileNameWithoutExtension(file);
-        var b = new Builder(file, asset: false);
-        using (World.Current.SuspendWake())
-        {
-            try
-            {
-                foreach (var (k, v) in map.Children)
-                {
-                    string key = Yaml.Scalar(k, file, "key");
-                    switch (key)
-                    {
-                        case "scene":
-                            string declared = Yaml.Scalar(v, file, "scene");
-                            if (declared != sceneName) b.Errors.Add(Yaml.Error(file, v, $"scene name '{declared}' does not match the file name '{sceneName}'"));
-                            break;
-                        case "camera": b.BuildCamera(v); break;
-                        case "objects":
-                            if (v is not YamlSequenceNode seq) throw Yaml.Error(file, v, "objects must be a list");
-                            foreach (var e in seq.Children) b.BuildEntry(e, null);
-                            break;
-                        default: b.Errors.Add(Yaml.Error(file, k, $"unknown scene key '{key}'")); break;
-                    }
-                }
-                b.Finish();
-            }
-            catch (DataFileException e) { b.Errors.Add(e); }
-            if (b.Errors.Count > 0)
-            {
-                b.Discard();
-                throw Combine(b.Errors);
-            }
-        }
-        foreach (var r in b.Roots) World.Current.RefreshActiveSilently(r);
-        World.Current.WakeObjects(b.Created);
-        return b.Created;
+        var built = BuildScene(file, out sceneName);
+        built.Enter();
+        return built.Objects;
     }
 
-    /// <summary>Reads a scene file without touching the world, so a broken file is refused before the current scene goes.</summary>
-    internal static void Validate(string file)
+    /// <summary>
+    /// A scene file read and built whole, every check passed, but not yet in the world: the scene it replaces is
+    /// still there, so a broken file is refused before the current scene goes, and the file is read only once.
+    /// </summary>
+    internal sealed class BuiltScene
+    {
+        readonly List<GameObject> _objects, _roots;
+        bool _entered;
+
+        internal BuiltScene(List<GameObject> objects, List<GameObject> roots) { _objects = objects; _roots = roots; }
+
+        /// <summary>The scene's objects in file order.</summary>
+        public List<GameObject> Objects => _objects;
+
+        /// <summary>Puts the objects into the world in file order, then wakes them all, each before any starts.</summary>
+        public void Enter()
+        {
+            if (_entered) throw new InvalidOperationException("a built scene enters the world once");
+            _entered = true;
+            var world = World.Current;
+            foreach (var go in _objects)
+            {
+                go.IsAsset = false;
+                world.Register(go);
+            }
+            foreach (var r in _roots) world.RefreshActiveSilently(r);
+            world.WakeObjects(_objects);
+        }
+    }
+
+    /// <summary>Reads and builds a scene file without touching the world; a file with errors throws them all.</summary>
+    internal static BuiltScene BuildScene(string file, out string sceneName)
     {
         var root = Yaml.LoadFile(file);
         if (root is not YamlMappingNode map) throw Yaml.Error(file, root, "a scene file is a mapping with 'scene' and 'objects'");
-        var b = new Builder(file, asset: true);
+        sceneName = Path.GetFileNameWithoutExtension(file);
+        var b = new Builder(file, template: false);
         try
         {
             foreach (var (k, v) in map.Children)
             {
                 string key = Yaml.Scalar(k, file, "key");
-                if (key == "camera") b.BuildCamera(v);
-                else if (key == "objects" && v is YamlSequenceNode seq) foreach (var e in seq.Children) b.BuildEntry(e, null);
+                switch (key)
+                {
+                    case "scene":
+                        string declared = Yaml.Scalar(v, file, "scene");
+                        if (declared != sceneName) b.Errors.Add(Yaml.Error(file, v, $"scene name '{declared}' does not match the file name '{sceneName}'"));
+                        break;
+                    case "camera": b.BuildCamera(v); break;
+                    case "objects":
+                        if (v is not YamlSequenceNode seq) throw Yaml.Error(file, v, "objects must be a list");
+                        foreach (var e in seq.Children) b.BuildEntry(e, null);
+                        break;
+                    default: b.Errors.Add(Yaml.Error(file, k, $"unknown scene key '{key}'")); break;
+                }
             }
             b.Finish();
         }
         catch (DataFileException e) { b.Errors.Add(e); }
         if (b.Errors.Count > 0) throw Combine(b.Errors);
+        return new BuiltScene(b.Created, b.Roots);
     }
 
     /// <summary>Loads a template file as a detached object tree (its first object is the root).</summary>
@@ -100,7 +109,7 @@ public static class SceneLoader
             }
         }
         if (seq == null || seq.Children.Count == 0) throw Yaml.Error(file, root, "a template lists its objects under 'objects'");
-        var b = new Builder(file, asset: true);
+        var b = new Builder(file, template: true);
         try
         {
             foreach (var e in seq.Children) b.BuildEntry(e, null);
@@ -118,7 +127,9 @@ public static class SceneLoader
     sealed class Builder
     {
         public readonly string File;
-        public readonly bool Asset;
+        // Everything is built detached, as templates are; a scene's objects enter the world once all of it is built.
+        // A template's paths may also start below its root object; a scene's start at one of its roots.
+        readonly bool _template;
         public readonly List<GameObject> Created = new();
         public readonly List<GameObject> Roots = new();
         public readonly List<DataFileException> Errors = new();
@@ -128,8 +139,9 @@ public static class SceneLoader
         readonly List<(Action Apply, YamlNode Node)> _deferred = new();
         readonly List<(ISettingsCheck Check, YamlNode Node)> _checks = new();
         readonly List<(IMessageSender Sender, YamlNode Node)> _senders = new();
+        readonly HashSet<Component> _checked = new(ReferenceEqualityComparer.Instance), _sending = new(ReferenceEqualityComparer.Instance);
 
-        public Builder(string file, bool asset) { File = file; Asset = asset; }
+        public Builder(string file, bool template) { File = file; _template = template; }
 
         DataFileException Err(YamlNode n, string msg) => Yaml.Error(File, n, msg);
 
@@ -161,21 +173,17 @@ public static class SceneLoader
 
         GameObject NewObject(string name)
         {
-            var go = new GameObject(name, Asset);
+            var go = new GameObject(name, asset: true);
             Created.Add(go);
             return go;
         }
 
-        Component AddComponent(GameObject go, Type t)
+        static Component AddComponent(GameObject go, Type t)
         {
-            if (Asset)
-            {
-                var c = (Component)Activator.CreateInstance(t, nonPublic: true);
-                c.GameObject = go;
-                go.Components.Add(c);
-                return c;
-            }
-            return go.AddComponent(t);
+            var c = (Component)Activator.CreateInstance(t, nonPublic: true);
+            c.GameObject = go;
+            go.Components.Add(c);
+            return c;
         }
 
         public void BuildEntry(YamlNode node, Transform parent)
@@ -208,7 +216,7 @@ public static class SceneLoader
                 string path = Yaml.Scalar(templateNode, File, "template");
                 var tmpl = Resources.Load<GameObject>(path);
                 if (tmpl == null) { Errors.Add(Err(templateNode, $"unknown template '{path}'")); return; }
-                go = Cloner.CopyForLoader(tmpl, Asset, Created);
+                go = Cloner.CopyForLoader(tmpl, Created);
                 if (nameNode != null) go.Name = Yaml.Scalar(nameNode, File, "name");
             }
             else
@@ -287,8 +295,8 @@ public static class SceneLoader
             Component comp = null;
             foreach (var c in go.Components) if (c.GetType() == type) { comp = c; break; }
             comp ??= AddComponent(go, type);
-            if (comp is ISettingsCheck check && !_checks.Any(c => ReferenceEquals(c.Check, check))) _checks.Add((check, classNode));
-            if (comp is IMessageSender sender && !_senders.Any(c => ReferenceEquals(c.Sender, sender))) _senders.Add((sender, classNode));
+            if (comp is ISettingsCheck check && _checked.Add(comp)) _checks.Add((check, classNode));
+            if (comp is IMessageSender sender && _sending.Add(comp)) _senders.Add((sender, classNode));
 
             if (fields == null || (fields is YamlScalarNode fs && string.IsNullOrEmpty(fs.Value))) return;
             if (fields is not YamlMappingNode fm) { Errors.Add(Err(fields, $"the settings of {className} must be a mapping")); return; }
@@ -335,45 +343,58 @@ public static class SceneLoader
             }
         }
 
-        public void Discard()
-        {
-            foreach (var go in Created) if (!go.IsDestroyed && !go.IsAsset) World.Current.DestroyNow(go);
-        }
-
         /// <summary>An object of this file by path: "Root/Child" from a root, or a bare name anywhere; inactive included.</summary>
         GameObject FindPath(string path)
         {
             if (string.IsNullOrEmpty(path)) return null;
             path = path.TrimStart('/');
             int slash = path.IndexOf('/');
-            if (slash < 0)
+            string rootName = slash < 0 ? path : path[..slash];
+            var named = Named(rootName);
+            if (slash < 0) return named.Count > 0 ? named[0] : null;
+            string rest = path[(slash + 1)..];
+            foreach (var go in named)
             {
-                foreach (var go in Created) if (go.Name == path) return go;
-                return null;
-            }
-            string rootName = path[..slash];
-            foreach (var go in Created)
-            {
-                if (go.Transform.Parent != null || go.Name != rootName) continue;
-                var t = go.Transform.Find(path[(slash + 1)..]);
+                if (go.Transform.Parent != null) continue;
+                var t = go.Transform.Find(rest);
                 if (t != null) return t.GameObject;
             }
             // a path relative to a template's root
-            if (Asset && Roots.Count > 0) return Roots[0].Transform.Find(path)?.GameObject;
+            if (_template && Roots.Count > 0) return Roots[0].Transform.Find(path)?.GameObject;
             return null;
+        }
+
+        // The file's objects by name, in file order, so that references resolve in time linear in the file.
+        readonly Dictionary<string, List<GameObject>> _byName = new(StringComparer.Ordinal);
+        int _indexed;
+
+        List<GameObject> Named(string name)
+        {
+            for (; _indexed < Created.Count; _indexed++)
+            {
+                var go = Created[_indexed];
+                if (!_byName.TryGetValue(go.Name, out var l)) _byName[go.Name] = l = new List<GameObject>(1);
+                l.Add(go);
+            }
+            var found = _byName.TryGetValue(name, out var list) ? list : null;
+            if (found != null && found.TrueForAll(g => g.Name == name)) return found;
+            // A name changed after it was indexed (a setting can rename its object): look it up the slow way.
+            var exact = new List<GameObject>();
+            foreach (var go in Created) if (go.Name == name) exact.Add(go);
+            return exact;
         }
 
         void Assign(Component comp, string name, YamlNode value, YamlNode keyNode)
         {
             var type = comp.GetType();
-            var field = Cloner.SettingFields(type).FirstOrDefault(f => f.Name == name);
+            var field = Cloner.SettingField(type, name);
             if (field != null)
             {
                 field.SetValue(comp, Convert(value, field.FieldType, $"{type.Name}.{name}"));
                 return;
             }
-            var prop = type.GetProperty(name, BindingFlags.Instance | BindingFlags.Public);
-            if (prop != null && prop.CanWrite && prop.GetSetMethod() != null)
+            var prop = Cloner.SettingProperty(type, name);
+            if (prop != null)
             {
                 prop.SetValue(comp, Convert(value, prop.PropertyType, $"{type.Name}.{name}"));
                 return;

@@ -172,20 +172,13 @@ public static class SceneManager
     {
         string file = _list.FileFor(name);
         if (!File.Exists(file)) { Log.Error($"scene file for '{name}' not found: {file}"); return false; }
-        try { SceneLoader.Validate(file); }
+        SceneLoader.BuiltScene scene;
+        try { scene = SceneLoader.BuildScene(file, out _); }
         catch (DataFileException e) { Log.Error($"scene '{name}' could not be loaded: {e.Message}"); return false; }
         var world = World.Current;
         world.UnloadSceneObjects();
         world.ActiveSceneName = name;
-        try
-        {
-            SceneLoader.LoadScene(file, out _);
-        }
-        catch (DataFileException e)
-        {
-            Log.Error($"scene '{name}' could not be loaded: {e.Message}");
-            return false;
-        }
+        scene.Enter();
         world.ForEachModule(m => m.SceneLoaded(), "SceneLoaded");
         Log.Info($"scene loaded: {name}");
         SceneLoaded?.Invoke(name);

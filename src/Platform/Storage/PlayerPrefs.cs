@@ -6,8 +6,10 @@ namespace Platform;
 /// <summary>
 /// Stored preferences: whole numbers, floats and texts by key, kept in "prefs.json" in the persistent data folder.
 /// A key holds one kind of value; asking for another kind gives the default. Changes are written at the end of
-/// the frame (and on <see cref="Save"/>), through a temporary file and a rename. A file that cannot be read is
-/// logged and kept aside as "prefs.json.bad", and the game starts from defaults.
+/// the frame (and on <see cref="Save"/>), through a temporary file and a rename. A file that cannot be read whole is
+/// logged and kept aside as "prefs.json.bad"; the entries that could still be read (those before the place where a
+/// cut-off file stops, and every sound entry beside a broken one) are kept and written back, the rest start from
+/// defaults.
 /// A write that fails (a folder that cannot be written) is said once in the log and once to the game
 /// (<see cref="WriteFailed"/>, which tells the player), the game plays on, and the changes are tried again at the
 /// next save that has something new to write, not every frame; a write that then succeeds is said in the log too.
@@ -52,29 +54,77 @@ public static class PlayerPrefs
         _values.Clear();
         string path = FilePath;
         if (!File.Exists(path)) return;
+        string problem;
+        try { problem = ReadEntries(File.ReadAllBytes(path)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = e.Message; }
+        if (problem == null) return;
+
+        string bad = null;
+        try { bad = AtomicFile.KeepAside(path); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        string keptAside = bad != null ? $"kept aside as {bad}" : $"{path} could not be kept aside and is left as it is";
+        if (_values.Count == 0)
+        {
+            Log.Error($"stored preferences could not be read ({problem}); {keptAside}, starting from defaults");
+            return;
+        }
+        Log.Error($"stored preferences could not be read whole ({problem}); {keptAside}; the entries that could be read are kept ({string.Join(", ", _values.Keys.Order(StringComparer.Ordinal))}), the rest start from defaults");
+        // What was saved from the damaged file is written back at once, so that it does not hang on the next change.
+        if (bad != null) Changed();
+    }
+
+    /// <summary>
+    /// Reads the entries of the file's text into the values, entry by entry: an entry that is not a value of a known
+    /// kind is left out, and the reading stops where the text stops making sense (a file cut off by a crash), so
+    /// every entry before the damage is kept. What was wrong, or null when the whole file read.
+    /// </summary>
+    static string ReadEntries(byte[] bytes)
+    {
+        ReadOnlySpan<byte> text = bytes;
+        if (text.StartsWith("\uFEFF"u8)) text = text[3..];
+        var reader = new Utf8JsonReader(text);
+        string problem = null;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new JsonException("not an object");
-            foreach (var (key, node) in root)
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return "not an object";
+            while (reader.Read())
             {
-                if (node is not JsonObject entry) throw new JsonException($"entry {key} is not an object");
-                string type = (string)entry["type"];
-                var v = entry["value"];
-                _values[key] = type switch
-                {
-                    "int" => (object)v!.GetValue<int>(),
-                    "float" => v!.GetValue<float>(),
-                    "string" => v!.GetValue<string>(),
-                    _ => throw new JsonException($"entry {key} has unknown type {type}"),
-                };
+                if (reader.TokenType == JsonTokenType.EndObject)
+                    return reader.Read() ? problem ?? "something follows the end" : problem;
+                string key = reader.GetString();
+                reader.Read();
+                var entry = JsonNode.Parse(ref reader);
+                string wrong = ReadEntry(key, entry);
+                problem ??= wrong;
             }
+            return problem ?? "it ends early";
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or NullReferenceException or IOException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
-            _values.Clear();
-            string bad = null;
-            try { bad = AtomicFile.KeepAside(path); } catch (IOException) { }
-            Log.Error($"stored preferences could not be read ({e.Message}); kept aside as {bad ?? path}, starting from defaults");
+            return problem ?? e.Message;
+        }
+    }
+
+    /// <summary>Stores one entry's value; what is wrong with the entry instead, when it holds no value of a known kind.</summary>
+    static string ReadEntry(string key, JsonNode node)
+    {
+        if (node is not JsonObject entry || entry["value"] is not JsonValue v) return $"entry {key} is not a stored value";
+        try
+        {
+            string type = entry["type"] is JsonValue t && t.TryGetValue(out string name) ? name : null;
+            object value = type switch
+            {
+                "int" => v.GetValue<int>(),
+                "float" => v.GetValue<float>(),
+                "string" => v.GetValue<string>(),
+                _ => null,
+            };
+            if (value == null) return $"entry {key} has unknown type {type}";
+            _values[key] = value;
+            return null;
+        }
+        catch (Exception e) when (e is FormatException or InvalidOperationException)
+        {
+            return $"entry {key}: {e.Message}";
         }
     }
 

@@ -9,20 +9,26 @@ internal static class UIMesh
     public static void Quad(DrawList list, UIElement e, Rect local, Texture2D texture, Rect source, Color color)
     {
         var f = e.Frame;
-        var item = new DrawItem
+        Vector2 p0 = f.ScreenPoint(new Vector2(local.XMin, local.YMin)), p1 = f.ScreenPoint(new Vector2(local.XMax, local.YMin));
+        Vector2 p2 = f.ScreenPoint(new Vector2(local.XMax, local.YMax)), p3 = f.ScreenPoint(new Vector2(local.XMin, local.YMax));
+        var clip = e.Clip;
+        if (clip != null)
         {
-            Kind = DrawKind.Quad,
-            Texture = texture,
-            SourceRect = source,
-            P0 = f.ScreenPoint(new Vector2(local.XMin, local.YMin)),
-            P1 = f.ScreenPoint(new Vector2(local.XMax, local.YMin)),
-            P2 = f.ScreenPoint(new Vector2(local.XMax, local.YMax)),
-            P3 = f.ScreenPoint(new Vector2(local.XMin, local.YMax)),
-            Color = color,
-            Clip = e.Clip,
-            Source = e.Graphic,
-        };
-        if (Visible(e.Clip, new[] { item.P0, item.P1, item.P2, item.P3 })) list.Add(item);
+            var c = clip.Value;
+            if (c.Width <= 0f || c.Height <= 0f) return;
+            float x0 = MathF.Min(MathF.Min(p0.X, p1.X), MathF.Min(p2.X, p3.X)), x1 = MathF.Max(MathF.Max(p0.X, p1.X), MathF.Max(p2.X, p3.X));
+            float y0 = MathF.Min(MathF.Min(p0.Y, p1.Y), MathF.Min(p2.Y, p3.Y)), y1 = MathF.Max(MathF.Max(p0.Y, p1.Y), MathF.Max(p2.Y, p3.Y));
+            var b = new Rect(x0, y0, x1 - x0, y1 - y0);
+            if (!(b.XMax > c.XMin && b.XMin < c.XMax && b.YMax > c.YMin && b.YMin < c.YMax)) return;
+        }
+        var item = list.NextQuad();
+        item.Texture = texture;
+        item.SourceRect = source;
+        (item.P0, item.P1, item.P2, item.P3) = (p0, p1, p2, p3);
+        item.Color = color;
+        item.Clip = clip;
+        item.Source = e.Graphic;
+        list.Add(item);
     }
 
     /// <summary>

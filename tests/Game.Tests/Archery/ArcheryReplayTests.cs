@@ -22,25 +22,7 @@ public class ArcheryReplayTests
             + "the level list again with level 2 open, and its home button to the street.",
             play =>
             {
-                play.WaitForScene("Entry", maxSeconds: 6f);
-                play.Frames(30);
-                play.Tap("EntryCanvas/MiniGames/HarvestingFruit");
-                play.WaitForScene("HarvestingFruit", maxSeconds: 2f);
-                play.Frames(30);
-                ArcheryPlay.OpenLevel(play.Game, 1);
-                ArcheryPlay.CutEveryRope(play.Game);
-                play.Seconds(1.5f);
-                Assert.True(play.Game.Find("Canvas/WinPanel").ActiveSelf, "level 1 was not won");
-                // a won level shows an advertisement card first, which takes every touch until its close button is pressed
-                var card = play.Game.World.FindObjectsOfType<Game.Host.InterstitialOverlay>(false).Single();
-                play.WaitUntil(() => card.CanClose, 3f, "the advertisement card's close button");
-                var close = card.CloseButton.RectTransform.ScreenRect.Center;
-                play.Game.Pointer.Down(close); play.Frames(1);
-                play.Game.Pointer.Up(); play.Frames(10);
-                Assert.False(Input.IsCaptured);
-                play.Tap("Canvas/WinPanel/List");
-                play.WaitUntil(() => play.Game.Find("Canvas/关卡UI") is { ActiveSelf: true }, 2f, "the level list again");
-                play.Frames(30);
+                play.WinTheFirstArcheryLevel();
                 play.Tap("Canvas/关卡UI/Back");
                 play.WaitForScene("Home", maxSeconds: 2f);
                 play.Seconds(1f);

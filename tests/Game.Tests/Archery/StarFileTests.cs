@@ -31,7 +31,9 @@ public sealed class StarFileTests : IDisposable
         // name, file text (null: no file), stars expected for levels 0 to 2, kept aside
         { "fresh", null, new[] { 0, 0, 0 }, false },
         { "good", Levels(15, i => i == 1 ? 4 : 0), new[] { 0, 4, 0 }, false },
-        { "truncated", Levels(15, i => i == 0 ? 5 : 0)[..60], new[] { 0, 0, 0 }, true },
+        { "truncated", Levels(15, i => i == 0 ? 5 : 0)[..60], new[] { 5, 0, 0 }, true },
+        { "truncated in the list's first record", Levels(15, i => i == 0 ? 5 : 0)[..40], new[] { 0, 0, 0 }, true },
+        { "an odd member before the list, then cut", "{\"Version\":{\"a\":[1]}," + Levels(15, i => i < 2 ? 4 : 0)[1..70], new[] { 4, 4, 0 }, true },
         { "garbage", "\u0001\u0002 not a star file", new[] { 0, 0, 0 }, true },
         { "fourteen levels", Levels(14, i => i == 2 ? 3 : 0), new[] { 0, 0, 3 }, true },
         { "sixteen levels", Levels(16, i => i == 0 ? 5 : 0), new[] { 5, 0, 0 }, true },

@@ -93,6 +93,32 @@ public class GameDbFileTests : GameTest, IClassFixture<PackagedAssets>
     }
 
     [Fact]
+    public void ADamagedTableIsFoundByTheCheckAndTheRebuiltFileKeepsTheLocksAndStarsOfTheTablesThatStillRead()
+    {
+        foreach (var table in DishTables.All) GameDb.Seed(table);
+        GameDb.UnlockNextRow(DishTables.BaoZi, 1, 3);
+        GameDb.UnlockNextRow(DishTables.SpringRoll, 2, 1);
+        GameDb.UnlockNextRow(DishTables.JiaoZi, 1);
+        DbFile.ScribbleOverTable(Db, DishTables.JiaoZi);
+        byte[] damaged = File.ReadAllBytes(Db);
+        // The damage is out of the way of the bun rows: a road that reads them alone never meets it.
+        Assert.Equal(3, GameDb.ReadCookingInfos(DishTables.BaoZi).Count);
+        Assert.False(File.Exists(Db + ".bad"));
+
+        Assert.True(GameDb.Check());
+        Assert.Equal(damaged, File.ReadAllBytes(Db + ".bad"));
+        Assert.Equal(new[] { "ok" }, DbFile.Query(Db, "pragma quick_check"));
+        Assert.Equal(new[] { "1#0#0", "2#0#3", "3#1#0" }, DbFile.Query(Db, "select ID, IsLock, Stars from tb_baozi order by ID"));
+        Assert.Equal(new[] { "1#0#0", "2#1#0", "3#0#1" }, DbFile.Query(Db, "select ID, IsLock, Stars from tb_springroll order by ID"));
+        // What could not be read comes back as the fixed rows.
+        Assert.Equal(new[] { "1#0", "2#1", "3#1" }, DbFile.Query(Db, "select ID, IsLock from tb_jiaozi order by ID"));
+        var said = Assert.Single(Log.Recent, l => l.Level == LogLevel.Error && l.Text.Contains("kept aside", StringComparison.Ordinal));
+        Assert.Contains("with the unlocks and stars it still held (3 orders of tb_baozi, 3 orders of tb_springroll, 14 orders of tb_hotpot)", said.Text);
+        Assert.True(GameDb.Check());
+        Assert.False(File.Exists(Db + ".bad1"));
+    }
+
+    [Fact]
     public void ADamagedPackagedFileIsKeptAsideOnceAndTheGameGoesOn()
     {
         File.WriteAllText(Packaged, new string('x', 3000));

@@ -15,23 +15,10 @@ public class DodgeRoadReplayTests
 
     static void PlayTheRoad(Playthrough play)
     {
-        play.WaitForScene("Entry", maxSeconds: 6f);
-        play.Frames(30);
-        play.Tap("EntryCanvas/MiniGames/DodgeGame");
-        play.WaitForScene("DodgeGame", maxSeconds: 1f);
-        play.Seconds(1f);
-        DodgeArena.StartLevel(play.Game, 1);
-        Assert.True(Dodger.Survive(play.Game), "the ninja was hit");
-        Assert.True(play.Game.StepUntil(() => play.Game.Find("Canvas/下一关面板").ActiveSelf, 300), "no next panel");
-        play.Seconds(1.5f);
-        play.Tap("Canvas/下一关面板/下一关");
-        play.Seconds(1.5f);
+        play.WinTheFirstDodgeLevel();
         Assert.True(play.Game.Find("Canvas/关卡列表").ActiveSelf);
         Assert.True(play.Game.Find("Canvas/关卡列表/L4").GetComponent<Button>().Interactable, "winning level 1 opens level 4");
-        play.Tap("GameUI/GameMenuButton");
-        play.Tap("GameUI/GameMenuPanel/GameMenuReturn");
-        play.WaitForScene("Entry", maxSeconds: 1f);
-        play.Frames(30);
+        play.BackToTheHomeScreenByTheArcadeMenu();
     }
 
     static void Check(HeadlessGame game)

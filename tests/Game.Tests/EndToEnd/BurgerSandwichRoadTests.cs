@@ -39,6 +39,8 @@ public class BurgerSandwichRoadTests
         Assert.Equal("burger/sauce", play.Object("PlateServed/Sandwich/Sauce").GetComponent<SpriteRenderer>().Sprite.Name);
         Assert.Equal(new[] { true }, play.Feed("Sandwich"));
         Assert.Equal(3, play.CollectTheCoins(storedBefore: 0));
+        // the counter opens the next bun order after every meal, the sandwich's too
+        Assert.Equal(new[] { "1#0", "2#0", "3#1" }, play.DbRows("select ID, IsLock from tb_baozi order by ID"));
         play.ReachTheStreet(maxSeconds: 8f);
         play.Seconds(1f);
     }
@@ -61,6 +63,7 @@ public class BurgerSandwichRoadTests
         play.Seconds(1.5f);
         Assert.Equal(new[] { true, true }, play.Feed("Burger1", "Burger2"));
         Assert.Equal(5, play.CollectTheCoins(storedBefore: 0));
+        Assert.Equal(new[] { "1#0", "2#0", "3#1" }, play.DbRows("select ID, IsLock from tb_baozi order by ID"));
         play.ReachTheStreet(maxSeconds: 8f);
         play.WaitUntil(() => play.StoredPref("SteakLock") == "n", 3f, "the steak shop stored as open");
         play.Seconds(1f);

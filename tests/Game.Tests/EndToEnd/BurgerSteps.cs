@@ -15,11 +15,8 @@ public static class BurgerSteps
     /// <summary>From the street: the shop's sign at the street's right end, its menu and the order.</summary>
     public static void OrderAt(this Playthrough play, string sign, string loading, string menu, int order)
     {
-        play.ReachTheStreet();
-        // the signs stand at the street's right end: the street is dragged left as far as it goes
-        play.PressAt(new Vector2(1100, 300));
-        play.CarryToScreen(new Vector2(200, 300), frames: 30);
-        play.Release();
+        // the signs stand at the street's right end
+        play.ComeUpTo(sign);
         play.Seconds(1f);
         // the sign's board stands above its post
         play.PressAt(play.ScreenPointOf(sign) + new Vector2(0f, 0.8f * ScreenPoints.PixelsPerUnit));

@@ -24,6 +24,8 @@ public class DonutPlaythroughTests
         play.FeedTheDonut();
         Assert.Equal(5, play.CollectTheCoins(storedBefore: 0));
         Assert.Equal("5", play.StoredPref("Coins"));
+        // the counter opens the next bun order after every meal, the donut's too
+        Assert.Equal(new[] { "1#0", "2#0", "3#1" }, play.DbRows("select ID, IsLock from tb_baozi order by ID"));
         play.ReachTheStreet();
         Assert.Null(play.Game.World.Find(BakeryNames.PlateDonut));
         // five coins are the steak shop's price: it opens as the street opens again

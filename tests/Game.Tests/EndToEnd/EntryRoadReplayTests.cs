@@ -44,12 +44,7 @@ public class EntryRoadReplayTests
             play.Tap("EntryCanvas/" + door);
             play.WaitForScene(game, maxSeconds: 1f);
             play.Seconds(1f);
-            play.Tap("GameUI/GameMenuButton");
-            Assert.Equal(0f, Time.TimeScale);
-            play.Tap("GameUI/GameMenuPanel/GameMenuReturn");
-            play.WaitForScene("Entry", maxSeconds: 1f);
-            Assert.Equal(1f, Time.TimeScale);
-            play.Frames(30);
+            play.BackToTheHomeScreenByTheArcadeMenu();
         }
 
         play.Tap("EntryCanvas/MiniGames/ShotGame");
@@ -59,18 +54,7 @@ public class EntryRoadReplayTests
         play.Seconds(0.5f);
         play.Tap("Canvas/暂停面板/主页");
         play.ReachTheStreet(maxSeconds: 2f);
-
-        play.Tap("BaoZi");
-        play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
-        play.Tap("Canvas/Order_1_");
-        play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
-        play.Seconds(1f);
-        play.Tap("KitchenHud/KitchenPause/UI_Common/PauseButton");
-        Assert.Equal(0f, Time.TimeScale);
-        play.Tap("KitchenHud/KitchenPause/UI_Pause/PauseToMain");
-        play.WaitForScene("Entry", maxSeconds: 1f);
-        Assert.Equal(1f, Time.TimeScale);
-        play.Frames(30);
+        play.BackToTheHomeScreenFromTheStreet();
 
         play.Tap("EntryCanvas/IQ");
         play.WaitForScene("IQTest Level Select", maxSeconds: 1f);

@@ -26,14 +26,18 @@ public static class KitchenSteps
 
     /// <summary>
     /// Drags the street sideways until the shop stands well inside the screen (on a later visit the street opens at
-    /// its left end, not at the middle the first visit pans to).
+    /// its left end, not at the middle the first visit pans to), or, for a shop at an end of the street, until the
+    /// street goes no further and the shop shows.
     /// </summary>
     public static void BringIntoView(this Playthrough play, string shop)
     {
+        var street = play.Object("Main Camera").GetComponent<Game.Street.HomeDrag>();
         for (int drag = 0; drag < 8; drag++)
         {
             float x = play.ScreenPointOf(shop).X;
             if (x > 320 && x < 960) return;
+            float at = street.Transform.Position.X;
+            if (x > 0 && x < Screen.Width && (x > 640 ? at >= street.MaxX : at <= street.MinX)) return;
             // a drag to the left moves the street's view to the right
             float from = x > 640 ? 1000 : 280, to = x > 640 ? 280 : 1000;
             play.PressAt(new System.Numerics.Vector2(from, 300));
@@ -50,6 +54,15 @@ public static class KitchenSteps
         play.WaitForScene("Entry", maxSeconds);
         play.Frames(30);
         play.Tap("EntryCanvas/Play");
+    }
+
+    /// <summary>On the street: a tap on the shop (or its sign), its menu, and the first order, up to the kitchen (the scenes named after <paramref name="dish"/>).</summary>
+    public static void OrderTheFirst(this Playthrough play, string shop, string dish)
+    {
+        play.Tap(shop);
+        play.WaitForScene(dish + "Menu", maxSeconds: 9f);
+        play.Tap("Canvas/Order_1_");
+        play.WaitForScene(dish + "Kitchen", maxSeconds: 3f);
     }
 
     /// <summary>Waits for a tool or food of the step, lets it settle, drags it onto its place and waits for it to do its work and go.</summary>
@@ -114,9 +127,10 @@ public static class KitchenSteps
 
     /// <summary>
     /// The spring-roll kitchen's first roll: the pork and scallion prepared, then on each sheet a scoop of pork onto
-    /// its left mark and of scallion onto its right, and four taps to roll it.
+    /// its left mark and of scallion onto its right (<paramref name="afterFilling"/> told the sheet and the mark of
+    /// each), and four taps to roll it.
     /// </summary>
-    public static void CookTheFirstSpringRoll(this Playthrough play)
+    public static void CookTheFirstSpringRoll(this Playthrough play, Action<string, string> afterFilling = null)
     {
         play.PrepareThePorkAndScallion();
         const string scoop = "PutTogetherScoopOne", centre = scoop + "/scoopCenter";
@@ -132,6 +146,7 @@ public static class KitchenSteps
                 play.CarryTo($"{sheet}/{mark}", carrying: centre);
                 play.Release();
                 play.Frames(5);
+                afterFilling?.Invoke(sheet, mark);
             }
             for (int tap = 0; tap < 4; tap++)
             {
@@ -148,6 +163,41 @@ public static class KitchenSteps
         var button = play.Object("SteamButton").GetComponent<ButtonSteam>();
         play.WaitUntil(() => button.CanHit && button.GetComponent<ZoomInOut>().Enabled, 15f, "the heat button to pulse");
         play.Tap("SteamButton");
+    }
+
+    /// <summary>Waits for the fryer's fire button to pulse, once the rolls are done, and presses it halfway through the done band, for golden rolls.</summary>
+    public static void FryTheRollsGolden(this Playthrough play)
+    {
+        var button = play.Object("FireButton").GetComponent<ButtonFire>();
+        play.WaitUntil(() => button.CanHit && button.GetComponent<ZoomInOut>().Enabled, 15f, "the fire button to pulse");
+        play.WaitUntil(() => GameData2.FriedTimePass / GameData2.TotalFriedTime >= 0.5f, 5f, "the middle of the done band");
+        play.Tap("FireButton");
+    }
+
+    /// <summary>
+    /// From the street: the spring-roll sign, the first roll made, fried golden and both rolls served, up to the
+    /// results board's forward button; the coins the board paid.
+    /// </summary>
+    public static int ServeTheFirstSpringRoll(this Playthrough play)
+    {
+        play.ReachTheStreet();
+        play.OrderTheFirst("SignSpringRoll", "SpringRoll");
+        play.CookTheFirstSpringRoll();
+        play.PressNext();
+        play.WaitForScene("SpringRollFried", maxSeconds: 2f);
+        play.FryTheRollsGolden();
+        play.PressNext();
+        play.WaitForScene("SpringRollRestaurant", maxSeconds: 2f);
+        play.Frames(30);
+        foreach (var roll in new[] { "SpringRoll1", "SpringRoll2" })
+        {
+            play.Drag("PlateServed/" + roll, "mouth");
+            play.Gone("PlateServed/" + roll, 1f);
+            play.Seconds(5f);
+        }
+        play.WaitUntil(() => play.Object("ResultBoard").GetComponent<Canvas>().Enabled, 5f, "the results board");
+        play.WaitUntil(() => play.Object("ResultBoard/Panel/Forward").GetComponent<Image>().Enabled, 10f, "the forward button");
+        return int.Parse(play.Object("ResultBoard/Panel/CoinTotal").GetComponent<Text>().Value, System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Waits for the counter's reward coins and taps each one, waiting for it to be stored; the number of coins tapped.</summary>
@@ -167,20 +217,23 @@ public static class KitchenSteps
     }
 
     /// <summary>From the street: the bun shop, its first order cooked and steamed, and the plate dragged to the customer's mouth.</summary>
-    public static void ServeTheFirstBunOrder(this Playthrough play)
+    public static void ServeTheFirstBunOrder(this Playthrough play) => play.ServeTheFirstSteamedOrder("BaoZi", "BaoZi");
+
+    /// <summary>
+    /// From the street: the bun or the dumpling shop (<paramref name="shop"/>, the scenes and tools named after
+    /// <paramref name="dish"/>), its first order cooked and steamed, and the plate dragged to the customer's mouth.
+    /// </summary>
+    public static void ServeTheFirstSteamedOrder(this Playthrough play, string shop, string dish)
     {
-        play.Tap("BaoZi");
-        play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
-        play.Tap("Canvas/Order_1_");
-        play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
-        play.CookTheFirstOrder("BaoZi");
+        play.OrderTheFirst(shop, dish);
+        play.CookTheFirstOrder(dish);
         play.PressNext();
-        play.WaitForScene("BaoZiSteam", maxSeconds: 2f);
+        play.WaitForScene(dish + "Steam", maxSeconds: 2f);
         play.SteamWhenTheButtonPulses();
         play.PressNext();
-        play.WaitForScene("BaoZiRestaurant", maxSeconds: 2f);
+        play.WaitForScene(dish + "Restaurant", maxSeconds: 2f);
         play.Frames(30);
-        play.Drag("PlateServed/BaoZi1", "mouth");
+        play.Drag($"PlateServed/{dish}1", "mouth");
     }
 
     /// <summary>
@@ -204,5 +257,23 @@ public static class KitchenSteps
             return dish != null && !dish.IsSliding && dish.Transform.Position == dish.EnterPos;
         }), 3f, "the sauces");
         return (order, game.World.Find(order.FoodEatable));
+    }
+
+    /// <summary>The cooked hot-pot piece dipped in the soy sauce and, still held, carried to the customer's mouth.</summary>
+    public static void DipAndFeedTheHotPotPiece(this Playthrough play, GameObject piece)
+    {
+        var game = play.Game;
+        var eatable = piece.GetComponent<BaiCaiEatable>();
+        game.Drag(piece.Transform.Position.XY(), game.World.Find("SoySaurce").Transform.Position.XY(), release: false);
+        play.WaitUntil(() => eatable.Phase == BaiCaiEatable.ReadyToEat, 1f, "the piece dipped");
+        var from = game.Pointer.State.PointerPosition;
+        var to = game.ToScreen(game.World.Find("mouth").Transform.Position + new System.Numerics.Vector3(Playthrough.DropOffset, 0f));
+        for (int i = 1; i <= 15; i++)
+        {
+            game.Pointer.Move(System.Numerics.Vector2.Lerp(from, to, i / 15f));
+            play.Frames(1);
+        }
+        play.Frames(3);
+        game.Release();
     }
 }

@@ -61,10 +61,16 @@ public class LayoutTests
     [InlineData("SteakMenu")]
     public void TheMenusQuestionFitsOnOneLine(string scene)
     {
-        using var game = new HeadlessGame(scene);
-        game.Frames(1);
-        var title = game.World.Find("Title").GetComponent<Text>();
-        Assert.Single(title.Lines());
+        // In both languages, each set for the run (each shows its own title object): the language is the run's, so a
+        // test before this one must not decide which text is measured.
+        foreach (var (language, name) in new[] { (Game.Core.Language.English, "Title"), (Game.Core.Language.Chinese, "Title_CN") })
+        {
+            Game.Core.LanguageMgr.SetForRun(language);
+            using var game = new HeadlessGame(scene);
+            game.Frames(1);
+            var title = game.World.Find(name).GetComponent<Text>();
+            Assert.True(title.Lines().Count() == 1, $"the {language} question \"{title.Value}\" takes {title.Lines().Count()} lines");
+        }
     }
 
     [Fact]

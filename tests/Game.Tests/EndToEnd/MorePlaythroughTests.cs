@@ -18,10 +18,7 @@ public class MorePlaythroughTests
     {
         using var play = new Playthrough();
         play.ReachTheStreet();
-        play.Tap("BaoZi");
-        play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
-        play.Tap("Canvas/Order_1_");
-        play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
+        play.OrderTheFirst("BaoZi", "BaoZi");
 
         // Nobody cooks: the countdown runs the whole round down and the times-up panel stops the game.
         var timesUp = play.Object("TimesUpCanvas").GetComponent<Canvas>();
@@ -87,19 +84,8 @@ public class MorePlaythroughTests
         play.WaitForScene("HotPotRestaurant", maxSeconds: 4f);
 
         var game = play.Game;
-        var (order, piece) = play.CookTheOrderedHotPotPiece();
-        var eatable = piece.GetComponent<BaiCaiEatable>();
-        game.Drag(piece.Transform.Position.XY(), game.World.Find("SoySaurce").Transform.Position.XY(), release: false);
-        play.WaitUntil(() => eatable.Phase == BaiCaiEatable.ReadyToEat, 1f, "the piece dipped");
-        var from = game.Pointer.State.PointerPosition;
-        var to = game.ToScreen(game.World.Find("mouth").Transform.Position + new Vector3(Playthrough.DropOffset, 0f));
-        for (int i = 1; i <= 15; i++)
-        {
-            game.Pointer.Move(Vector2.Lerp(from, to, i / 15f));
-            play.Frames(1);
-        }
-        play.Frames(3);
-        game.Release();
+        var (_, piece) = play.CookTheOrderedHotPotPiece();
+        play.DipAndFeedTheHotPotPiece(piece);
 
         play.WaitUntil(() => game.World.Find("RewardCoin1(Clone)") != null, 8f, "the reward coin");
         play.Seconds(0.5f);

@@ -31,12 +31,13 @@ public sealed class Playthrough : IDisposable
     public string Scene => Game.ActiveScene;
 
     /// <param name="before">stored state to set before the first scene opens, as an earlier run would have left it</param>
-    public Playthrough(int seed = 1234, Action before = null)
+    /// <param name="dataDir">a data folder an earlier run played in, which outlives this one; a fresh one of its own when null</param>
+    public Playthrough(int seed = 1234, Action before = null, string dataDir = null)
     {
         GameState.Reset();
         Log.Clear();
         Time.TimeScale = 1f;
-        Game = new HeadlessGame(seed: seed, loadScene: false);
+        Game = new HeadlessGame(seed: seed, dataDir: dataDir, loadScene: false);
         before?.Invoke();
         SceneManager.SceneLoaded += name => _scenes.Add(name);
         if (!Game.Host.LoadScene()) throw new InvalidOperationException($"the first scene '{SceneManager.List.First}' did not load:\n{ErrorWatch.Describe(Watch.Errors)}");

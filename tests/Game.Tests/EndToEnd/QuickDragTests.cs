@@ -36,10 +36,7 @@ public class QuickDragTests
     {
         using var play = new Playthrough();
         play.ReachTheStreet();
-        play.Tap("BaoZi");
-        play.WaitForScene("BaoZiMenu", maxSeconds: 9f);
-        play.Tap("Canvas/Order_1_");
-        play.WaitForScene("BaoZiKitchen", maxSeconds: 3f);
+        play.OrderTheFirst("BaoZi", "BaoZi");
         play.PutOnto("Scallion", "BlenderScallion", comesWithin: 3f, workTakes: 8f);
         play.Appears("SaltBottle", 6f);
         play.Frames(30);

@@ -132,33 +132,33 @@ public class RoastDuckPlaythroughTests
         using var play = Open();
         play.EnterTheDuckShop();
         Assert.Equal("0", play.StoredPref("Coins"));
-        play.RoastTheDuck();
-
-        play.WaitForScene("KaoYaSlice", maxSeconds: 2f);
-        Assert.Equal(2, GameData2.PieceNumber);
-        play.SliceTheFoods();
-        play.WaitUntil(() => GameData2.Piece2Score > 0, 5f, "the slicing scored");
-        Assert.Equal(5, GameData2.Piece2Score);
-        play.PressNext();
-
-        play.WaitForScene("KaoYaWrap", maxSeconds: 2f);
-        play.WrapThePancakes();
-        // each stick was let go a little beside its slot, the same small distance each time
-        float offset = Playthrough.DropOffset.Length();
-        Assert.Equal(4 * offset, GameData2.TotalDistance, 0.05f);
-        Assert.Equal(2 * offset, GameData2.Piece1Distance, 0.03f);
-        Assert.Equal((5, true, true), (GameData2.Piece3Score, GameData2.Piece1RoastDuckTasteGood, GameData2.Piece2RoastDuckTasteGood));
-        Assert.Equal(3, GameData2.PieceNumber);
-        play.WaitUntil(() => play.Game.Find("KitchenHud/UI_GoToRestaurant/NextCanvas").GetComponent<Canvas>().Enabled, 4f, "the restaurant button");
-        play.PressNext();
-
-        play.WaitForScene("KaoYaRestaurant", maxSeconds: 2f);
-        Assert.Equal(4, GameData2.RestaurantIndex);
-        play.ServeTheRolls();
+        play.CookAndServeTheDuck(done: scene =>
+        {
+            switch (scene)
+            {
+                case "KaoYaSlice":
+                    Assert.Equal((2, 5), (GameData2.PieceNumber, GameData2.Piece2Score));
+                    break;
+                case "KaoYaWrap":
+                    // each stick was let go a little beside its slot, the same small distance each time
+                    float offset = Playthrough.DropOffset.Length();
+                    Assert.Equal(4 * offset, GameData2.TotalDistance, 0.05f);
+                    Assert.Equal(2 * offset, GameData2.Piece1Distance, 0.03f);
+                    Assert.Equal((5, true, true), (GameData2.Piece3Score, GameData2.Piece1RoastDuckTasteGood, GameData2.Piece2RoastDuckTasteGood));
+                    Assert.Equal(3, GameData2.PieceNumber);
+                    play.WaitUntil(() => play.Game.Find("KitchenHud/UI_GoToRestaurant/NextCanvas").GetComponent<Canvas>().Enabled, 4f, "the restaurant button");
+                    break;
+                case "KaoYaRestaurant":
+                    Assert.Equal(4, GameData2.RestaurantIndex);
+                    break;
+            }
+        });
         int coins = play.CollectTheCoins(storedBefore: 0);
         Assert.Equal(5, coins);
         play.ReachTheStreet(maxSeconds: 8f);
         Assert.Equal("5", play.StoredPref("Coins"));
+        // the counter opens the next bun order after every meal, the roast duck's too
+        Assert.Equal(new[] { "1#0", "2#0", "3#1" }, play.DbRows("select ID, IsLock from tb_baozi order by ID"));
         Assert.Equal(new[] { "Logo", "Entry", "Home", "LoadingToKaoYa", "KaoYaOven", "KaoYaSlice", "KaoYaWrap", "KaoYaRestaurant", "Home" }, play.ScenesSeen);
         play.AssertNoErrors();
     }

@@ -24,15 +24,7 @@ public class RoastDuckReplayTests
             {
                 play.EarnTheDuckShopWithASpringRoll();
                 play.EnterTheDuckShop();
-                play.RoastTheDuck();
-                play.WaitForScene("KaoYaSlice", maxSeconds: 2f);
-                play.SliceTheFoods();
-                play.PressNext();
-                play.WaitForScene("KaoYaWrap", maxSeconds: 2f);
-                play.WrapThePancakes();
-                play.PressNext();
-                play.WaitForScene("KaoYaRestaurant", maxSeconds: 2f);
-                play.ServeTheRolls();
+                play.CookAndServeTheDuck();
                 Assert.Equal(5, play.CollectTheCoins(storedBefore: 0));
                 play.ReachTheStreet(maxSeconds: 8f);
                 play.Seconds(1f);

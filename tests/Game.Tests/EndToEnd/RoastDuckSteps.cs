@@ -151,32 +151,31 @@ public static class RoastDuckSteps
         }
     }
 
+    /// <summary>
+    /// In the oven: the duck roasted, sliced and wrapped, and both rolls fed to the customer at the counter;
+    /// <paramref name="done"/> is told the name of each scene after the oven once its work is done (the counter's as
+    /// it opens), before the road goes on.
+    /// </summary>
+    public static void CookAndServeTheDuck(this Playthrough play, Action<string> done = null)
+    {
+        play.RoastTheDuck();
+        play.WaitForScene("KaoYaSlice", maxSeconds: 2f);
+        play.SliceTheFoods();
+        done?.Invoke("KaoYaSlice");
+        play.PressNext();
+        play.WaitForScene("KaoYaWrap", maxSeconds: 2f);
+        play.WrapThePancakes();
+        done?.Invoke("KaoYaWrap");
+        play.PressNext();
+        play.WaitForScene("KaoYaRestaurant", maxSeconds: 2f);
+        done?.Invoke("KaoYaRestaurant");
+        play.ServeTheRolls();
+    }
+
     /// <summary>From the street on an empty data folder: the first spring roll, whose ten coins open the steak and roast-duck shops on the way back.</summary>
     public static void EarnTheDuckShopWithASpringRoll(this Playthrough play)
     {
-        play.ReachTheStreet();
-        play.Tap("SignSpringRoll");
-        play.WaitForScene("SpringRollMenu", maxSeconds: 9f);
-        play.Tap("Canvas/Order_1_");
-        play.WaitForScene("SpringRollKitchen", maxSeconds: 3f);
-        play.CookTheFirstSpringRoll();
-        play.PressNext();
-        play.WaitForScene("SpringRollFried", maxSeconds: 2f);
-        var button = play.Object("FireButton").GetComponent<ButtonFire>();
-        play.WaitUntil(() => button.CanHit && button.GetComponent<ZoomInOut>().Enabled, 15f, "the fire button to pulse");
-        play.WaitUntil(() => GameData2.FriedTimePass / GameData2.TotalFriedTime >= 0.5f, 5f, "the middle of the done band");
-        play.Tap("FireButton");
-        play.PressNext();
-        play.WaitForScene("SpringRollRestaurant", maxSeconds: 2f);
-        play.Frames(30);
-        foreach (var roll in new[] { "SpringRoll1", "SpringRoll2" })
-        {
-            play.Drag("PlateServed/" + roll, "mouth");
-            play.Gone("PlateServed/" + roll, 1f);
-            play.Seconds(5f);
-        }
-        play.WaitUntil(() => play.Object("ResultBoard").GetComponent<Canvas>().Enabled, 5f, "the results board");
-        play.WaitUntil(() => play.Object("ResultBoard/Panel/Forward").GetComponent<Image>().Enabled, 10f, "the forward button");
+        play.ServeTheFirstSpringRoll();
         play.Tap("ResultBoard/Panel/Forward");
     }
 }

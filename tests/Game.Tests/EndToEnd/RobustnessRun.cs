@@ -117,7 +117,7 @@ public sealed class RobustnessRun
     }
 
     public string Summary() =>
-        $"{Scene}: {Frames} frames, {Input.Taps} taps, {Input.Presses} presses, {Input.Drags} drags, {Input.Backs} backs; "
+        $"{Scene}: {Frames} frames, {Input.Taps} taps, {Input.Presses} presses, {Input.Drags} drags, {Input.Backs} backs, {Input.Resizes} resizes ({Input.OnTheBars} presses on the bars); "
         + $"objects {Counts.DefaultIfEmpty().Min()}..{Counts.DefaultIfEmpty().Max()}; "
         + (LedTo.Count == 0 ? "stayed" : $"left {Reloads} times, to {string.Join(", ", LedTo.GroupBy(s => s).Select(g => $"{g.Key} x{g.Count()}"))}")
         + string.Concat(Refused.GroupBy(m => m).Select(g => $"; asked {g.Count()} times for '{g.Key}', which did not open"));

@@ -8,13 +8,15 @@ public class RobustnessRunTests
 {
     const string Camera = "camera: { size: 5.4, position: [0, 0, -10] }\n";
 
-    static RobustnessRun Run(string first, params (string Name, string Yaml)[] scenes)
+    static RobustnessRun Run(string first, params (string Name, string Yaml)[] scenes) => RunFor(1200, 7, first, scenes);
+
+    static RobustnessRun RunFor(int frames, int seed, string first, params (string Name, string Yaml)[] scenes)
     {
         GameState.Reset();
         Log.Clear();
         using var assets = new TempAssets(scenes);
         using var game = new HeadlessGame(assets: assets.Root, loadScene: false);
-        try { return RobustnessRun.Play(game, first, 1200, 7); }
+        try { return RobustnessRun.Play(game, first, frames, seed); }
         finally { Time.TimeScale = 1f; }
     }
 
@@ -78,6 +80,22 @@ public class RobustnessRunTests
         Assert.Contains(run.Errors, e => e.Text.Contains("scene 'Broken' could not be loaded"));
     }
 
+    [Fact]
+    public void TheRestlessChildTapsDragsPressesBackAndResizesTheWindowWithPressesOnItsBarsNeverReachingTheGame()
+    {
+        // as long as a scene's run in the robustness test
+        var run = RunFor(3000, 11, "Pads", ("Pads", Scene("Pads", """
+              - name: Pad
+                components:
+                  - BoxCollider2D: { Size: [3, 3] }
+                  - CountsPresses
+            """)));
+        var input = run.Input;
+        Assert.True(input.Taps > 0 && input.Presses > 0 && input.Drags > 0 && input.Backs > 0, run.Summary());
+        Assert.True(input.Resizes > 0 && input.OnTheBars > 0, run.Summary());
+        Assert.Equal(input.Taps + input.Presses + input.Drags, CountsPresses.Presses);
+    }
+
     [Theory]
     [InlineData(new[] { 40, 41, 40, 42, 41, 40, 41, 42, 40, 41, 40, 42 }, false)]
     [InlineData(new[] { 40, 60, 40, 70, 40, 65, 40, 80, 40, 62, 40, 75 }, false)]
@@ -86,4 +104,17 @@ public class RobustnessRunTests
     [InlineData(new[] { 100, 100, 100, 120, 120, 120, 140, 140, 140, 160, 160, 160 }, true)]
     [InlineData(new[] { 40, 80, 120, 160 }, false)]
     public void ARiseCountsOnlyWhenItGoesOnThroughTheRun(int[] counts, bool rising) => Assert.Equal(rising, RobustnessRun.Rises(counts));
+}
+
+/// <summary>Counts every press the game sees, wherever it lands.</summary>
+public class CountsPresses : Behaviour
+{
+    public static int Presses;
+
+    protected override void Awake() => Presses = 0;
+
+    protected override void Update()
+    {
+        if (Input.GetMouseButtonDown(0)) Presses++;
+    }
 }

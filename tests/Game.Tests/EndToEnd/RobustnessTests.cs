@@ -6,10 +6,11 @@ using Xunit.Abstractions;
 namespace Game.Tests.EndToEnd;
 
 /// <summary>
-/// Every scene of the scene list, played for 3,000 frames by a restless child (seeded random taps, presses, drags
-/// and back presses) on a fresh game with an empty data folder: nothing may throw, the game may log no error, no load
-/// it asks for may be refused (but those of the scenes still to come), and the number of objects may not keep
-/// rising. A new scene in the list is covered without a change here.
+/// Every scene of the scene list, played for 3,000 frames by a restless child (seeded random taps, presses, drags,
+/// back presses and window resizes) on a fresh game with an empty data folder: nothing may throw, the game may log
+/// no error, no load it asks for may be refused (but those of the scenes still to come), the number of objects may
+/// not keep rising, and every file the game stored on the way must still read afterwards. A new scene in the list
+/// is covered without a change here.
 /// </summary>
 /// <remarks>
 /// Game.db holds the tables the loading scenes seed before the scene opens: a child only reaches a menu, kitchen or
@@ -46,6 +47,8 @@ public class RobustnessTests
             Assert.True(run.Errors.Count == 0, $"{run.Errors.Count} error line(s) while playing '{scene}':\n{ErrorWatch.Describe(run.Errors.Take(5))}");
             Assert.True(run.Frames == FramesPerScene, $"'{scene}' was played for {run.Frames} frames only");
             Assert.False(run.SteadyRise, $"the objects of '{scene}' keep growing: {string.Join(" ", run.Counts)} (a count every {RobustnessRun.SampleEvery} frames)");
+            PlayerPrefs.Save();
+            StoredFiles.AssertReadable(game.DataDir, $"after {FramesPerScene} frames of '{scene}'", dishTables: true);
         }
         finally { Time.TimeScale = 1f; GameState.Reset(); }
     }

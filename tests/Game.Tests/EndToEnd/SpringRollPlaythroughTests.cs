@@ -35,31 +35,9 @@ public class SpringRollPlaythroughTests
         play.WaitForScene("SpringRollKitchen", maxSeconds: 3f);
         Assert.Equal((1, 0), (GameData.CurrentOrderID, GameData.RestaurantIndex));
 
-        play.PrepareThePorkAndScallion();
-
         // Step 4: pork onto the left mark of each sheet, then scallion onto the right, and four taps to roll it.
-        const string scoop = "PutTogetherScoopOne", centre = scoop + "/scoopCenter";
-        play.Appears(scoop, 6f);
-        foreach (var sheet in new[] { "SpringRollOne1", "SpringRollOne2" })
-        {
-            play.Appears(sheet, 3f);
-            play.Frames(30);
-            foreach (var (bowl, mark) in new[] { ("PutTogetherBowlPorkOne", "Filling1"), ("PutTogetherBowlScallionOne", "Filling2") })
-            {
-                play.Press(scoop);
-                play.CarryTo(bowl, carrying: centre);
-                play.CarryTo($"{sheet}/{mark}", carrying: centre);
-                play.Release();
-                play.Frames(5);
-                Assert.True(play.Object($"{sheet}/{mark}").GetComponent<SpriteRenderer>().Enabled, $"no {bowl} filling on {sheet}");
-            }
-            for (int tap = 0; tap < 4; tap++)
-            {
-                play.Tap(sheet);
-                play.Frames(20);
-            }
-            play.Gone(sheet, 3f);
-        }
+        play.CookTheFirstSpringRoll(afterFilling: (sheet, mark) =>
+            Assert.True(play.Object($"{sheet}/{mark}").GetComponent<SpriteRenderer>().Enabled, $"no filling on {sheet}'s {mark}"));
         // The sheets score nothing; they keep how far from the marks the fillings landed, here the drop's offset.
         float offset = Playthrough.DropOffset.Length();
         Assert.Equal((0, 0), (GameData2.Piece1Score, GameData2.Piece2Score));
@@ -69,10 +47,7 @@ public class SpringRollPlaythroughTests
 
         // The fryer: the fire button pulses once the rolls are done; pressed halfway through, they come out golden.
         play.WaitForScene("SpringRollFried", maxSeconds: 2f);
-        var button = play.Object("FireButton").GetComponent<ButtonFire>();
-        play.WaitUntil(() => button.CanHit && button.GetComponent<ZoomInOut>().Enabled, 15f, "the fire button to pulse");
-        play.WaitUntil(() => GameData2.FriedTimePass / GameData2.TotalFriedTime >= 0.5f, 5f, "the middle of the done band");
-        play.Tap("FireButton");
+        play.FryTheRollsGolden();
         Assert.Equal((4, 4), (GameData2.Piece1Score, GameData2.Piece2Score));
         play.PressNext();
 

@@ -78,73 +78,49 @@ public class SteakRoadTests
         }
         play.Game.Pointer.Up();
         play.Seconds(1f);
-        play.Tap("Steak");
-        play.WaitForScene("LoadingToSteak", maxSeconds: 6f);
-        play.WaitForScene("SteakMenu", maxSeconds: 3f);
-        play.Tap("Canvas/Order_1_");
-        play.WaitForScene("SteakHammer", maxSeconds: 2f);
+        play.OrderTheSteak();
         Assert.Equal(1, GameData2.CurrentOrderID);
 
         // The hammer: only the pork lies on the board; five blows make it just right.
         Assert.Null(play.Game.World.Find("BeefRaw"));
         var steak = play.Object("PorkRaw").GetComponent<SteakRawHit>();
         var next = play.Object("NextSteakButton").GetComponent<Image>();
-        for (int blow = 1; blow <= 5; blow++)
+        var lamp = play.Object("LampRight").GetComponent<Image>();
+        var mask = play.Object("HitMask").GetComponent<Image>();
+        play.HammerThePork(afterBlow: blow =>
         {
-            play.WaitUntil(() => steak.CanHit, 2f, $"the hammer to be ready for blow {blow}");
-            play.Tap("PorkRaw");
             Assert.Equal(blow, steak.currentHitTimes);
             Assert.Equal(blow >= 3, next.Enabled);
-        }
-        Assert.Equal((5, 1), (GameData2.Piece1Score, GameData2.PieceNumber));
-        Assert.Equal("hud/markRightOn", play.Object("LampRight").GetComponent<Image>().Sprite.Name);
-        Assert.Equal(0.5f, play.Object("HitMask").GetComponent<Image>().FillAmount, 3);
-        play.WaitUntil(() => steak.CanHit, 2f, "the last swing to end");
-        play.Tap("UI_Next_Steak");
+            if (blow < 5) return;
+            Assert.Equal((5, 1), (GameData2.Piece1Score, GameData2.PieceNumber));
+            Assert.Equal("hud/markRightOn", lamp.Sprite.Name);
+            Assert.Equal(0.5f, mask.FillAmount, 3);
+        });
 
         // The pan: oil first, then the fire, then the steak into the pan.
         play.WaitForScene("SteakPan", maxSeconds: 3f);
         Assert.Equal(2, GameData2.PieceNumber);
-        play.PutOnto("OilBottle", "Pan", comesWithin: 2f, workTakes: 4f);
-        var knob = play.Object("StoveKnob").GetComponent<StoveButton>();
-        play.WaitUntil(() => knob.CanPressed, 5f, "the pan full of oil and the knob unlocked");
+        play.OilTheHotPanAndLayTheSteakIn();
         Assert.Equal(1f, play.Object("Pan/Oil").GetComponent<SpriteRenderer>().Color.A, 2);
-        play.Tap("StoveKnob");
-        Assert.True(knob.CurrentStateOn);
-        play.Appears("PorkRaw", 2f);
-        play.Frames(10);
-        play.Drag("PorkRaw", "Pan");
+        Assert.True(play.Object("StoveKnob").GetComponent<StoveButton>().CurrentStateOn);
         var pork = play.Object("PorkRaw");
         Assert.Equal("Pan", pork.Transform.Parent?.Name);
-        play.Gone("Plate4", 2f);
 
         // Three spatula steps: six bumps each, and each step's end browns the steak a shade.
         var gauge = play.Object("UI_CookPercentage").GetComponent<UI_CookPercentage>();
-        for (int step = 1; step <= 3; step++)
+        play.CookTheSteakThrough(afterStep: step =>
         {
-            play.Appears("PancakeTuner", 4f);
-            play.Frames(10);
-            RubTheSteak(play, bumps: 6);
-            play.WaitUntil(() => gauge.CurrentCookStep == step + 1, 8f, $"the end of cooking step {step}");
             Assert.Equal(3, gauge.StepsScores[step]);
             Assert.Equal($"steak/pork_{step}", pork.GetComponent<SpriteRenderer>().Sprite.Name);
-        }
-        play.WaitUntil(() => knob.CanPressed, 2f, "the knob unlocked again");
-        play.Tap("StoveKnob");
+        });
         Assert.Equal(5, GameData2.Piece2Score);
 
         // The board: the carrots, the mushroom sauce and the cheese, each dropped near its mark.
         play.WaitForScene("SteakDecoration", maxSeconds: 4f);
         Assert.Equal((3, 0), (GameData2.PieceNumber, GameData2.Piece3Score));
-        foreach (var (choice, target) in new[] { ("Carrot", "Target1"), ("MushroomSauce", "Target2"), ("Cheese", "Target3") })
-        {
-            play.Appears(choice, 2f);
-            play.Frames(30);
-            play.Drag(choice, target);
-            Assert.Equal("SteakDish", play.Object(choice).Transform.Parent?.Name);
-        }
+        play.DressTheSteak();
+        Assert.All(new[] { "Carrot", "MushroomSauce", "Cheese" }, choice => Assert.Equal("SteakDish", play.Object(choice).Transform.Parent?.Name));
         Assert.Equal((2, 2, 3), (GameData2.Step1Choice, GameData2.Step2Choice, GameData2.Step3Choice));
-        play.WaitUntil(() => play.Object("SteakDish/BurgerTop").GetComponent<SpriteRenderer>().Enabled, 2f, "the sprig on the steak");
         // each drop lands 0.14 from its mark, four stars, and the cheese earns none: 8 stars, halved
         Assert.Equal(4, GameData2.Piece3Score);
 
@@ -168,30 +144,6 @@ public class SteakRoadTests
         play.WaitUntil(() => play.StoredPref("KaoYaLock") == "n", 3f, "the roast-duck shop stored as open");
         Assert.Equal("0", play.StoredPref("Coins"));
         play.Seconds(1f);
-    }
-
-    /// <summary>Holds the spatula and pushes its blade against the steak's right side and back, once for each bump.</summary>
-    static void RubTheSteak(Playthrough play, int bumps)
-    {
-        var game = play.Game;
-        var blade = play.Object("PancakeTuner").GetComponent<BoxCollider2D>();
-        var meat = play.Object("PorkRaw").GetComponent<BoxCollider2D>();
-        Vector2 grip = play.Object("PancakeTuner").Transform.Position.XY();
-        // the finger holds the handle; the blade sits above it by the collider's offset
-        Vector2 bladeFromGrip = blade.Bounds.Center.XY() - grip;
-        var side = new Vector2(meat.Bounds.Max.X, meat.Bounds.Center.Y);
-        Vector2 outside = side + new Vector2(1.4f, 0f) - bladeFromGrip, inside = side + new Vector2(0.3f, 0f) - bladeFromGrip;
-        game.Press(grip);
-        play.Frames(3);
-        game.MoveTo(outside, 10);
-        for (int i = 0; i < bumps; i++)
-        {
-            for (int f = 1; f <= 6; f++) game.MoveTo(Vector2.Lerp(outside, inside, f / 6f));
-            play.Frames(3);
-            for (int f = 1; f <= 6; f++) game.MoveTo(Vector2.Lerp(inside, outside, f / 6f));
-            play.Frames(3);
-        }
-        game.Release();
     }
 
     /// <summary>Plays the script into a fresh game from its first scene, as the window does, and checks what it left stored.</summary>

@@ -1,30 +1,30 @@
 using Game.Tests.EndToEnd;
-using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.Fruit;
 
 /// <summary>
-/// The two fruit games as replay scripts for the window (.ci/run plays every script in EndToEnd/Replays): a few turns
-/// played headlessly are recorded as pointer events, and the script is played blind in a fresh game. The games have
-/// no door from the street yet, so the scripts open their scene directly ("replay-args: --scene ...").
+/// The two fruit games as replay scripts for the window (.ci/run plays every script in EndToEnd/Replays): from the
+/// logo on an empty data folder, the home screen's fruit door, and a few turns of the game, recorded as pointer
+/// events and played blind in a fresh game, as every other road is (see <see cref="RecordedRoad"/>).
 /// Record them again when a game changes: FOODSTREET_RECORD_REPLAY=1 dotnet test FoodStreet.slnx --filter FruitReplay
 /// </summary>
 public class FruitReplayTests
 {
-    const int Seed = 1234;
+    static readonly RecordedRoad Match = new("fruit-match", nameof(FruitReplayTests), seed: 1234, "Logo", "Entry", "FruitMatch");
+    static readonly RecordedRoad Category = new("fruit-category", nameof(FruitReplayTests), seed: 1234, "Logo", "Entry", "FruitCategory");
 
-    static string ScriptFile(string name) =>
-        Path.Combine(Path.GetDirectoryName(AssetsLocator.Find())!, "tests", "Game.Tests", "EndToEnd", "Replays", name + ".txt");
+    static RecordedRoad Road(string scene) => scene == "FruitMatch" ? Match : Category;
 
-    public static TheoryData<string, string> Games => new()
+    public static TheoryData<string> Games => new() { "FruitMatch", "FruitCategory" };
+
+    static void Play(string scene, Playthrough play)
     {
-        { "fruit-match", "FruitMatch" },
-        { "fruit-category", "FruitCategory" },
-    };
-
-    static void Play(string scene, HeadlessGame game)
-    {
+        play.WaitForScene("Entry", maxSeconds: 6f);
+        play.Frames(30);
+        play.Tap("EntryCanvas/FruitGames/" + scene);
+        play.WaitForScene(scene, maxSeconds: 1f);
+        var game = play.Game;
         if (scene == "FruitMatch")
         {
             FruitPlay.DealtTurn(game, 2);
@@ -44,43 +44,24 @@ public class FruitReplayTests
 
     [Theory]
     [MemberData(nameof(Games))]
-    public void A_played_game_records_a_script_that_plays_the_same_turns_blind(string name, string scene)
+    public void A_played_game_from_the_logo_records_a_script_that_plays_the_same_turns_blind(string scene)
     {
-        string text;
-        GameState.Reset();
-        using (var recorder = new ReplayRecorder($"A few turns of {scene}, recorded from a headless game (FruitReplayTests); replay with --seed {Seed}.\nreplay-args: --scene {scene}"))
-        using (var game = new HeadlessGame(scene, seed: Seed))
-        {
-            game.Pointer.Recorder = recorder;
-            Play(scene, game);
-            // the game opens straight in its scene, which the recorder does not see load: check it at the first frame
-            var lines = recorder.Text.Split('\n').ToList();
-            lines.Insert(lines.FindIndex(l => !l.StartsWith('#')), $"1 expect {scene}");
-            text = string.Join('\n', lines);
-        }
-        if (Environment.GetEnvironmentVariable("FOODSTREET_RECORD_REPLAY") == "1") File.WriteAllText(ScriptFile(name), text);
-        PlayBlind(scene, ReplayScript.Parse(text, name));
+        var road = Road(scene);
+        string game = scene == "FruitMatch" ? "The fruit matching game" : "The fruit and vegetable sorting game";
+        var script = road.Record($"{game} from the logo on an empty data folder: the home screen's door and a few turns of the game.",
+            play => Play(scene, play));
+        road.PlayBlind(script, game => CheckTheTurns(scene, game));
     }
 
     [Theory]
     [MemberData(nameof(Games))]
-    public void The_window_s_script_still_plays_its_game(string name, string scene)
-    {
-        var script = ReplayScript.Load(ScriptFile(name));
-        Assert.Equal(new[] { scene }, script.Expectations.Select(e => e.Scene));
-        PlayBlind(scene, script);
-    }
+    public void The_window_s_script_still_plays_its_game_from_the_logo(string scene) =>
+        Road(scene).PlayBlind(Road(scene).Saved(), game => CheckTheTurns(scene, game));
 
-    static void PlayBlind(string scene, ReplayScript script)
+    static void CheckTheTurns(string scene, HeadlessGame game)
     {
-        GameState.Reset();
-        Log.Clear();
-        using var watch = new ErrorWatch();
-        using var game = new HeadlessGame(scene, seed: Seed);
-        string failure = new ReplayDriver(script, game.Pointer).PlayAll(() => game.Host.Step(), () => game.ActiveScene);
-        Assert.True(failure == null, $"{failure}\n(record the script again: FOODSTREET_RECORD_REPLAY=1 dotnet test FoodStreet.slnx --filter FruitReplay)");
+        Assert.Equal(scene, game.ActiveScene);
         if (scene == "FruitMatch") Assert.Equal(6, game.Find("MatchCardManager").GetComponent<Game.Arcade.Fruit.MatchCardManager>().currentStep * 2);
         else Assert.Equal(1, game.Find("CategoryObjectEmiter").GetComponent<Game.Arcade.Fruit.CategoryObjectEmiter>().Step);
-        Assert.True(watch.Count == 0, ErrorWatch.Describe(watch.Errors));
     }
 }

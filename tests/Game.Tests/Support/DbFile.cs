@@ -59,4 +59,14 @@ public static class DbFile
         if (p.ExitCode != 0) throw new InvalidOperationException("sqlite3 failed: " + p.StandardError.ReadToEnd());
         return output.Split('\n', StringSplitOptions.RemoveEmptyEntries).ToList();
     }
+
+    /// <summary>Scribbles over the page that holds a small table's rows, leaving the rest of the file sound.</summary>
+    public static void ScribbleOverTable(string path, string table)
+    {
+        int pageSize = int.Parse(Query(path, "pragma page_size")[0], System.Globalization.CultureInfo.InvariantCulture);
+        int page = int.Parse(Query(path, $"select rootpage from sqlite_master where name = '{table}'")[0], System.Globalization.CultureInfo.InvariantCulture);
+        byte[] bytes = File.ReadAllBytes(path);
+        new Random(3).NextBytes(bytes.AsSpan((page - 1) * pageSize, pageSize));
+        File.WriteAllBytes(path, bytes);
+    }
 }

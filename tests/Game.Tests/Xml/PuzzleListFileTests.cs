@@ -139,6 +139,30 @@ public class PuzzleListFileTests : GameTest
         Assert.Equal(LogLevel.Error, Log.Recent.Single(l => l.Text.Contains("Xml.xml cannot be read")).Level);
     }
 
+    /// <summary>Damaged lists with whole puzzles in them: their stars come back in the rebuilt list.</summary>
+    [Theory]
+    [InlineData("cut", new[] { 3, 2, 0, 0, 0, 0, 0, 0, 0 })]
+    [InlineData("<Groupsss><Item><ID>2</ID><Star>1</Star></Item><Item><ID>9</ID><Star>3</Star><Times>x</Times></Item><Item><ID>4</ID><Star>-1</Star></Item><Item><ID>5</ID><Star>two</Star></Item>",
+        new[] { 0, 1, 0, 0, 0, 0, 0, 0, 3 })]
+    [InlineData("<Groupsss><Item><ID>1</ID><Star>2</Star></Item><Item><ID>3</ID><Star>3</Sta></Item><Item><ID>6</ID><Star>3</Star></Item></Groupsss>",
+        new[] { 2, 0, 0, 0, 0, 0, 0, 0, 0 })]
+    public void ADamagedFileGivesItsReadablePuzzlesStarsToTheRebuiltList(string text, int[] stars)
+    {
+        if (text == "cut")
+        {
+            HelperXML2.LoadXMLData();
+            HelperXML2.VCUpdate(1, 3);
+            HelperXML2.VCUpdate(2, 2);
+            text = File.ReadAllText(XmlFile);
+            text = text[..(text.Length / 2)];
+        }
+        File.WriteAllText(XmlFile, text);
+        HelperXML2.LoadXMLData();
+        Assert.Equal(text, File.ReadAllText(XmlFile + ".bad"));
+        AssertDefaultList(stars);
+        Assert.Contains("with the stars it still held (puzzles ", Log.Recent.Single(l => l.Text.Contains("Xml.xml cannot be read")).Text);
+    }
+
     [Fact]
     public void StarsForADamagedFileGoIntoTheRebuiltList()
     {

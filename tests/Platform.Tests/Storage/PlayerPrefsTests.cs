@@ -50,6 +50,33 @@ public class PlayerPrefsTests : IDisposable
         Assert.Equal(content, File.ReadAllText(file + ".bad"));
     }
 
+    const string Good = "{\n  \"BGMVolume\": {\"type\": \"float\", \"value\": 0.4},\n  \"Coins\": {\"type\": \"int\", \"value\": 7},\n";
+
+    /// <summary>Damaged files with readable entries in them: what the game keeps (key=value) and what falls back to defaults.</summary>
+    [Theory]
+    [InlineData(Good + "  \"KaoYaLock\": {\"type\": \"str", "BGMVolume=0.4 Coins=7 KaoYaLock=")]
+    [InlineData(Good, "BGMVolume=0.4 Coins=7 KaoYaLock=")]
+    [InlineData(Good + "  \"KaoYaLock\": {\"type\": \"string\", \"value\": \"n\"}\n} trailing", "BGMVolume=0.4 Coins=7 KaoYaLock=n")]
+    [InlineData(Good + "  \"Odd\": {\"type\": \"date\", \"value\": 3},\n  \"KaoYaLock\": {\"type\": \"string\", \"value\": \"n\"}\n}", "BGMVolume=0.4 Coins=7 KaoYaLock=n")]
+    [InlineData("{\"Coins\": {\"type\": \"int\", \"value\": \"many\"}, \"KaoYaLock\": {\"type\": \"string\", \"value\": \"n\"}}", "BGMVolume=1 Coins=5 KaoYaLock=n")]
+    [InlineData("\uFEFF" + Good + "  \"KaoYaLock\": 3}", "BGMVolume=0.4 Coins=7 KaoYaLock=")]
+    public void ADamagedFileKeepsEveryEntryThatStillReadsAndWritesThemBack(string content, string kept)
+    {
+        string file = Path.Combine(_w.Data, PlayerPrefs.FileName);
+        File.WriteAllText(file, content);
+        _w.Restart();
+        string Values() => $"BGMVolume={PlayerPrefs.GetFloat("BGMVolume", 1f).ToString(System.Globalization.CultureInfo.InvariantCulture)} Coins={PlayerPrefs.GetInt("Coins", 5)} KaoYaLock={PlayerPrefs.GetString("KaoYaLock")}";
+        Assert.Equal(kept, Values());
+        Assert.Equal(System.Text.Encoding.UTF8.GetBytes(content), File.ReadAllBytes(file + ".bad"));
+        Assert.True(Log.Contains("entries that could be read are kept"));
+
+        // Kept without any change: the next start finds them in a sound file.
+        _w.Frames(1);
+        _w.Restart();
+        Assert.Equal(kept, Values());
+        Assert.False(File.Exists(file + ".bad1"));
+    }
+
     [Fact]
     public void WritesLeaveNoTemporaryFileBehind()
     {

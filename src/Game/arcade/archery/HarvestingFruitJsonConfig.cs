@@ -8,7 +8,8 @@ namespace Game.Arcade.Archery;
 /// The star file "HarvestingFruitJson.Json" in the data folder: compact UTF-8 JSON, one object whose member
 /// "HarvestingFruitjson" lists the fifteen levels in order, each as {"Level":n,"Star":s}. A missing file is written
 /// fresh (every star 0). A file that cannot be read as fifteen such records is kept aside with a ".bad" suffix and
-/// replaced by a repaired one that keeps every star it could read, so a damaged file never stops the game.
+/// replaced by a repaired one that keeps every star it could read (a file cut off keeps the levels before the cut),
+/// so a damaged file never stops the game.
 /// Writes go through a temporary file and a rename.
 /// </summary>
 public sealed class HarvestingFruitJsonConfig : Behaviour
@@ -39,10 +40,18 @@ public sealed class HarvestingFruitJsonConfig : Behaviour
     public FruitJson LoadJson()
     {
         if (string.IsNullOrEmpty(anPath)) anPath = Application.PersistentDataPath + "/" + FileName;
+        return Load(anPath);
+    }
+
+    /// <summary>Reads the data folder's star file, when there is one, and repairs it if it is damaged.</summary>
+    public static void CheckFile() => Load(Application.PersistentDataPath + "/" + FileName);
+
+    static FruitJson Load(string anPath)
+    {
         if (!File.Exists(anPath)) return null;
         string text;
         try { text = File.ReadAllText(anPath, Encoding.UTF8); }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"the archery star file {anPath} cannot be read ({e.Message}); the stars start from none this time");
             return Fresh();
@@ -52,15 +61,20 @@ public sealed class HarvestingFruitJsonConfig : Behaviour
 
         string aside = null;
         try { aside = AtomicFile.KeepAside(anPath); }
-        catch (IOException e) { Log.Error($"the damaged archery star file could not be kept aside: {e.Message}"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Error($"the damaged archery star file could not be kept aside: {e.Message}"); }
         Log.Error($"the archery star file {anPath} {problem}; it is kept as {aside ?? "(not kept)"} and written again with the stars it still held");
-        SaveJson(json);
+        Save(anPath, json);
         return json;
     }
 
     public void SaveJson(FruitJson record)
     {
         if (string.IsNullOrEmpty(anPath)) anPath = Application.PersistentDataPath + "/" + FileName;
+        Save(anPath, record);
+    }
+
+    static void Save(string anPath, FruitJson record)
+    {
         try { AtomicFile.WriteAllText(anPath, Serialize(record)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -95,14 +109,18 @@ public sealed class HarvestingFruitJsonConfig : Behaviour
     /// <summary>The file's records, repaired: what is wrong with the text (null when nothing), and the records kept from it.</summary>
     internal static (FruitJson Json, string Problem) Parse(string text)
     {
-        FruitJson read;
-        try { read = JsonSerializer.Deserialize<FruitJson>(text, Options); }
-        catch (JsonException e) { return (Fresh(), $"is not readable JSON ({e.Message})"); }
-        var list = read?.HarvestingFruitjson;
+        List<FruitJsonData> list;
+        string problem = null;
+        try { list = JsonSerializer.Deserialize<FruitJson>(text, Options)?.HarvestingFruitjson; }
+        catch (JsonException e)
+        {
+            problem = $"is not readable JSON ({e.Message})";
+            list = RecordsBeforeTheDamage(text);
+        }
         if (list == null) return (Fresh(), "holds no level list");
 
         var repaired = Fresh();
-        string problem = list.Count == Levels ? null : $"holds {list.Count} levels instead of {Levels}";
+        problem ??= list.Count == Levels ? null : $"holds {list.Count} levels instead of {Levels}";
         for (int i = 0; i < Math.Min(list.Count, Levels); i++)
         {
             var e = list[i];
@@ -112,5 +130,28 @@ public sealed class HarvestingFruitJsonConfig : Behaviour
             repaired.HarvestingFruitjson[i].Star = e.Star;
         }
         return (repaired, problem);
+    }
+
+    /// <summary>The level records of a text that is not whole JSON, in order up to the first one that does not read (a file cut off keeps the levels before the cut).</summary>
+    static List<FruitJsonData> RecordsBeforeTheDamage(string text)
+    {
+        var list = new List<FruitJsonData>();
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return list;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                bool levels = reader.ValueTextEquals("HarvestingFruitjson");
+                reader.Read();
+                if (!levels) { reader.Skip(); continue; }
+                if (reader.TokenType != JsonTokenType.StartArray) return list;
+                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+                    list.Add(JsonSerializer.Deserialize<FruitJsonData>(ref reader, Options));
+                return list;
+            }
+        }
+        catch (JsonException) { }
+        return list;
     }
 }
