@@ -253,7 +253,8 @@ public sealed class ScenesBenchmark : IBenchmark
             double ratio = startup.GameMs / startup.BareMs;
             Console.WriteLine($"goal, startup under {StartupGoalRatio}x a bare raylib window's: {(ratio < StartupGoalRatio ? "met" : "missed")} ({ratio:F2}x, {startup.GameMs:F0} against {startup.BareMs:F0} ms)");
         }
-        Console.WriteLine($"goal, peak memory under {PeakGoalMb} MB over the scenes: {(runPeak < PeakGoalMb ? "met" : "missed")} ({runPeak:F0} MB){(runPeak < PeakGoalMb ? "" : "; " + Over(rows.Where(r => r.PeakMb >= PeakGoalMb), r => $"{r.Scene} ({r.PeakMb:F0} MB)"))}");
+        string headless = drawn.Count == 0 ? ", headless: no picture drawn" : "";
+        Console.WriteLine($"goal, peak memory under {PeakGoalMb} MB over the scenes: {(runPeak < PeakGoalMb ? "met" : "missed")} ({runPeak:F0} MB{headless}){(runPeak < PeakGoalMb ? "" : "; " + Over(rows.Where(r => r.PeakMb >= PeakGoalMb), r => $"{r.Scene} ({r.PeakMb:F0} MB)"))}");
     }
 
     static double Percentile(List<double> xs, double p)
