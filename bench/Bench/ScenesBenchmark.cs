@@ -160,11 +160,13 @@ public sealed class ScenesBenchmark : IBenchmark
 
         // The JIT promotes hot code only after a quiet spell without new methods, and a scene load brings new ones.
         var quiet = Stopwatch.StartNew();
-        for (int i = 0; i < WarmFrames || quiet.Elapsed.TotalSeconds < QuietSeconds; i++) Frame(() => host.Step(), out _);
+        // Each step made once: a delegate made in the loop would count as the frame's own allocation.
+        Action step = () => host.Step();
+        for (int i = 0; i < WarmFrames || quiet.Elapsed.TotalSeconds < QuietSeconds; i++) Frame(step, out _);
 
         var frames = new List<double>(TimedFrames);
         allocated = 0;
-        for (int i = 0; i < TimedFrames; i++) if (Frame(() => host.Step(), out double ms)) frames.Add(ms);
+        for (int i = 0; i < TimedFrames; i++) if (Frame(step, out double ms)) frames.Add(ms);
         row.AllocBytes = (double)allocated / frames.Count;
         row.Mean = frames.Average();
         row.P99 = Percentile(frames, 0.99);
@@ -176,10 +178,11 @@ public sealed class ScenesBenchmark : IBenchmark
             int n = 0;
             void DrawnFrame() { host.Step(); window.Draw(host); }
             void RecordedFrame() { host.Step(); window.Record(host, recorded[n]); }
+            Action drawnFrame = DrawnFrame, recordedFrame = RecordedFrame;
             void Bare() { for (int i = 0; i < n; i++) BenchWindow.Bare(recorded[i]); }
-            for (int i = 0; i < DrawnWarm; i++) Frame(DrawnFrame, out _);
+            for (int i = 0; i < DrawnWarm; i++) Frame(drawnFrame, out _);
             n = 0;
-            for (int tries = 0; n < DrawnPerRound && tries < 4 * DrawnPerRound; tries++) if (Frame(RecordedFrame, out _)) n++;
+            for (int tries = 0; n < DrawnPerRound && tries < 4 * DrawnPerRound; tries++) if (Frame(recordedFrame, out _)) n++;
             Bare();
             if (!warmOnly)
             {
@@ -194,7 +197,7 @@ public sealed class ScenesBenchmark : IBenchmark
                 {
                     n = 0;
                     for (int tries = 0; n < DrawnPerRound && tries < 4 * DrawnPerRound; tries++)
-                        if (Frame(RecordedFrame, out double ms)) { drawn.Add(ms); n++; }
+                        if (Frame(recordedFrame, out double ms)) { drawn.Add(ms); n++; }
                     for (int i = 0; i < n; i++) bare.Add(BenchWindow.Time(() => BenchWindow.Bare(recorded[i])));
                     for (int i = 0; i < DrawnPerRound; i++) empty.Add(BenchWindow.Time(BenchWindow.Empty));
                 }
