@@ -38,7 +38,19 @@ public sealed class SpriteCatalog
                 return cat;
             }
         }
-        foreach (var file in files) cat.LoadFile(file);
+        // The files are parsed side by side (most of a first start is spent here, with nothing compiled yet), then
+        // taken in file order, so a sprite defined twice and the first broken file are reported as a plain read would.
+        var read = new (List<Entry> Entries, Exception Error)[files.Length];
+        Parallel.For(0, files.Length, i =>
+        {
+            try { read[i] = (ParseFile(files[i]), null); }
+            catch (DataFileException e) { read[i] = (null, e); }
+        });
+        for (int i = 0; i < files.Length; i++)
+        {
+            if (read[i].Error != null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(read[i].Error);
+            cat.Take(read[i].Entries);
+        }
         cat.ResolveGreyCopies();
         lock (_parsed) _parsed[key] = (stamp, new Dictionary<string, SpriteDef>(cat._defs, StringComparer.Ordinal));
         return cat;
@@ -65,17 +77,35 @@ public sealed class SpriteCatalog
         _greyCopies.Clear();
     }
 
-    public void LoadFile(string file)
+    public void LoadFile(string file) => Take(ParseFile(file));
+
+    // One sprite of a file as read, before it joins the catalog.
+    sealed record Entry(string Name, SpriteDef Def, string File, YamlNode Key, string GreyOf, YamlNode GreyNode);
+
+    // Reads a file on its own, touching no catalog, so that several files can be read at once.
+    static List<Entry> ParseFile(string file)
     {
         var root = Yaml.LoadFile(file);
         if (root is not YamlMappingNode map) throw Yaml.Error(file, root, "a sprite catalog file is a mapping of names to sprites");
+        var entries = new List<Entry>(map.Children.Count);
         foreach (var (k, v) in map.Children)
         {
             string name = Yaml.Scalar(k, file, "sprite name");
-            if (_defs.ContainsKey(name)) throw Yaml.Error(file, k, $"sprite '{name}' is defined twice");
-            _defs[name] = ParseDef(name, v, file);
-            if (v is YamlMappingNode vm && vm.Children.TryGetValue(new YamlScalarNode("greyOf"), out var of))
-                _greyCopies.Add((name, Yaml.Scalar(of, file, "greyOf"), file, of));
+            var def = ParseDef(name, v, file);
+            YamlNode of = null;
+            bool grey = v is YamlMappingNode vm && vm.Children.TryGetValue(new YamlScalarNode("greyOf"), out of);
+            entries.Add(new Entry(name, def, file, k, grey ? Yaml.Scalar(of, file, "greyOf") : null, of));
+        }
+        return entries;
+    }
+
+    void Take(List<Entry> entries)
+    {
+        foreach (var e in entries)
+        {
+            if (_defs.ContainsKey(e.Name)) throw Yaml.Error(e.File, e.Key, $"sprite '{e.Name}' is defined twice");
+            _defs[e.Name] = e.Def;
+            if (e.GreyOf != null) _greyCopies.Add((e.Name, e.GreyOf, e.File, e.GreyNode));
         }
     }
 
