@@ -1,20 +1,21 @@
 using Game.Core;
+using Game.IQTest;
 using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.EndToEnd;
 
 /// <summary>
-/// The first three puzzles of the IQ series as a replay script for the window (iq-series.txt): from an empty data
-/// folder the bun road opens the IQ room, and the spot-the-difference, the shopping list and the sorting game are
-/// played from the level list to their clears (see <see cref="RecordedRoad"/>).
+/// The IQ series of nine as a replay script for the window (iq-series.txt): from an empty data folder the bun road
+/// opens the IQ room, and every puzzle, from the spot-the-difference to the balance, is played from the level list
+/// to its clear (see <see cref="RecordedRoad"/>).
 /// </summary>
 public class IQSeriesReplayTests
 {
-    const int Records = 3;
+    const int Records = 9;
 
     /// <summary>
-    /// The bun road up to the street it comes back to, then the series' first three puzzles. A level list that sends
+    /// The bun road up to the street it comes back to, then the series' nine puzzles. A level list that sends
     /// the child back to the street once at the third puzzle adds that trip (and the script must then be recorded again).
     /// </summary>
     static readonly RecordedRoad Series = new("iq-series", nameof(IQSeriesReplayTests), BunLoopReplayTests.BunLoop.Seed,
@@ -28,14 +29,14 @@ public class IQSeriesReplayTests
     public void ThePlayedSeriesRecordsAScriptThatPlaysTheSameRoadBlind()
     {
         var script = Series.Record(
-            "The IQ series' first three puzzles from an empty data folder: the bun road opens the IQ room, then the\n"
-            + "spot-the-difference, the shopping list and the sorting game, each from the level list to its clear.",
+            "The IQ series of nine from an empty data folder: the bun road opens the IQ room, then every puzzle,\n"
+            + "each from the level list to its clear.",
             PlayTheFirstPuzzles);
         Series.PlayBlind(script, CheckTheSeries);
     }
 
     [Fact]
-    public void TheWindowsSeriesScriptStillPlaysTheFirstThreePuzzles() => Series.PlayBlind(Series.Saved(), CheckTheSeries);
+    public void TheWindowsSeriesScriptStillPlaysTheWholeSeries() => Series.PlayBlind(Series.Saved(), CheckTheSeries);
 
     static void PlayTheFirstPuzzles(Playthrough play)
     {
@@ -55,10 +56,11 @@ public class IQSeriesReplayTests
 
     static void CheckTheSeries(HeadlessGame game)
     {
-        // the bun's three coins and two for each clear; a trip back to the street with five or more coins opens the
-        // steak shop for five of them
+        // the bun's three coins and each clear's (the last three puzzles stand under the second puzzle HUD, which
+        // pays more); a trip back to the street with five or more coins opens the steak shop for five of them
         int spent = ListSendsHomeAtTheThirdPuzzle ? 5 : 0;
-        Assert.Equal(3 + 2 * Records - spent, GameData2.GetCoins());
+        int earned = Enumerable.Range(0, Records).Sum(i => i >= 6 ? GameplayAndLevelClear.CoinsPerClear : UICommon.CoinsPerClear);
+        Assert.Equal(3 + earned - spent, GameData2.GetCoins());
         if (spent > 0) Assert.Equal("n", GameData2.GetSteakIsLock());
         Assert.Equal(Records + 1, GameData2.GetIQIndex());
         HelperXML2.LoadXMLData();
