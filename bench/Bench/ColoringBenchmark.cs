@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Desktop;
+using Game.IQTest.Coloring;
 using Game.IQTest;
 using Platform;
 

@@ -89,7 +89,7 @@ public sealed class GameWindow : IDisposable
                 return ExitFailed;
             }
         }
-        if (Game.Core.LanguageLocalization.LaunchLanguage is { } lang) Game.Core.LanguageMgr.SetForRun(lang);
+        if (Game.Core.Lang.LanguageLocalization.LaunchLanguage is { } lang) Game.Core.Lang.LanguageMgr.SetForRun(lang);
         string scene = _options.Scene ?? SceneManager.List.First;
         if (string.IsNullOrEmpty(scene) || !_host.LoadScene(scene))
         {

@@ -149,7 +149,7 @@ public sealed class LaunchOptions
         if (Lang != null)
         {
             Environment.SetEnvironmentVariable("FOODSTREET_LANG", Lang);
-            Game.Core.LanguageLocalization.LaunchLanguage = Lang == "en" ? Game.Core.Language.English : Game.Core.Language.Chinese;
+            Game.Core.Lang.LanguageLocalization.LaunchLanguage = Lang == "en" ? Game.Core.Lang.Language.English : Game.Core.Lang.Language.Chinese;
         }
         // the game's classes are loaded by now: the lines above reach into them
         foreach (var setting in Settings)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core.BaseData;
+using Game.Core.Storage;
 using Platform;
 
 namespace Game.Core;

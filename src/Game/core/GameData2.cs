@@ -1,5 +1,6 @@
 using System.Globalization;
 using Game.Core.BaseData;
+using Game.Core.Storage;
 using Platform;
 
 namespace Game.Core;

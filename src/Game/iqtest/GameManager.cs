@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using Game.IQTest.Matching;
 using Platform;
 
 namespace Game.IQTest;

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
+using Game.Core.Storage;
 using Game.Core;
+using Game.IQTest.UiKit;
 using Platform;
 
 namespace Game.IQTest;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Core.Storage;
 using Game.Core;
 using Platform;
 

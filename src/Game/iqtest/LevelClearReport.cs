@@ -1,5 +1,6 @@
 using System.Collections;
 using Game.Core;
+using Game.IQTest.UiKit;
 using Platform;
 
 namespace Game.IQTest;

@@ -1,4 +1,6 @@
+using Game.Core.Audio;
 using Game.Core;
+using Game.IQTest.UiKit;
 using Platform;
 
 namespace Game.IQTest;

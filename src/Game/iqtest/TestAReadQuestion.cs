@@ -1,4 +1,7 @@
 using System.Collections;
+using Game.Core.Audio;
+using Game.Core.Lang;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 

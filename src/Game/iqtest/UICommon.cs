@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Game.Core.Storage;
 using Game.Core;
 using Platform;
 

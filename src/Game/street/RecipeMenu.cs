@@ -1,6 +1,8 @@
 using System.Globalization;
-using Game.Core;
+using Game.Core.Audio;
 using Game.Core.BaseData;
+using Game.Core.Scenes;
+using Game.Core;
 using Platform;
 
 namespace Game.Street;

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Game.Core;
+using Game.Core.Audio;
 using Game.Core.Hud;
+using Game.Core;
 using Platform;
 
 namespace Game.Street;

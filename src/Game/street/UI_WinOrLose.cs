@@ -1,5 +1,8 @@
 using System.Collections;
 using System.Globalization;
+using Game.Core.Audio;
+using Game.Core.Lang;
+using Game.Core.Motion;
 using Game.Core;
 using Platform;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Audio;
 using Game.Core;
 using Platform;
 

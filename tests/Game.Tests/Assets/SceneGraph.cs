@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Game.Core.Storage;
 using Game.Core;
 using Game.Kitchens.Grill;
 using Game.Tests.Support;

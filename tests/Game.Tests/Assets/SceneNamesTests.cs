@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Game.Core.Storage;
 using Game.Core;
 using Game.Tests.Support;
 using Platform;

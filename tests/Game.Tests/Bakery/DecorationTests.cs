@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core.Motion;
 using Game.Core;
 using Game.Kitchens.Bakery;
 using Platform;

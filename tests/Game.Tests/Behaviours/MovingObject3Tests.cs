@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Core;
 using static Game.Tests.Behaviours.DragKitchenScene;
+using Game.Core.Motion;
 
 namespace Game.Tests.Behaviours;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Core;
 using Platform;
 using static Game.Tests.Behaviours.DragKitchenScene;
+using Game.Core.Motion;
 
 namespace Game.Tests.Behaviours;
 

@@ -1,3 +1,6 @@
+using Game.Core.Lang;
+using Game.Core.Scenes;
+using Game.Core.Storage;
 using Game.Core;
 using Platform;
 

@@ -1,6 +1,7 @@
-using Game.Arcade;
 using Game.Arcade.Archery;
+using Game.Arcade.Basketball;
 using Game.Arcade.Dodge;
+using Game.Arcade;
 using Game.Tests.Archery;
 using Game.Tests.Dodge;
 using Platform;

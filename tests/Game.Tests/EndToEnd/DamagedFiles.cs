@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Game.Arcade.Archery;
+using Game.Core.Storage;
 using Game.Core;
 using Game.Tests.Support;
 using Platform;

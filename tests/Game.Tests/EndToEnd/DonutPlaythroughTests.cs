@@ -1,3 +1,4 @@
+using Game.Core.Motion;
 using Game.Core;
 using Game.Kitchens.Bakery;
 using Platform;

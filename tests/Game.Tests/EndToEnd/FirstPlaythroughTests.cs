@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using Game.Core;
 using Game.Kitchens.Recipe;
 using Game.Street;

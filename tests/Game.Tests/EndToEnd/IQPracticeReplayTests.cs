@@ -1,4 +1,8 @@
+using Game.Core.Storage;
 using Game.Core;
+using Game.IQTest.Coloring;
+using Game.IQTest.Puzzles;
+using Game.IQTest.UiKit;
 using Game.IQTest;
 using Game.Tests.Support;
 using Platform;

@@ -1,4 +1,5 @@
 using Game.Core.BaseData;
+using Game.Core.Motion;
 using Game.Core;
 using Game.Kitchens.Recipe;
 using Platform;

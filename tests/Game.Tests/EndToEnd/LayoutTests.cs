@@ -63,9 +63,9 @@ public class LayoutTests
     {
         // In both languages, each set for the run (each shows its own title object): the language is the run's, so a
         // test before this one must not decide which text is measured.
-        foreach (var (language, name) in new[] { (Game.Core.Language.English, "Title"), (Game.Core.Language.Chinese, "Title_CN") })
+        foreach (var (language, name) in new[] { (Game.Core.Lang.Language.English, "Title"), (Game.Core.Lang.Language.Chinese, "Title_CN") })
         {
-            Game.Core.LanguageMgr.SetForRun(language);
+            Game.Core.Lang.LanguageMgr.SetForRun(language);
             using var game = new HeadlessGame(scene);
             game.Frames(1);
             var title = game.World.Find(name).GetComponent<Text>();

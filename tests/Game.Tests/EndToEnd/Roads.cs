@@ -1,6 +1,7 @@
 using System.Globalization;
-using Game.Arcade;
+using Game.Arcade.Basketball;
 using Game.Arcade.Fruit;
+using Game.Arcade;
 using Game.Core;
 using Game.Tests.Archery;
 using Game.Tests.Dodge;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Core;
 using Game.Kitchens.Grill;
 using Game.Kitchens.Recipe;
+using Game.Kitchens.Shared;
 using Platform;
 
 namespace Game.Tests.EndToEnd;

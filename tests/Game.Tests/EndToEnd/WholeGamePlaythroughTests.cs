@@ -1,6 +1,8 @@
-using Game.Arcade;
 using Game.Arcade.Archery;
+using Game.Arcade.Basketball;
 using Game.Arcade.Dodge;
+using Game.Arcade;
+using Game.Core.Audio;
 using Game.Core;
 using Game.Street;
 using Game.Tests.Support;
@@ -151,7 +153,7 @@ public sealed class WholeGamePlaythroughTests : IDisposable
         // The day ends by the back key's exit dialog.
         play.Back();
         play.Seconds(0.5f);
-        play.Tap(Game.Shell.UI_ExitGame.ObjectName + "/ExitDialog/Quit");
+        play.Tap(Game.Shell.Promo.UI_ExitGame.ObjectName + "/ExitDialog/Quit");
         Assert.True(Application.QuitRequested, "the exit dialog's quit did not end the game");
 
         return new Kept(play.StoredCoins(), stars, best, play.DbRows(EveryOrder), starFile);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Game.Core;
+using Game.Kitchens.Bakery;
 using Game.Kitchens.Grill;
+using Game.Kitchens.Shared;
 using Game.Tests.Behaviours;
 using Game.Tests.Support;
 using Platform;

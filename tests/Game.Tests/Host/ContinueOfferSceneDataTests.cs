@@ -1,3 +1,4 @@
+using Game.Arcade.Ads;
 using Game.Arcade;
 using Platform;
 

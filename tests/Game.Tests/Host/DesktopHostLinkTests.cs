@@ -36,15 +36,15 @@ public class DesktopHostLinkTests
     [InlineData(false, "Store page: ")]
     public void A_note_names_its_kind_in_the_run_s_language(bool chinese, string words)
     {
-        bool was = Game.Core.LanguageLocalization.IsChinese;
+        bool was = Game.Core.Lang.LanguageLocalization.IsChinese;
         try
         {
             using var g = new StandInGame(new DesktopHostSettings { OpenExternal = false });
-            Game.Core.LanguageLocalization.IsChinese = chinese;
+            Game.Core.Lang.LanguageLocalization.IsChinese = chinese;
             g.Host.Call(HostMethods.RateMe, "");
             Assert.Equal(words + AppSettings.PackageId, DesktopHostActivity.ShownNote?.Value);
         }
-        finally { Game.Core.LanguageLocalization.IsChinese = was; }
+        finally { Game.Core.Lang.LanguageLocalization.IsChinese = was; }
     }
 
     public static IEnumerable<object[]> BadPackageIds() => new[]

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Game.Core;
 using Game.Core.BaseData;
+using Game.Core.Storage;
+using Game.Core;
 using Game.Kitchens.Recipe;
 using Game.Tests.Support;
 using Platform;

@@ -1,7 +1,8 @@
+using Game.Core.Hud;
+using Game.Core.Motion;
 using Game.Core;
 using Game.Street;
 using Platform;
-using Game.Core.Hud;
 
 namespace Game.Tests.Hud;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Game.Core.Lang;
+using Game.Core.Storage;
 using Game.Core;
 using Game.IQTest;
 using Game.Tests.Support;

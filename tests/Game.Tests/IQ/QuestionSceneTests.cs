@@ -1,3 +1,5 @@
+using Game.Core.Audio;
+using Game.Core.Lang;
 using Game.Core;
 using Game.IQTest;
 using Platform;

@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
+using Game.Core.Storage;
 using Game.Core;
+using Game.IQTest.Puzzles;
 using Game.IQTest;
 using Platform;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.IQTest.Coloring;
 using Game.IQTest;
 using Platform;
 

@@ -1,4 +1,5 @@
 using Game.Core;
+using Game.IQTest.Puzzles;
 using Game.IQTest;
 using Platform;
 

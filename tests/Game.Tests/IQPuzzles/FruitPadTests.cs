@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.IQTest.Puzzles;
 using Game.IQTest;
 using Platform;
 

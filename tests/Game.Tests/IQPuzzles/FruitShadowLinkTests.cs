@@ -1,3 +1,5 @@
+using Game.IQTest.Matching;
+using Game.IQTest.Puzzles;
 using Game.IQTest;
 using Platform;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core.Storage;
 using Game.Core;
 using Game.Tests.Support;
 using Platform;

@@ -1,3 +1,6 @@
+using Game.Core.Lang;
+using Game.Core.Motion;
+using Game.Core.Storage;
 using Game.Core;
 using Game.Street;
 using Platform;

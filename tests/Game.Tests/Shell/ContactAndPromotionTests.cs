@@ -1,5 +1,7 @@
+using Game.Core.Lang;
 using Game.Core;
 using Game.Host;
+using Game.Shell.Promo;
 using Game.Shell;
 using Game.Tests.Host;
 using Platform;

@@ -1,5 +1,6 @@
 using Game.Core;
 using Game.Host;
+using Game.Shell.Promo;
 using Game.Shell;
 using Game.Tests.EndToEnd;
 using Game.Tests.Host;

@@ -1,3 +1,4 @@
+using Game.Core.Lang;
 using Game.Core;
 using Platform;
 

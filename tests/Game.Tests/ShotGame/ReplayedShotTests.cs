@@ -1,3 +1,4 @@
+using Game.Arcade.Basketball;
 using Game.Arcade;
 using Game.Host;
 using Game.Tests.Host;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Arcade.Basketball;
 using Game.Arcade;
 using Platform;
 

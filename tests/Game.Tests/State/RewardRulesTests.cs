@@ -1,5 +1,6 @@
-using Game.Core;
 using Game.Core.BaseData;
+using Game.Core.Storage;
+using Game.Core;
 using Game.Tests.Support;
 using Platform;
 

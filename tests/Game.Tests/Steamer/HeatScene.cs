@@ -1,11 +1,12 @@
 using System.Numerics;
+using Game.Core.Hud;
+using Game.Core.Motion;
 using Game.Core;
 using Game.Kitchens.Recipe;
 using Game.Street;
 using Game.Tests.Hud;
 using Game.Tests.Support;
 using Platform;
-using Game.Core.Hud;
 
 namespace Game.Tests.Steamer;
 

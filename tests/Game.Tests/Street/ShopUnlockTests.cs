@@ -1,8 +1,9 @@
 using System.Numerics;
+using Game.Core.Hud;
+using Game.Core.Motion;
 using Game.Core;
 using Game.Street;
 using Platform;
-using Game.Core.Hud;
 
 namespace Game.Tests.Street;
 

@@ -1,5 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Game.Core.Lang;
+using Game.Core.Storage;
 using Game.Core;
 
 namespace Game.Tests.Support;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Game.Arcade.Ads;
+using Game.Core.Audio;
 using Game.Core;
 using Platform;
 

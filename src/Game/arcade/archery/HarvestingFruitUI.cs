@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Game.Arcade.Ads;
+using Game.Core.Audio;
 using Game.Core;
 using Game.Host;
 using Platform;

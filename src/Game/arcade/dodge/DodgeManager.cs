@@ -1,3 +1,5 @@
+using Game.Arcade.Ads;
+using Game.Core.Audio;
 using Game.Core;
 using Platform;
 

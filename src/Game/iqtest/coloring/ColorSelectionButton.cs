@@ -1,6 +1,6 @@
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Coloring;
 
 /// <summary>A crayon of the colouring page: tinted with its colour; pressed, it becomes the colour of the next fills.</summary>
 public sealed class ColorSelectionButton : Behaviour

@@ -3,7 +3,7 @@ using System.Numerics;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Coloring;
 
 /// <summary>
 /// The colouring page: a line drawing fills the page area, a column of crayons picks the colour, and a tap on the

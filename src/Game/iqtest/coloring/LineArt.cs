@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Coloring;
 
 /// <summary>
 /// The colouring page's drawings: black outlines on white paper, drawn into pixels when asked for by name, with

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Coloring;
 
 /// <summary>A thumbnail of the colouring page's browser: shows a whole page; pressed, it opens that page and closes the browser.</summary>
 public sealed class SelectColoringPageButton : Behaviour

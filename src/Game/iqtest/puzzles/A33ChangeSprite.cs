@@ -1,6 +1,6 @@
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>A picture that blinks between its two sprites every <see cref="attackTime"/> seconds, the first switch on its first frame.</summary>
 public sealed class A33ChangeSprite : Behaviour

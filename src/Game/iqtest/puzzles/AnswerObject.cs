@@ -1,7 +1,7 @@
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>A candidate on the answer board: a tap marks it as seen in the picture, a second tap unmarks it.</summary>
 public sealed class AnswerObject : Behaviour

@@ -1,7 +1,9 @@
+using Game.Core.Audio;
+using Game.Core.Motion;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// The OK button under the answer board: right when every candidate is marked exactly when it was in the picture.

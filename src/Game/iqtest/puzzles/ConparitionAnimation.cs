@@ -1,6 +1,6 @@
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>The pad's finish animation; both operations are its events.</summary>
 public sealed class ConparitionAnimation : Behaviour

@@ -1,7 +1,7 @@
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// Remember the picture: while the countdown runs the child taps the picture's objects to hear their names; when it

@@ -3,7 +3,7 @@ using System.Numerics;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// One picture to drop into the circle. Let go inside the circle's box it glides to the middle, the circle shows it,

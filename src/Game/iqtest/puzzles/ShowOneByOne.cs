@@ -2,7 +2,7 @@ using System.Collections;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>The answer picture: on its notification every object hides, then they come back one after another, and a burst ends the show.</summary>
 public sealed class ShowOneByOne : Behaviour

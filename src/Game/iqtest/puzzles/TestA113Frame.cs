@@ -1,7 +1,7 @@
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>A frame of the flower board: a trigger that tells the pieces who came in and went out ("frame_piece").</summary>
 public sealed class TestA113Frame : Behaviour

@@ -1,7 +1,8 @@
+using Game.Core.Audio;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>The mother of the shopping list: she says the list when she comes; her animation's event <see cref="GoToStage2"/> brings the goods.</summary>
 public sealed class TestA12CharactorBody : Behaviour

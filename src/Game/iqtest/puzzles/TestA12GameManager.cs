@@ -2,7 +2,7 @@ using System.Collections;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// The shopping list: two seconds in, the mother comes and says what to buy; her animation brings the shelf board

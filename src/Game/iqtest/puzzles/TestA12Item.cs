@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Audio;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// A good on the shelf board: dragged, it trails the finger; let go inside the basket while it is on the list, it

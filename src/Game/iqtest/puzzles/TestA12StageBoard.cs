@@ -1,7 +1,7 @@
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>The shelf board of the shopping list; when its animation has brought the goods in, they take where they stand as home.</summary>
 public sealed class TestA12StageBoard : Behaviour

@@ -2,7 +2,7 @@ using System.Collections;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// Two rounds of choices, each a canvas of pictures with one right answer. Both rounds are hidden at first and the

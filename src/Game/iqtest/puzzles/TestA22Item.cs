@@ -1,8 +1,9 @@
 using System.Collections;
+using Game.Core.Audio;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// One picture of a round of choices. It lights as the finger comes over it and darkens when pressed; a wrong one

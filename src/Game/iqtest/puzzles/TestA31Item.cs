@@ -1,7 +1,8 @@
+using Game.Core.Audio;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// One number to choose for the pile of boxes. The right one starts the count and takes the numbers away; a wrong

@@ -1,7 +1,7 @@
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// The pad of eight fruit outlines. Each fruit locked into its own outline is counted; at the eighth the fruits

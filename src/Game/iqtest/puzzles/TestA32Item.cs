@@ -3,7 +3,7 @@ using System.Numerics;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// One fruit to put on the pad. Let go within <see cref="DistanceMin"/> of a slot it snaps onto the nearest one with

@@ -1,7 +1,8 @@
+using Game.Core.Audio;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>The question balance: it asks its question when it first shows, and its zone tells the oranges what comes in and goes out.</summary>
 public sealed class TestA33Balance : Behaviour

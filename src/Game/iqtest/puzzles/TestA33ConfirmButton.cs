@@ -2,7 +2,7 @@ using System.Numerics;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>The confirm button under the balance: a tap asks the balance to weigh what is on it.</summary>
 public sealed class TestA33ConfirmButton : Behaviour

@@ -1,8 +1,9 @@
 using System.Collections;
+using Game.Core.Audio;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// The balance: two example balances show one after the other how the fruits weigh against each other; then the

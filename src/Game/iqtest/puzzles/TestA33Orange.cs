@@ -2,7 +2,7 @@ using System.Numerics;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// An orange of the pile: dragged, it trails the finger; let go while something is in the balance's zone it goes

@@ -1,7 +1,8 @@
+using Game.Core.Audio;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>An example balance: it says how the fruits weigh when it shows; its animation's events move the puzzle on.</summary>
 public sealed class TestA33PlaySound : Behaviour

@@ -1,7 +1,7 @@
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// Link each fruit to its grey shadow on the matching board. The puzzle has no rules of its own: the board reports

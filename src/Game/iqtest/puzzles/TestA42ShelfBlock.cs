@@ -1,6 +1,6 @@
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>A part of the toy shelf with a trigger zone; it only notes in the log what touches it.</summary>
 public sealed class TestA42ShelfBlock : Behaviour

@@ -3,7 +3,7 @@ using System.Numerics;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// A loose toy of the toy shelf, hidden until the shelf has emptied. Dragged, it trails the finger; let go over a

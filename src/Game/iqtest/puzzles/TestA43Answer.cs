@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// An answer box under the formula. It takes pieces of its own type only, and lights its hint while such a piece is

@@ -1,6 +1,6 @@
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>The button beside the formula: it answers the finger with its colours only, and a click does nothing.</summary>
 public sealed class TestA43ConfirmButton : Behaviour

@@ -1,8 +1,9 @@
 using System.Collections;
+using Game.Core.Audio;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// The formula to complete: after the spoken task the formula shows, and the child drags the piece into the box of

@@ -3,7 +3,7 @@ using System.Numerics;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// A piece to drag into an answer box. Let go inside a box of its own type it glides in, the box shows it, every

@@ -1,8 +1,9 @@
 using System.Collections;
+using Game.Core.Audio;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// The circle that judges the options dropped into it. The right one plays its right-answer animation ("Right"),

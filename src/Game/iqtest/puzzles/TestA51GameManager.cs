@@ -1,8 +1,9 @@
 using System.Collections;
+using Game.Core.Audio;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>The circle puzzle's introduction: the circle is hidden while the task is spoken and shows 2 s in.</summary>
 public sealed class TestA51GameManager : Behaviour

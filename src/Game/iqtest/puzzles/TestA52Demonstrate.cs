@@ -1,6 +1,6 @@
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>One pair shown eating after the board is finished; both operations are events of its animation.</summary>
 public sealed class TestA52Demonstrate : Behaviour

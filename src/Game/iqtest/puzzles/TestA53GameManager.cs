@@ -1,7 +1,7 @@
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// The star jigsaw: six points are dragged onto the star's slots of their kind and turned into place by double

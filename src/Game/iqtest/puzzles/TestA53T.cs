@@ -3,7 +3,7 @@ using System.Numerics;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// A point of the star, dragged. Held, it shrinks to <see cref="DragSize"/> and trails the finger; let go, it takes

@@ -2,7 +2,7 @@ using System.Numerics;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// The turning of a placed point: two taps on it less than 0.5 s apart (real time, so a paused clock does not

@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Audio;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// A falling object of the sorting game. Caught and carried into the basket of its kind it is taken at once, glides

@@ -1,6 +1,6 @@
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>The flower board's background; its animation wakes the pieces of a stage when the stage is on the board.</summary>
 public sealed class TwoCircleBG : Behaviour

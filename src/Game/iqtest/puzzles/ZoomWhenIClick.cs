@@ -1,7 +1,8 @@
+using Game.Core.Audio;
 using Game.Core;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.Puzzles;
 
 /// <summary>An object of the picture to remember: a tap squashes it and it says its name.</summary>
 public sealed class ZoomWhenIClick : Behaviour

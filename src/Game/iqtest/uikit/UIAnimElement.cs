@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.UiKit;
 
 /// <summary>
 /// An element of the UI animation kit: it rests where the scene puts it and is "out" when moved by

@@ -1,6 +1,6 @@
 using Platform;
 
-namespace Game.IQTest;
+namespace Game.IQTest.UiKit;
 
 /// <summary>
 /// A panel of the UI kit. Show switches off the pointer input of the listed canvases, switches on the panel's own

@@ -1,3 +1,4 @@
+using Game.Core.Audio;
 using Game.Core;
 using Platform;
 

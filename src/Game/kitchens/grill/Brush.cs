@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using Game.Kitchens.Shared;
 using Platform;
 
 namespace Game.Kitchens.Grill;

@@ -1,5 +1,6 @@
-using Game.Core.Hud;
 using System.Collections;
+using Game.Core.Audio;
+using Game.Core.Hud;
 using Game.Core;
 using Platform;
 

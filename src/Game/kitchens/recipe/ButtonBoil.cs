@@ -1,6 +1,8 @@
 using System.Numerics;
-using Game.Core;
+using Game.Core.Audio;
 using Game.Core.Hud;
+using Game.Core.Motion;
+using Game.Core;
 using Game.Street;
 using Platform;
 

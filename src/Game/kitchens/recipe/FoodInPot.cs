@@ -1,6 +1,7 @@
 using System.Collections;
-using Game.Core;
+using Game.Core.Audio;
 using Game.Core.Hud;
+using Game.Core;
 using Game.Street;
 using Platform;
 

@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Audio;
+using Game.Core.Hud;
 using Game.Core;
 using Game.Street;
 using Platform;
-using Game.Core.Hud;
 
 namespace Game.Kitchens.Recipe;
 

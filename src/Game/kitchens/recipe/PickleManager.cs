@@ -1,3 +1,5 @@
+using Game.Core.Audio;
+using Game.Core.Motion;
 using Game.Core;
 using Platform;
 

@@ -1,7 +1,8 @@
 using System.Collections;
 using System.Numerics;
-using Game.Core;
+using Game.Core.Audio;
 using Game.Core.Hud;
+using Game.Core;
 using Platform;
 
 namespace Game.Kitchens.Recipe;

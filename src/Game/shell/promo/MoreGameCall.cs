@@ -2,7 +2,7 @@ using System.Collections;
 using Game.Core;
 using Platform;
 
-namespace Game.Shell;
+namespace Game.Shell.Promo;
 
 /// <summary>Calls the promotion buttons up <see cref="seconds"/> after the screen starts.</summary>
 public sealed class MoreGameCall : Behaviour

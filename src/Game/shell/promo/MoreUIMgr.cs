@@ -1,8 +1,9 @@
 using System.Numerics;
+using Game.Core.Audio;
 using Game.Core;
 using Platform;
 
-namespace Game.Shell;
+namespace Game.Shell.Promo;
 
 /// <summary>
 /// The more-games board: it slides down over a dimming mask with an icon for every app of the list, four to a row,

@@ -1,4 +1,4 @@
-namespace Game.Shell;
+namespace Game.Shell.Promo;
 
 /// <summary>The messages the shell sends on the <see cref="Game.Core.MessageCenter"/> (not on the notification bus).</summary>
 public static class ShellMessages

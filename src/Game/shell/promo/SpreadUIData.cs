@@ -1,4 +1,4 @@
-namespace Game.Shell;
+namespace Game.Shell.Promo;
 
 /// <summary>The cross-promotion list as its resource file holds it: {"SpreadUIList":[{"Name","GlobalName","Packname","Sprite"}]}.</summary>
 public sealed class SpreadUIData

@@ -1,8 +1,10 @@
+using Game.Core.Lang;
+using Game.Core.Storage;
 using Game.Core;
 using Game.Host;
 using Platform;
 
-namespace Game.Shell;
+namespace Game.Shell.Promo;
 
 /// <summary>
 /// What the promotion views share: reading a list resource, the entries' icons and texts, and opening the store

@@ -1,6 +1,6 @@
 using Game.Core;
 
-namespace Game.Shell;
+namespace Game.Shell.Promo;
 
 /// <summary>
 /// The promotion list of this build's store: which store is a build setting (<see cref="CurrentConfig"/>, Oppo unless

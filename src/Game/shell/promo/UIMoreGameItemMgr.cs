@@ -1,7 +1,8 @@
+using Game.Core.Audio;
 using Game.Core;
 using Platform;
 
-namespace Game.Shell;
+namespace Game.Shell.Promo;
 
 /// <summary>
 /// The promotion buttons of the home screen: each shows a different app of the list, in a random order, and they

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Game.Core.Audio;
 using Platform;
 
-namespace Game.Shell;
+namespace Game.Shell.Promo;
 
 /// <summary>
 /// The scrolling train of every promoted app: one carriage per app in list order, each with the app's icon and its
@@ -58,7 +59,7 @@ public sealed class UIMoreGamePanelMgr : Behaviour
 
     void Hide()
     {
-        Game.Core.AudioManager.Instance.PlayEffect(ShellSounds.Button);
+        Game.Core.Audio.AudioManager.Instance.PlayEffect(ShellSounds.Button);
         GameObject.SetActive(false);
     }
 }

@@ -1,7 +1,7 @@
 using Game.Host;
 using Platform;
 
-namespace Game.Shell;
+namespace Game.Shell.Promo;
 
 /// <summary>The contact buttons: mail or chat with the maker; each lets the stopped screen run again.</summary>
 public sealed class UI_ContactUs : Behaviour

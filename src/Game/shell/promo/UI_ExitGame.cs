@@ -1,8 +1,10 @@
 using System.Numerics;
+using Game.Core.Audio;
+using Game.Core.Lang;
 using Game.Core;
 using Platform;
 
-namespace Game.Shell;
+namespace Game.Shell.Promo;
 
 /// <summary>
 /// The exit dialog of the whole run, on the object "UI_ExitGame新": the back key opens it in every scene but the

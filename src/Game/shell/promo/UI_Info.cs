@@ -1,8 +1,9 @@
+using Game.Core.Audio;
 using Game.Core;
 using Game.Host;
 using Platform;
 
-namespace Game.Shell;
+namespace Game.Shell.Promo;
 
 /// <summary>
 /// The info panel: write to the maker and rate the game, both leaving the screen stopped; its back button closes

@@ -1,7 +1,7 @@
 using Game.Host;
 using Platform;
 
-namespace Game.Shell;
+namespace Game.Shell.Promo;
 
 /// <summary>The rate-us buttons: the heart asks the host for its rating prompt; either answer lets the stopped screen run again.</summary>
 public sealed class UI_LikeUs : Behaviour

@@ -1,7 +1,7 @@
 using Game.Host;
 using Platform;
 
-namespace Game.Shell;
+namespace Game.Shell.Promo;
 
 /// <summary>Opens a promoted app's store page through the host; the promotion views and the exit dialog call it.</summary>
 public sealed class UI_More : Behaviour

@@ -1,6 +1,6 @@
 using Platform;
 
-namespace Game.Shell;
+namespace Game.Shell.Promo;
 
 /// <summary>The event-logging object of the whole run: the first one stays across loads, any later copy goes.</summary>
 public sealed class UI_Umeng : Behaviour

@@ -1,7 +1,0 @@
-namespace Game.Core;
-
-/// <summary>Seeds the table of spring rolls in its loading scene.</summary>
-public class DataBaseSpringRoll : DataBaseSeeder
-{
-    protected override string Table => DishTables.SpringRoll;
-}

@@ -1,9 +1,0 @@
-using Platform;
-
-namespace Game.Core;
-
-/// <summary>Wipes every stored preference of the game. A developer's tool: no scene that ships carries it.</summary>
-public class DeleteAllKeys : Behaviour
-{
-    protected override void Awake() => PlayerPrefs.DeleteAll();
-}

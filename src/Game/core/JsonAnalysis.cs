@@ -1,6 +1,0 @@
-namespace Game.Core;
-
-/// <summary>Kept for its name only: nothing reads JSON through it.</summary>
-public class JsonAnalysis
-{
-}

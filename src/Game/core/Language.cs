@@ -1,7 +1,0 @@
-namespace Game.Core;
-
-public enum Language
-{
-    Chinese = 0,
-    English = 1,
-}

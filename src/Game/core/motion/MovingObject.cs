@@ -1,0 +1,110 @@
+using System.Collections;
+using System.Numerics;
+using Game.Core.Audio;
+using Platform;
+
+namespace Game.Core.Motion;
+
+/// <summary>
+/// Draggable food that lands on its target or springs back. Held, it follows the pointer a frame behind; let go
+/// while the contact mark is set, it glides to <see cref="destPos"/> over 0.3 s, plays <see cref="clipLand"/>,
+/// posts <see cref="MethodName"/> and switches itself off; let go elsewhere, it sits at <see cref="originalPos"/>.
+/// The contact mark is shared: every "Enter" of any drop zone marks every registered piece, every "Leave" clears
+/// them all. The gliding mark is never cleared, so a landed piece switched on again never lands a second time.
+/// </summary>
+public class MovingObject : Behaviour
+{
+    const float LandSeconds = 0.3f;
+
+    public Vector3 originalPos;
+    public Vector3 destPos;
+    public string MethodName;
+    public Vector3 TipsEnd;
+    public AudioClip clipLand;
+
+    Vector3 TipsStart;
+    bool isMouseDown;
+    Vector3 lastMousePosition;
+    Vector3 originalPosition;
+    bool isCollided;
+    string whowasclicked;
+    bool imMovingDontTouchMe;
+    // the landing glide; unlike the mark above it ends with the glide (or with the object)
+    Coroutine landing;
+
+    protected override void Start()
+    {
+        var p = Transform.Position;
+        TipsStart = new Vector3(p.X, p.Y, -8f);
+        // A drag hint that has not started yet misses this post; the scenes place the hint hand first.
+        if (GameData2.IsTips)
+            NotificationCenter.DefaultCenter.PostNotification(this, CoreNotes.DragTips_ShowTips, new List<Vector3> { TipsStart, TipsEnd });
+        originalPosition = originalPos;
+        NotificationCenter.DefaultCenter.AddObserver(this, CoreNotes.Enter);
+        NotificationCenter.DefaultCenter.AddObserver(this, CoreNotes.Leave);
+    }
+
+    protected override void Update()
+    {
+        // a grab during the glide would pull the piece off its landing spot while the landing is still posted
+        if (landing is { IsFinished: false }) return;
+        string picked = PointerService.PressedFood(UiPress.Counts);
+        if (picked != null)
+        {
+            isMouseDown = true;
+            whowasclicked = picked;
+        }
+        if (whowasclicked != Name) return;
+
+        if (PointerService.Released && isMouseDown)
+        {
+            isMouseDown = false;
+            lastMousePosition = Vector3.Zero;
+        }
+
+        if (isMouseDown)
+        {
+            var pointer = PointerService.WorldAtCamera();
+            if (lastMousePosition != Vector3.Zero)
+            {
+                var p = Vector3.Lerp(lastMousePosition, pointer, Time.DeltaTime);
+                Transform.Position = new Vector3(p.X, p.Y, Transform.Position.Z);
+            }
+            lastMousePosition = pointer;
+        }
+        else if (isCollided)
+        {
+            if (!imMovingDontTouchMe)
+            {
+                imMovingDontTouchMe = true;
+                landing = StartCoroutine(Land(Transform.Position, destPos));
+            }
+        }
+        else
+        {
+            Transform.Position = originalPosition;
+        }
+    }
+
+    void Enter() => isCollided = true;
+
+    void Leave() => isCollided = false;
+
+    IEnumerator Land(Vector3 from, Vector3 to)
+    {
+        float elapsed = 0f;
+        while (elapsed <= LandSeconds)
+        {
+            elapsed += Time.DeltaTime;
+            Transform.Position = Vector3.Lerp(from, to, Mathf.Clamp01(elapsed / LandSeconds));
+            yield return null;
+        }
+        if (!string.IsNullOrEmpty(MethodName))
+        {
+            SoundManager.instance.PlaySingle(clipLand);
+            NotificationCenter.DefaultCenter.PostNotification(this, MethodName);
+        }
+        Enabled = false;
+        isCollided = false;
+    }
+}

@@ -1,0 +1,334 @@
+using Game.Core.BaseData;
+using Microsoft.Data.Sqlite;
+using Platform;
+
+namespace Game.Core.Storage;
+
+/// <summary>
+/// Game.db in the persistent data folder. Every use copies the packaged file out when there is no file yet, opens
+/// its own connection, runs its statements and closes it again. A file that is not a database, or is damaged, is
+/// logged, kept aside with a ".bad" suffix and rebuilt from the fixed rows with the locks and stars that could still
+/// be read from it, and the use is tried once more.
+/// A data folder where Game.db cannot be made or written (read-only) does not stop the game: the file then lives in
+/// a copy in the temporary folder for the rest of the run, so the child plays on, and the player is told that
+/// progress will not be kept.
+/// </summary>
+public static class GameDb
+{
+    public const string FileName = "Game.db";
+
+    public static string FilePath => RunOnlyPath ?? Application.PersistentDataPath + "/" + FileName;
+
+    // The copy that stands in for the data folder's file, and the data folder it stands in for.
+    static string _runOnlyPath, _runOnlyFor;
+
+    static string RunOnlyPath => _runOnlyFor == Application.PersistentDataPath ? _runOnlyPath : null;
+
+    public static string PackagedPath => Application.StreamingAssetsPath + "/" + FileName;
+
+    // No pooling: a closed connection really lets go of the file, so a bad file can be renamed aside.
+    static string ConnectionString => new SqliteConnectionStringBuilder
+    {
+        DataSource = FilePath,
+        Mode = SqliteOpenMode.ReadWriteCreate,
+        Pooling = false,
+    }.ToString();
+
+    /// <summary>Runs the work on an open connection; false (with a log line) when the file could not be used.</summary>
+    public static bool Use(string what, Action<DbAccess> work)
+    {
+        EnsureFile();
+        for (int attempt = 0; ; attempt++)
+        {
+            var db = new DbAccess(ConnectionString);
+            SqliteException unreadable = null;
+            bool moveOut = false;
+            try
+            {
+                if (db.dbConnection == null)
+                {
+                    if (RunOnlyPath != null) return false;
+                    moveOut = true;
+                }
+                else
+                {
+                    work(db);
+                    return true;
+                }
+            }
+            catch (SqliteException e) when (e.SqliteErrorCode == 8 /* read-only */ && RunOnlyPath == null)
+            {
+                moveOut = true;
+            }
+            catch (SqliteException e) when (IsUnreadable(e) && attempt == 0)
+            {
+                unreadable = e;
+            }
+            catch (Exception e) when (e is SqliteException or InvalidOperationException or InvalidCastException or FormatException or OverflowException)
+            {
+                Log.Error($"Game.db: {what} failed: {e.Message}");
+                return false;
+            }
+            finally
+            {
+                db.CloseSqlConnection();
+            }
+            if (moveOut)
+            {
+                if (!MoveOutForThisRun()) return false;
+                continue;
+            }
+            if (!Rebuild(unreadable)) return false;
+        }
+    }
+
+    /// <summary>
+    /// Puts Game.db in a copy in the temporary folder for the rest of the run (of the data folder's file, else of the
+    /// packaged one, or an empty file when <paramref name="copy"/> is off); false when even that fails.
+    /// </summary>
+    static bool MoveOutForThisRun(bool copy = true)
+    {
+        string stays = Application.PersistentDataPath + "/" + FileName;
+        string dir = Path.Combine(Path.GetTempPath(), "FoodStreet-run-" + Guid.NewGuid().ToString("N"));
+        string runCopy = Path.Combine(dir, FileName);
+        try
+        {
+            Directory.CreateDirectory(dir);
+            if (!copy) { }
+            else if (File.Exists(stays)) File.Copy(stays, runCopy);
+            else if (File.Exists(PackagedPath)) File.Copy(PackagedPath, runCopy);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Game.db cannot be written in the data folder, nor copied for this run ({e.Message}); the dishes cannot be read");
+            return false;
+        }
+        _runOnlyPath = runCopy;
+        _runOnlyFor = Application.PersistentDataPath;
+        Log.Error($"Game.db cannot be written at {stays}; this run uses a copy at {runCopy}, and what is unlocked now will not be kept");
+        ProgressNotKept.Tell();
+        return true;
+    }
+
+    /// <summary>
+    /// Reads the whole file once (the database's own quick check): a file that is not a database, or is damaged
+    /// anywhere, is kept aside and rebuilt now rather than when a road first reads the damaged part.
+    /// </summary>
+    public static bool Check() => Use("checking the file", db =>
+    {
+        var r = db.ExecuteQuery("pragma quick_check");
+        string first = r.Read() ? Convert.ToString(r.GetValue(0), System.Globalization.CultureInfo.InvariantCulture) : "no answer";
+        if (first != "ok") throw new SqliteException($"the quick check found: {first}", 11);
+    });
+
+    /// <summary>Creates a table if it is missing and inserts its fixed rows where their ID is absent.</summary>
+    public static bool Seed(string table) => Use("seeding " + table, db => SeedTable(db, table));
+
+    /// <summary>The dish rows of a recipe table in ID order; empty when the table could not be read.</summary>
+    public static List<CookingInfo> ReadCookingInfos(string table)
+    {
+        string select = table switch
+        {
+            DishTables.BaoZi => "select ID as OrderID,OrderName,Step1,Step2,Step3,Step4,Step5,Material,IsLock,Stars,FinalSprite from tb_baozi order by ID",
+            DishTables.JiaoZi => "select ID as OrderID,OrderName,Step1,Step2,Step3,Step4,Step5,Material,IsLock,Stars,FinalSprite from tb_jiaozi order by ID",
+            DishTables.SpringRoll => "select ID as OrderID,OrderName,Step1,Step2,Step3,Step4,Step5,Material,IsLock,Stars,FinalSprite from tb_springroll  order by ID",
+            _ => throw new ArgumentException($"{table} holds no recipes", nameof(table)),
+        };
+        var rows = new List<CookingInfo>();
+        bool ok = Use("reading " + table, db =>
+        {
+            var r = db.ExecuteQuery(select);
+            while (r.Read())
+            {
+                rows.Add(new CookingInfo
+                {
+                    OrderID = r.GetInt32(r.GetOrdinal("OrderID")),
+                    OrderName = Text(r, "OrderName"),
+                    Step1 = Text(r, "Step1"),
+                    Step2 = Text(r, "Step2"),
+                    Step3 = Text(r, "Step3"),
+                    Step4 = Text(r, "Step4"),
+                    Step5 = Text(r, "Step5"),
+                    Material = Text(r, "Material"),
+                    IsLock = Flag(r, "IsLock"),
+                    Stars = Small(r, "Stars"),
+                    FinalSprite = Text(r, "FinalSprite"),
+                });
+            }
+        });
+        return ok ? rows : new List<CookingInfo>();
+    }
+
+    /// <summary>The hot-pot rows in ID order; empty when the table could not be read.</summary>
+    public static List<HotPotInfo> ReadHotPots()
+    {
+        var rows = new List<HotPotInfo>();
+        bool ok = Use("reading tb_hotpot", db =>
+        {
+            var r = db.ExecuteQuery("select ID as OrderID,OrderName,KeyWord,FoodOnPlate,MaterialSheng,MaterialShu,IsSpicy,FoodEatable,Stars from tb_hotpot  order by ID");
+            while (r.Read())
+            {
+                rows.Add(new HotPotInfo
+                {
+                    OrderID = r.GetInt32(r.GetOrdinal("OrderID")),
+                    OrderName = Text(r, "OrderName"),
+                    KeyWord = Text(r, "KeyWord"),
+                    FoodOnPlate = Text(r, "FoodOnPlate"),
+                    MaterialSheng = Text(r, "MaterialSheng"),
+                    MaterialShu = Text(r, "MaterialShu"),
+                    IsSpicy = Flag(r, "IsSpicy"),
+                    FoodEatable = Text(r, "FoodEatable"),
+                    Stars = Small(r, "Stars"),
+                });
+            }
+        });
+        return ok ? rows : new List<HotPotInfo>();
+    }
+
+    /// <summary>Opens the order after orderID in a recipe table ("update T set Islock=0  where ID=…").</summary>
+    public static bool UnlockNextRow(string table, int orderID)
+    {
+        string update = table switch
+        {
+            DishTables.BaoZi => "update tb_baozi set Islock=0  where ID=$ID",
+            DishTables.JiaoZi => "update tb_jiaozi set Islock=0  where ID=$ID",
+            _ => throw new ArgumentException($"{table} is not unlocked by order alone", nameof(table)),
+        };
+        // A counter can be reached before the dish's own loading scene ever seeded its table (the roast duck's
+        // counter opens the next bun order on a fresh install): the table is made and filled first, as that scene would.
+        return Use("unlocking in " + table, db =>
+        {
+            SeedTable(db, table);
+            db.ExecuteQuery(update, ("$ID", orderID + 1));
+        });
+    }
+
+    /// <summary>Opens the order after orderID and writes its stars ("update T set Islock=0,Stars=…   where ID=…").</summary>
+    public static bool UnlockNextRow(string table, int orderID, int stars)
+    {
+        string update = table switch
+        {
+            DishTables.BaoZi => "update tb_baozi set Islock=0,Stars=$Stars   where ID=$ID",
+            DishTables.SpringRoll => "update tb_springroll set Islock=0,Stars=$Stars   where ID=$ID",
+            _ => throw new ArgumentException($"{table} is not unlocked with stars", nameof(table)),
+        };
+        return Use("unlocking in " + table, db =>
+        {
+            SeedTable(db, table);
+            db.ExecuteQuery(update, ("$Stars", stars), ("$ID", orderID + 1));
+        });
+    }
+
+    static void SeedTable(DbAccess db, string table)
+    {
+        db.ExecuteQuery(DishTables.CreateStatement(table));
+        string insert = DishTables.InsertStatement(table);
+        var cols = DishTables.Columns(table);
+        foreach (var row in DishTables.Rows(table))
+            db.ExecuteQuery(insert, cols.Select((c, i) => ("$" + c, row[i])).ToArray());
+    }
+
+    static void EnsureFile()
+    {
+        if (File.Exists(FilePath)) return;
+        // Without a packaged copy the connection creates an empty file and the seeders fill it.
+        if (!File.Exists(PackagedPath)) return;
+        try { AtomicFile.Copy(PackagedPath, FilePath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Game.db: the packaged copy could not be copied out: {e.Message}");
+        }
+    }
+
+    static bool IsUnreadable(SqliteException e) => e.SqliteErrorCode is 26 /* not a database */ or 11 /* damaged */;
+
+    static bool Rebuild(SqliteException cause)
+    {
+        var held = ProgressStillHeld();
+        string bad;
+        try { bad = AtomicFile.KeepAside(FilePath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Game.db cannot be read ({cause.Message}) and cannot be kept aside ({e.Message}); it is left as it is");
+            // A folder that cannot be written: the run plays on a copy rebuilt from the fixed rows and what still read.
+            if (RunOnlyPath != null || !MoveOutForThisRun(copy: false)) return false;
+            bad = null;
+        }
+        string keptAs = bad == null ? "this run's copy is" : $"kept aside as {bad},";
+        var db = new DbAccess(ConnectionString);
+        try
+        {
+            if (db.dbConnection == null)
+            {
+                Log.Error($"Game.db cannot be read ({cause.Message}); {keptAs} and a new one cannot be made");
+                return false;
+            }
+            foreach (var table in DishTables.All) SeedTable(db, table);
+            foreach (var (table, id, isLock, stars) in held)
+            {
+                if (table == DishTables.HotPot) db.ExecuteQuery("update tb_hotpot set Stars=$Stars where ID=$ID", ("$Stars", stars), ("$ID", id));
+                else db.ExecuteQuery("update " + table + " set IsLock=$IsLock, Stars=$Stars where ID=$ID", ("$IsLock", isLock), ("$Stars", stars), ("$ID", id));
+            }
+            Log.Error($"Game.db cannot be read ({cause.Message}); {keptAs} rebuilt from the fixed rows"
+                + (held.Count > 0 ? $" with the unlocks and stars it still held ({string.Join(", ", held.GroupBy(h => h.Table).Select(g => $"{g.Count()} orders of {g.Key}"))})" : ""));
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            Log.Error($"Game.db cannot be read ({cause.Message}); {keptAs} and could not be rebuilt: {e.Message}");
+            return false;
+        }
+        finally { db.CloseSqlConnection(); }
+    }
+
+    /// <summary>
+    /// The progress a damaged file still gives up, table by table and row by row until the damage: each order's
+    /// lock and stars (a hot-pot order has stars only). A table, or the rest of one, that cannot be read gives nothing.
+    /// </summary>
+    static List<(string Table, long ID, object IsLock, object Stars)> ProgressStillHeld()
+    {
+        var held = new List<(string, long, object, object)>();
+        var read = new SqliteConnectionStringBuilder { DataSource = FilePath, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString();
+        foreach (var table in DishTables.All)
+        {
+            bool hotPot = table == DishTables.HotPot;
+            try
+            {
+                using var connection = new SqliteConnection(read);
+                connection.Open();
+                using var command = connection.CreateCommand();
+                command.CommandText = hotPot ? "select ID, NULL, Stars from tb_hotpot" : "select ID, IsLock, Stars from " + table;
+                using var r = command.ExecuteReader();
+                while (r.Read())
+                {
+                    if (r.GetValue(0) is not long id) continue;
+                    object isLock = r.GetValue(1), stars = r.GetValue(2);
+                    // Only whole numbers (or nothing) are progress; anything else in a damaged row is left behind.
+                    if (isLock is not (long or DBNull) || stars is not (long or DBNull)) continue;
+                    held.Add((table, id, isLock, stars));
+                }
+            }
+            catch (SqliteException) { }
+        }
+        return held;
+    }
+
+    // A NULL text column reads as the empty text.
+    static string Text(SqliteDataReader r, string column)
+    {
+        int i = r.GetOrdinal(column);
+        return r.IsDBNull(i) ? "" : r.GetString(i);
+    }
+
+    static bool Flag(SqliteDataReader r, string column)
+    {
+        int i = r.GetOrdinal(column);
+        return !r.IsDBNull(i) && r.GetBoolean(i);
+    }
+
+    static int Small(SqliteDataReader r, string column)
+    {
+        int i = r.GetOrdinal(column);
+        return r.IsDBNull(i) ? 0 : r.GetInt16(i);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Globalization;
+using Game.Core.Lang;
+using Platform;
+
+namespace Game.Host;
+
+/// <summary>
+/// An interstitial as the desktop shows it: a card marked as an advertisement placeholder over the whole window.
+/// Its full-screen backdrop takes every press, so nothing under it is touched, and its close button works once
+/// <see cref="CloseAfter"/> seconds of real time have passed. It never touches the time scale: the game under it
+/// keeps its own time.
+/// </summary>
+public sealed class InterstitialOverlay : Behaviour
+{
+    public float CloseAfter = 2f;
+
+    [SerializeField] Button _close;
+    [SerializeField] Text _closeLabel;
+
+    float _shown;
+
+    public bool CanClose => _shown + 1e-4f >= CloseAfter;
+
+    /// <summary>Seconds of real time the card has been up.</summary>
+    public float Shown => _shown;
+
+    public Button CloseButton => _close;
+
+    protected override void Awake()
+    {
+        if (_close != null) _close.OnClick.AddListener(Close);
+        Refresh();
+    }
+
+    // The card covers the whole screen, as a phone's ad does: the game under it hears no press or back key.
+    protected override void OnEnable() => Input.Capture(this);
+    protected override void OnDisable() => Input.ReleaseCapture(this);
+
+    protected override void Update()
+    {
+        _shown += Time.UnscaledDeltaTime;
+        Refresh();
+    }
+
+    public void Close()
+    {
+        if (!CanClose) return;
+        Log.Info("host: interstitial closed");
+        Destroy(GameObject);
+    }
+
+    void Refresh()
+    {
+        if (_close != null) _close.Interactable = CanClose;
+        if (_closeLabel != null)
+        {
+            string close = Game.Core.Lang.LanguageText.Pick("关闭", "Close");
+            _closeLabel.Value = CanClose ? close : close + " (" + MathF.Ceiling(CloseAfter - _shown).ToString(CultureInfo.InvariantCulture) + ")";
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using System.Collections;
+using System.Numerics;
+using Game.Core;
+using Game.Kitchens.Shared;
+using Platform;
+
+namespace Game.Kitchens.Bakery;
+
+/// <summary>
+/// The icing bottle of the donut decoration: picked by a name holding "Bottle" (the first bottle chosen switches
+/// off the other bottles tagged "GameController"), it catches up with the finger, tilted to pour, and pipes a spot
+/// wherever its nozzle lies inside the donut's box; a spot that misses the donut is wiped at once but still counts.
+/// Let go, it turns upright and glides home, and must be pressed anew. Done, it clears the spots, shows the iced
+/// donut and gives the icing piece full marks whatever the child did.
+/// </summary>
+public class DonutBottle : SpotPainter
+{
+    public const float GlideSeconds = 0.3f;
+    public const float PourAngle = 170f;
+
+    public AudioClip ClipSauseBottle;
+    public bool HasStartAnimation;
+    public GameObject SauseBottlePoint;
+    public GameObject MustardFinish;
+    public GameObject Donut;
+    public float MoveSpeed = 25f;
+
+    public Sprite originalSprite;
+    public Vector3 originalPos;
+    public bool Choosed;
+    public bool dontTouchMe;
+
+    SpriteRenderer picture;
+
+    protected override void Start()
+    {
+        picture = GetComponent<SpriteRenderer>();
+        originalSprite = picture?.Sprite;
+        originalPos = Transform.Position;
+        if (HasStartAnimation) StartCoroutine(StartAnimation(0.6f));
+    }
+
+    protected override bool Picks(Collider2D hit) => hit.GameObject.Name.Contains("Bottle", StringComparison.Ordinal);
+
+    // the icing goes on silently: its clip is set but never played
+    protected override AudioClip SpotClip => null;
+
+    protected override bool PlaysOk => false;
+
+    protected override string SpotTag => SpotPainterTags.Particles;
+
+    protected override bool FarEnough(Vector3 position) => Vector2.Distance(lastPos, position.XY()) > MinDistance;
+
+    protected override void OnPicked(string name)
+    {
+        Log.Info(name);
+        if (Choosed) return;
+        Choosed = true;
+        foreach (var other in GameObject.FindGameObjectsWithTag(SpotPainterTags.GameController))
+            if (other.Name != name) other.SetActive(false);
+    }
+
+    protected override void OnReleased()
+    {
+        Transform.LocalEulerAngles = new Vector3(Transform.LocalEulerAngles.X, Transform.LocalEulerAngles.Y, 0f);
+        TestA1OptionObject_MoveBack();
+    }
+
+    /// <summary>Catches up with the finger by the frame's share of <see cref="MoveSpeed"/>, not while gliding home; its depth stays.</summary>
+    protected override void Follow(Vector3 pointer)
+    {
+        if (lastMousePosition == Vector3.Zero || dontTouchMe) return;
+        float f = Math.Clamp(Time.DeltaTime * MoveSpeed, 0f, 1f);
+        var p = Transform.Position;
+        Transform.Position = new Vector3(p.X + (pointer.X - p.X) * f, p.Y + (pointer.Y - p.Y) * f, p.Z);
+    }
+
+    protected override void WhileDragged()
+    {
+        var e = Transform.LocalEulerAngles;
+        Transform.LocalEulerAngles = new Vector3(e.X, e.Y, PourAngle);
+    }
+
+    protected override void WhileIdle()
+    {
+        if (picture != null) picture.Sprite = originalSprite;
+    }
+
+    protected override void TrySpot(Vector3 pointer)
+    {
+        var donutBox = Donut?.GetComponent<Collider2D>();
+        if (donutBox == null || SauseBottlePoint == null)
+        {
+            Log.Once("bottle:" + Transform.Path, LogLevel.Error, $"DonutBottle on {Transform.Path} needs a Donut with a collider and its nozzle (SauseBottlePoint) to pipe");
+            return;
+        }
+        var nozzle = SauseBottlePoint.Transform.Position;
+        // boxes compared in three dimensions: nozzle, spot and donut lie at one depth
+        if (!donutBox.Bounds.Contains(nozzle)) return;
+        Log.Info("CreateSpot");
+        var spot = CreateSpot(new Vector3(nozzle.X, nozzle.Y, 0f));
+        if (spot == null) return;
+        var spotBox = spot.GetComponent<Collider2D>();
+        if (spotBox != null && !spotBox.Bounds.Intersects(donutBox.Bounds)) Destroy(spot);
+    }
+
+    protected override void AfterPuff()
+    {
+        RemoveAllSpots();
+        Show(MustardFinish);
+        GameData2.Piece2Score = 5;
+    }
+
+    /// <summary>The glide home after a release; the finger cannot move the bottle meanwhile, and after it the bottle must be pressed again.</summary>
+    public void TestA1OptionObject_MoveBack() => StartCoroutine(MoveObject(Transform.Position, originalPos, GlideSeconds));
+
+    IEnumerator MoveObject(Vector3 from, Vector3 to, float seconds)
+    {
+        dontTouchMe = true;
+        float elapsed = 0f;
+        while (elapsed <= seconds)
+        {
+            Transform.Position = Vector3.Lerp(from, to, Math.Min(elapsed / seconds, 1f));
+            elapsed += Time.DeltaTime;
+            yield return null;
+        }
+        Transform.Position = to;
+        Log.Info("移动结束" + Name);
+        dontTouchMe = false;
+        whowasclicked = "";
+    }
+}
