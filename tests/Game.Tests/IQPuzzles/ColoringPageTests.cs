@@ -53,6 +53,17 @@ public class ColoringPageTests : PuzzleSceneTest
     }
 
     [Fact]
+    public void APageColouredOnOneVisitIsUncolouredOnTheNext()
+    {
+        Open(ColoringController.SceneName);
+        TapScreen(ScreenOf(235, 110));
+        Assert.NotEqual(Color.White, Page.imageContainer.GetPixel(235, 110));
+        Open(ColoringController.SceneName);
+        Assert.Equal("house", Page.imageContainer.Texture.Name);
+        Assert.DoesNotContain(Page.imageContainer.Texture.PixelBuffer, c => c != Color.White && c != Color.Black);
+    }
+
+    [Fact]
     public void ATapOffTheDrawingColoursNothing()
     {
         Open(ColoringController.SceneName);
