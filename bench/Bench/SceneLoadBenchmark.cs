@@ -66,6 +66,16 @@ public sealed class SceneLoadBenchmark : IBenchmark
         if (!host.LoadScene(name)) throw new InvalidOperationException($"the generated scene {name} did not load");
     }
 
+    /// <summary>The scene file and every template file it names, and those the templates name, each once.</summary>
+    internal static List<string> WithTemplates(string file)
+    {
+        var files = new List<string> { file };
+        for (int i = 0; i < files.Count; i++)
+            foreach (System.Text.RegularExpressions.Match m in System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(files[i]), @"template:\s*([\w/]+)"))
+                if (Resources.FileFor(m.Groups[1].Value, ".yaml") is { } t && File.Exists(t) && !files.Contains(t)) files.Add(t);
+        return files;
+    }
+
     internal static void Parse(string file)
     {
         var stream = new YamlStream();
