@@ -36,7 +36,7 @@ public static class DonutSteps
             play.Frames(20);
             play.Press(tool);
             play.CarryTo("LargeBowl");
-            // the egg and the bag follow the finger slowly: hold on until they are over the bowl
+            // hold on until the tool is over the bowl
             play.WaitUntil(() => OverTheBowl(play, tool), 6f, $"the {tool} over the bowl");
             play.Release();
             play.Gone(tool, 6f);
