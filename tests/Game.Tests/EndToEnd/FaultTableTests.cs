@@ -94,17 +94,17 @@ public class FaultTableTests
         {
             foreach (var store in Stores.Where(s => s != GameDb.FileName))
                 File.CreateSymbolicLink(Path.Combine(dir, store + ".tmp"), Outside(dir, store));
-        }, During: WriteEveryStoreAgain);
+        }, During: PlayOn, Expect: AfterPlay);
         t["Game.db a link to a file outside"] = new(dir =>
         {
             string db = Path.Combine(dir, GameDb.FileName);
             File.Copy(db, Outside(dir, GameDb.FileName), overwrite: true);
             File.Delete(db);
             File.CreateSymbolicLink(db, Outside(dir, GameDb.FileName));
-        }, During: WriteEveryStoreAgain);
+        }, During: PlayOn, Expect: AfterPlay);
         t["a full disk while the child plays, free again before quitting"] = new(_ => { }, During: PlayOn, Refuse: Refuse.WhilePlaying, Expect: AfterPlay);
         t["a damaged prefs.json on a disk full until the game is killed"] = new(dir => File.WriteAllBytes(Path.Combine(dir, PlayerPrefs.FileName), Garbage(400, 3)), Refuse: Refuse.WholeRun);
-        t["a read-only folder"] = new(_ => { }, ReadOnly: true);
+        t["a read-only folder"] = new(_ => { }, During: WriteEveryStoreAgain, ReadOnly: true);
         return t;
     }
 
@@ -130,7 +130,6 @@ public class FaultTableTests
         var fault = Table[name];
         var expected = (fault.Expect ?? (h => h))(Before.Value);
         string folder = DamagedFiles.CopyOf(DamagedFiles.Played);
-        var outsideBefore = OutsideFiles(folder);
         var runCopiesBefore = RunCopies();
         bool full = fault.Refuse != Refuse.Never;
         StoredFile.Fault = path => full ? new IOException("No space left on device") : null;
@@ -138,6 +137,7 @@ public class FaultTableTests
         try
         {
             fault.Prepare(folder);
+            var outsideBefore = OutsideFiles(folder);
             if (fault.ReadOnly && !(readOnly = DamagedFiles.MakeReadOnly(folder, true))) return;
             Had first;
             using (var play = new Playthrough(dataDir: folder))
