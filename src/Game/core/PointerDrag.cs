@@ -147,17 +147,17 @@ public sealed class PointerDrag
     /// <summary>
     /// The straight glide from where the object is to <paramref name="to"/> over <paramref name="seconds"/>: each frame
     /// the elapsed time grows by the frame time and the object is put at the blend elapsed ÷ seconds (capped at the
-    /// end); it ends on the first frame past the time, so what follows a <c>yield return</c> of it runs that frame.
+    /// end), while the elapsed time, read before it grows, is at most the glide's time; what follows a
+    /// <c>yield return</c> of it runs on the frame after the object reached <paramref name="to"/>.
     /// </summary>
     public static IEnumerator Glide(Transform t, Vector3 to, float seconds = GlideSeconds)
     {
         var from = t.Position;
         float elapsed = 0f;
-        while (true)
+        while (elapsed <= seconds)
         {
             elapsed += Time.DeltaTime;
             t.Position = Vector3.Lerp(from, to, Math.Min(1f, elapsed / seconds));
-            if (elapsed > seconds) yield break;
             yield return null;
         }
     }
