@@ -24,7 +24,8 @@ namespace Game.Core;
 ///   and keeps the offset it was taken at), <see cref="CatchUp"/> (it closes a share of the gap to the finger each
 ///   frame), or <see cref="Trail"/> (centred on the finger, a frame behind). Each moves x and y only; depth is the
 ///   owner's.
-/// - <see cref="Glide"/> is the straight glide home or onto a target that every drag uses when let go.
+/// - <see cref="Glide"/> is the straight glide home or onto a target that every drag uses when let go (the
+///   drag-and-return family: the kitchen tools, the IQ pictures and the sticks and pieces that go back).
 /// Positions are world units at depth 0 through the main camera.
 /// </summary>
 public sealed class PointerDrag
