@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core.Scenes;
 using Game.Kitchens.Bakery;
 using Platform;
 
@@ -15,15 +16,15 @@ public static class DonutSteps
         play.WaitUntil(() => GameObject.FindGameObjectsWithTag("Player").Length > 0, 6f, "a walker on the street");
         play.Tap("Donut");
         play.WaitForScene("LoadingToDonut", maxSeconds: 9f);
-        play.WaitForScene(BakeryNames.DoughScene, maxSeconds: 3f);
+        play.WaitForScene(SceneNames.DonutDough, maxSeconds: 3f);
         play.MakeTheDough();
-        play.WaitForScene(BakeryNames.FryScene, maxSeconds: 4f);
+        play.WaitForScene(SceneNames.Donut2, maxSeconds: 4f);
         play.PipeTheRings();
         play.Fry(frySeconds);
-        play.WaitForScene(BakeryNames.DecorationScene, maxSeconds: 4f);
+        play.WaitForScene(SceneNames.Donut3Decoration, maxSeconds: 4f);
         play.IceTheDonut();
         play.SprinkleTheDonut();
-        play.WaitForScene(BakeryNames.RestaurantScene, maxSeconds: 3f);
+        play.WaitForScene(SceneNames.DonutRestaurant, maxSeconds: 3f);
     }
 
     /// <summary>The egg and the flour bag onto the bowl, three shakes of the powder, and the mixer held in the bowl.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -29,7 +30,7 @@ public class DecorationBoard : DecorationBoardBase
         GameData2.Piece3Score = Score(GameData2.Piece3Score);
         RedrawHeart();
         yield return new WaitForSeconds(2.5f);
-        SceneManager.LoadScene(SteakNotes.StreakEat);
+        SceneLoads.Load(this, SceneNames.StreakEat);
     }
 
     /// <summary>The third piece's score from the stars summed over the steps.</summary>
