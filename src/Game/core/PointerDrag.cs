@@ -48,6 +48,7 @@ public sealed class PointerDrag
 
     readonly UiPress ui;
     readonly Func<Collider2D, bool> picks;
+    readonly bool lookUnder;
 
     /// <summary>The name picked at the last press that took something.</summary>
     public string whowasclicked;
@@ -66,10 +67,12 @@ public sealed class PointerDrag
 
     /// <param name="ui">whether a press on a shown UI graphic also presses what lies beneath</param>
     /// <param name="picks">which collider on top a press may take (any when null)</param>
-    public PointerDrag(UiPress ui, Func<Collider2D, bool> picks = null)
+    /// <param name="lookUnder">the press takes the first collider under the finger that <paramref name="picks"/> takes, covered or not, instead of the one on top</param>
+    public PointerDrag(UiPress ui, Func<Collider2D, bool> picks = null, bool lookUnder = false)
     {
         this.ui = ui;
         this.picks = picks;
+        this.lookUnder = lookUnder;
     }
 
     /// <summary>A filter taking colliders whose object's tag contains <paramref name="word"/> ("Ingrediant" for the food).</summary>
@@ -86,7 +89,8 @@ public sealed class PointerDrag
     {
         Picked = false;
         Moved = Vector3.Zero;
-        if (PointerService.PressedTop(ui, picks) is { } hit)
+        var hit = lookUnder ? PointerService.PressedUnder(ui, picks ?? (_ => true)) : PointerService.PressedTop(ui, picks);
+        if (hit != null)
         {
             whowasclicked = hit.GameObject.Name;
             isMouseDown = true;
