@@ -82,11 +82,11 @@ public static class RoastDuckSteps
     }
 
     /// <summary>
-    /// Waits for each food to come up and slices it as a quick finger would: from beside the food into it and out
-    /// again to the same side, resting a frame at each end, so that every turn inside the food is a slice, until it
-    /// bursts.
+    /// Waits for each food to come up and slices it as a child's brisk finger would, until it bursts: strokes across
+    /// it at <paramref name="pixelsPerSecond"/> (a child's pace at most), out to each side past the blade's width,
+    /// each aimed where the food is as it starts, so that every turn after the blade came into the food is a slice.
     /// </summary>
-    public static void SliceTheFoods(this Playthrough play)
+    public static void SliceTheFoods(this Playthrough play, float pixelsPerSecond = ChildPace.PixelsPerSecond)
     {
         var manager = play.Object("SliceManager").GetComponent<SliceManager>();
         var pointer = play.Game.Pointer;
@@ -95,18 +95,12 @@ public static class RoastDuckSteps
             play.WaitUntil(() => manager.foodIndex == n && !manager.pause && manager.RoastDuckSlice != null
                 && manager.RoastDuckSlice.Transform.Position.Y > -2f, 10f, $"food {n + 1} to come up");
             var food = manager.RoastDuckSlice;
-            Vector2 inside() => ScreenPoints.FromWorld(food.Transform.Position);
-            var beside = new Vector2(2.6f * ScreenPoints.PixelsPerUnit, 0f);
-            pointer.Down(inside() + beside);
+            float reach = (food.GetComponent<BoxCollider2D>().Bounds.Size.X / 2f + 0.9f) * ScreenPoints.PixelsPerUnit;
+            Vector2 side(int sign) => ScreenPoints.FromWorld(food.Transform.Position) + new Vector2(sign * reach, 0f);
+            pointer.Down(side(1));
             play.Frames(1);
-            for (int guard = 0; !food.IsDestroyed && guard < 400; guard++)
-            {
-                pointer.Move(inside());
-                play.Frames(2);
-                if (food.IsDestroyed) break;
-                pointer.Move(inside() + beside);
-                play.Frames(2);
-            }
+            for (int stroke = 0; !food.IsDestroyed && stroke < 200; stroke++)
+                play.SweepTo(side(stroke % 2 == 0 ? -1 : 1), pixelsPerSecond);
             pointer.Up();
             play.Frames(1);
         }
