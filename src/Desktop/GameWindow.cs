@@ -12,7 +12,7 @@ namespace Desktop;
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
-    public const int ExitOk = 0, ExitFailed = 1, ExitBlank = 3, ExitNoWindow = 4, ExitReplayFailed = 5, ExitDirectDiffers = 6;
+    public const int ExitOk = 0, ExitFailed = 1, ExitBlank = 3, ExitNoWindow = 4, ExitReplayFailed = 5, ExitDirectDiffers = 6, ExitStoredWrong = 7;
     const int MaxStepsPerFrame = 4;
     const float StepSeconds = Time.DefaultFrameTime;
 
@@ -133,7 +133,7 @@ public sealed class GameWindow : IDisposable
             if (replayFailure != null)
             {
                 Log.Error($"the replay failed: {replayFailure}");
-                return ExitReplayFailed;
+                return _driver.StoredCheckFailed ? ExitStoredWrong : ExitReplayFailed;
             }
             if (_options.Frames is { } limit && frame >= limit) break;
         }

@@ -47,7 +47,8 @@ public sealed class LaunchOptions
           --lang zh|en              play in Chinese or English (default: the first scene's setting)
           --frames N                quit after N drawn frames (exit code 0)
           --script FILE             replay pointer and key events at given frames (see README); a scene the
-                                    script expects and does not find ends the run with exit code 5
+                                    script expects and does not find ends the run with exit code 5, a
+                                    stored value it expects (expect-stored) and does not find with code 7
           --scene-shots DIR         with --script: a screenshot into DIR of each scene the script expects
           --screenshot FRAME:FILE   write the 1280x720 picture after frame FRAME to FILE (PNG; repeatable)
           --window-screenshot FRAME:FILE

@@ -55,7 +55,7 @@ public static class PlayerPrefs
         string path = FilePath;
         if (!File.Exists(path)) return;
         string problem;
-        try { problem = ReadEntries(File.ReadAllBytes(path)); }
+        try { problem = ReadEntries(File.ReadAllBytes(path), _values); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = e.Message; }
         if (problem == null) return;
 
@@ -77,7 +77,7 @@ public static class PlayerPrefs
     /// kind is left out, and the reading stops where the text stops making sense (a file cut off by a crash), so
     /// every entry before the damage is kept. What was wrong, or null when the whole file read.
     /// </summary>
-    static string ReadEntries(byte[] bytes)
+    static string ReadEntries(byte[] bytes, Dictionary<string, object> into)
     {
         ReadOnlySpan<byte> text = bytes;
         if (text.StartsWith("\uFEFF"u8)) text = text[3..];
@@ -93,7 +93,7 @@ public static class PlayerPrefs
                 string key = reader.GetString();
                 reader.Read();
                 var entry = JsonNode.Parse(ref reader);
-                string wrong = ReadEntry(key, entry);
+                string wrong = ReadEntry(key, entry, into);
                 problem ??= wrong;
             }
             return problem ?? "it ends early";
@@ -105,7 +105,7 @@ public static class PlayerPrefs
     }
 
     /// <summary>Stores one entry's value; what is wrong with the entry instead, when it holds no value of a known kind.</summary>
-    static string ReadEntry(string key, JsonNode node)
+    static string ReadEntry(string key, JsonNode node, Dictionary<string, object> into)
     {
         if (node is not JsonObject entry || entry["value"] is not JsonValue v) return $"entry {key} is not a stored value";
         try
@@ -119,13 +119,28 @@ public static class PlayerPrefs
                 _ => null,
             };
             if (value == null) return $"entry {key} has unknown type {type}";
-            _values[key] = value;
+            into[key] = value;
             return null;
         }
         catch (Exception e) when (e is FormatException or InvalidOperationException)
         {
             return $"entry {key}: {e.Message}";
         }
+    }
+
+    /// <summary>
+    /// What the file holds now, read afresh (not what is waiting to be written): the entries that could be read, and
+    /// what was wrong with the file (null when it read whole, or "there is no FILE" when there is none). For checks
+    /// of what a run really stored; the game itself reads through the getters.
+    /// </summary>
+    public static IReadOnlyDictionary<string, object> ReadFile(out string problem)
+    {
+        var entries = new Dictionary<string, object>(StringComparer.Ordinal);
+        string path = FilePath;
+        if (!File.Exists(path)) { problem = $"there is no {path}"; return entries; }
+        try { problem = ReadEntries(File.ReadAllBytes(path), entries); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = e.Message; }
+        return entries;
     }
 
     public static int GetInt(string key, int defaultValue = 0)

@@ -3,73 +3,82 @@ using System.Numerics;
 namespace Game.Tests.EndToEnd;
 
 /// <summary>
-/// A child's hand, for the roads that must hold at the speed a child plays: half a second of looking before each
-/// new action, a press held about 100 ms, and a finger that moves no faster than about 1,500 screen pixels a second.
+/// A child's pace over the Playthrough's finger: presses held about 100 ms, drags no faster than about 1,000 screen
+/// pixels a second (a child's ordinary sweep, well under the 1,500 a quick one reaches), and half a second of looking
+/// before each new action.
 /// </summary>
 public static class ChildPace
 {
-    /// <summary>The fastest a child's finger moves, in logical screen pixels a second.</summary>
-    public const float PixelsPerSecond = 1500f;
-    /// <summary>How long a child's press lasts, in steps of 1/60 s (about 100 ms).</summary>
+    /// <summary>Pixels a second of a child's drag.</summary>
+    public const float Speed = 1000f;
+
+    /// <summary>Pixels a second of a child's quick stroke (slicing, rubbing), the most a child's finger is asked for.</summary>
+    public const float QuickSpeed = 1500f;
+
+    /// <summary>Frames a press is held before the finger moves on (about 100 ms).</summary>
     public const int PressFrames = 6;
-    /// <summary>Seconds a child looks before each new action.</summary>
-    public const float LookSeconds = 0.5f;
 
-    static float PixelsPerFrame => PixelsPerSecond / 60f;
+    /// <summary>Half a second of looking before a new action.</summary>
+    public static void Look(this Playthrough play) => play.Frames(30);
 
-    /// <summary>Where the finger is (logical pixels, origin bottom-left).</summary>
-    public static Vector2 Finger(this Playthrough play) => play.Game.Pointer.State.PointerPosition;
-
-    /// <summary>Looks, then presses the object for about 100 ms and lets go.</summary>
-    public static void ChildTap(this Playthrough play, string nameOrPath)
+    /// <summary>Looks, then puts the finger down on the object and holds it there about 100 ms.</summary>
+    public static void ChildPress(this Playthrough play, string nameOrPath)
     {
-        play.Seconds(LookSeconds);
-        play.ChildTapAt(play.ScreenPointOf(nameOrPath));
+        play.Look();
+        play.ChildPressAt(play.ScreenPointOf(nameOrPath));
     }
 
-    /// <summary>Presses a screen point (logical pixels, origin bottom-left) for about 100 ms and lets go, with no look first.</summary>
-    public static void ChildTapAt(this Playthrough play, Vector2 screen)
+    public static void ChildPressAt(this Playthrough play, Vector2 screen)
     {
-        play.Game.Pointer.Down(screen);
-        play.Frames(PressFrames);
-        play.Game.Pointer.Up();
-        play.Frames(1);
+        play.PressAt(screen);
+        play.Frames(PressFrames - 3);
     }
 
-    /// <summary>
-    /// Looks, presses the object, carries it at a child's speed to a little beside the target's middle (as
-    /// <see cref="Playthrough.CarryTo"/>, <paramref name="offset"/> in world units) and lets go.
-    /// </summary>
+    /// <summary>Moves the held finger to a screen point at a child's speed (at least one frame).</summary>
+    public static void ChildCarryToScreen(this Playthrough play, Vector2 to, float speed = Speed) =>
+        play.CarryToScreen(to, FramesFor(play.Finger, to, speed));
+
+    public static void ChildCarryToWorld(this Playthrough play, Vector3 world, float speed = Speed) =>
+        play.ChildCarryToScreen(ScreenPoints.FromWorld(world), speed);
+
+    /// <summary>Moves the held finger so that <paramref name="carrying"/> (or the finger itself) ends a little beside the target's middle.</summary>
+    public static void ChildCarryTo(this Playthrough play, string toNameOrPath, Vector2? offset = null, string carrying = null)
+    {
+        var target = play.ScreenPointOf(toNameOrPath) + (offset ?? Playthrough.DropOffset) * ScreenPoints.PixelsPerUnit;
+        var to = carrying == null ? target : play.Finger + target - ScreenPoints.FromWorld(play.Object(carrying).Transform.Position);
+        play.ChildCarryToScreen(to);
+    }
+
+    /// <summary>A whole drag at a child's pace: look, press, carry, let go.</summary>
     public static void ChildDrag(this Playthrough play, string nameOrPath, string toNameOrPath, Vector2? offset = null, string carrying = null)
     {
-        play.Seconds(LookSeconds);
-        play.Press(nameOrPath);
-        play.Frames(PressFrames - 3);
-        var target = play.ScreenPointOf(toNameOrPath) + (offset ?? Playthrough.DropOffset) * ScreenPoints.PixelsPerUnit;
-        if (carrying != null) target += play.Finger() - ScreenPoints.FromWorld(play.Object(carrying).Transform.Position);
-        play.ChildMoveTo(target);
+        play.ChildPress(nameOrPath);
+        play.ChildCarryTo(toNameOrPath, offset, carrying);
         play.Release();
     }
 
-    /// <summary>Moves the held finger in a straight line to a screen point at a child's speed, and rests it there a few frames.</summary>
-    public static void ChildMoveTo(this Playthrough play, Vector2 screen)
+    /// <summary>A tap held about 100 ms, after a look.</summary>
+    public static void ChildTap(this Playthrough play, string nameOrPath)
     {
-        play.SweepTo(screen);
-        play.Frames(3);
+        play.ChildPress(nameOrPath);
+        play.Release();
     }
 
-    /// <summary>Moves the held finger to a screen point at the given speed (pixels a second) without resting there.</summary>
-    public static void SweepTo(this Playthrough play, Vector2 screen, float pixelsPerSecond = PixelsPerSecond)
+    /// <summary>
+    /// Moves the held finger from where it is to a screen point at <paramref name="speed"/>, one step a frame, without
+    /// resting there: one stroke of a back-and-forth.
+    /// </summary>
+    public static void SweepTo(this Playthrough play, Vector2 to, float speed = QuickSpeed)
     {
-        var from = play.Finger();
-        int frames = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, screen) / (pixelsPerSecond / 60f)));
+        var from = play.Game.Pointer.State.PointerPosition;
+        int frames = FramesFor(from, to, speed);
         for (int i = 1; i <= frames; i++)
         {
-            play.Game.Pointer.Move(Vector2.Lerp(from, screen, i / (float)frames));
+            play.Game.Pointer.Move(Vector2.Lerp(from, to, i / (float)frames));
             play.Frames(1);
         }
     }
 
-    /// <summary>Steps a child's finger takes to cover a distance in pixels.</summary>
-    public static int FramesFor(float pixels) => Math.Max(1, (int)MathF.Ceiling(pixels / PixelsPerFrame));
+    static int FramesFor(Vector2 from, Vector2 to, float speed) =>
+        Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / speed * 60f));
 }

@@ -86,7 +86,7 @@ public static class RoastDuckSteps
     /// it at <paramref name="pixelsPerSecond"/> (a child's pace at most), out to each side past the blade's width,
     /// each aimed where the food is as it starts, so that every turn after the blade came into the food is a slice.
     /// </summary>
-    public static void SliceTheFoods(this Playthrough play, float pixelsPerSecond = ChildPace.PixelsPerSecond)
+    public static void SliceTheFoods(this Playthrough play, float pixelsPerSecond = ChildPace.QuickSpeed)
     {
         var manager = play.Object("SliceManager").GetComponent<SliceManager>();
         var pointer = play.Game.Pointer;

@@ -219,13 +219,19 @@ public static class GameDb
         });
     }
 
+    /// <summary>
+    /// Creates the table if it is missing and puts in its fixed rows, as one transaction: a fresh file is seeded with
+    /// one write to disk instead of one a row, and a seeding cut short leaves the table as it was.
+    /// </summary>
     static void SeedTable(DbAccess db, string table)
     {
+        db.ExecuteQuery("BEGIN");
         db.ExecuteQuery(DishTables.CreateStatement(table));
         string insert = DishTables.InsertStatement(table);
         var cols = DishTables.Columns(table);
         foreach (var row in DishTables.Rows(table))
             db.ExecuteQuery(insert, cols.Select((c, i) => ("$" + c, row[i])).ToArray());
+        db.ExecuteQuery("COMMIT");
     }
 
     static void EnsureFile()

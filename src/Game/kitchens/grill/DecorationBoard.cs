@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -31,7 +32,7 @@ public class DecorationBoard : DecorationBoardBase
         GameData2.Piece3Score = Score(GameData2.Piece3Score);
         RedrawHeart();
         yield return new WaitForSeconds(2.5f);
-        SceneManager.LoadScene(SteakNotes.StreakEat);
+        SceneLoads.Load(this, SceneNames.StreakEat);
     }
 
     /// <summary>The most the third piece scores: a full heart.</summary>
