@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using System.Numerics;
 using Game.Core.Scenes;
 using Game.Core;
