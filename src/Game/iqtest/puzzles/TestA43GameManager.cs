@@ -47,7 +47,7 @@ public sealed class TestA43GameManager : PuzzleManager
         }
         Log.Info("错误");
         SoundManager.instance.PlayChannel2(ClipWrong);
-        IQUiKit.LoadLevel(this, SceneName, ReloadSeconds);
+        LeaveAfter(SceneName, ReloadSeconds);
     }
 
     protected override void ShowTheAnswer()
