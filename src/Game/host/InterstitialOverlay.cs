@@ -54,7 +54,7 @@ public sealed class InterstitialOverlay : Behaviour
         if (_close != null) _close.Interactable = CanClose;
         if (_closeLabel != null)
         {
-            string close = Game.Core.Lang.LanguageText.Pick("关闭", "Close");
+            string close = Game.Core.Lang.LanguageText.Of("Host/Close");
             _closeLabel.Value = CanClose ? close : close + " (" + MathF.Ceiling(CloseAfter - _shown).ToString(CultureInfo.InvariantCulture) + ")";
         }
     }
