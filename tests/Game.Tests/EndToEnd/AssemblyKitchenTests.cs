@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Core.Scenes;
 using Game.Core;
+using Game.Core.Scenes;
 using Game.Kitchens.Grill;
 using Platform;
 
