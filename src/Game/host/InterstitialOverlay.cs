@@ -1,5 +1,4 @@
 using System.Globalization;
-using Game.Core.Lang;
 using Platform;
 
 namespace Game.Host;

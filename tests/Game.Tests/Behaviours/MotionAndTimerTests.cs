@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Core;
 using Game.Tests.Support;
 using Platform;
 using Timer = Game.Core.Timer;

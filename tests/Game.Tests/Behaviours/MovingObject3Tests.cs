@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Core;
 using static Game.Tests.Behaviours.DragKitchenScene;
 using Game.Core.Motion;
 using Game.Tests.Support;

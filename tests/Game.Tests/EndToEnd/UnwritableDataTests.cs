@@ -1,6 +1,5 @@
 using Game.Core.Lang;
 using Game.Core.Storage;
-using Game.Core;
 using Platform;
 
 namespace Game.Tests.EndToEnd;

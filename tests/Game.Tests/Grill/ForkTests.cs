@@ -3,7 +3,6 @@ using Game.Core;
 using Game.Kitchens.Grill;
 using Game.Tests.Behaviours;
 using Game.Tests.Support;
-using Platform;
 
 namespace Game.Tests.Grill;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Game.Core;
 using Game.Kitchens.Recipe;
-using Game.Street;
 using Game.Tests.Support;
 using Platform;
-using Game.Core.Hud;
 
 namespace Game.Tests.HotPot;
 

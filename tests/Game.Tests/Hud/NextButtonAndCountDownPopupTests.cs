@@ -1,5 +1,4 @@
 using Game.Core;
-using Game.Street;
 using Game.Tests.Support;
 using Platform;
 using Game.Core.Hud;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Core;
 using Game.Kitchens.Recipe;
 using Game.Tests.Support;
 using Platform;

@@ -3,7 +3,6 @@ using Game.Core;
 using Game.Kitchens.Recipe;
 using Game.Tests.Support;
 using Platform;
-using Game.Core.Hud;
 
 namespace Game.Tests.RecipeKitchens;
 

@@ -3,8 +3,6 @@ using Game.Core.Hud;
 using Game.Core.Motion;
 using Game.Core;
 using Game.Kitchens.Recipe;
-using Game.Street;
-using Game.Tests.Hud;
 using Game.Tests.Support;
 using Platform;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Core.Motion;
-using Game.Core;
 using Game.Kitchens.Recipe;
 using Game.Tests.Support;
 using Platform;
