@@ -1,6 +1,6 @@
+using Game.Core.Scenes;
 using System.Numerics;
 using Game.Core;
-using Game.Core.Scenes;
 using Game.Kitchens.Bakery;
 using Game.Tests.Support;
 using Platform;
