@@ -63,7 +63,7 @@ public class SauseBottle : SpotPainter
         }
         var nozzle = SauseBottlePoint.Transform.Position;
         if (Vector2.Distance(TargetPoint.Transform.Position.XY(), nozzle.XY()) > DistanceBetween2Points) return;
-        Log.Info("CreateSpot");
+        Log.Once("CreateSpot:" + Transform.Path, LogLevel.Info, "CreateSpot");
         CreateSpot(new Vector3(nozzle.X, nozzle.Y, -3f));
     }
 
