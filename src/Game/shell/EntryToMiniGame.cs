@@ -13,10 +13,10 @@ public sealed class EntryToMiniGame : Behaviour
     protected override void Start()
     {
         if (PlayerPrefs.GetInt(ShellPrefs.GamePlayTimes, 0) > 1 && PlayerPrefs.GetString(ShellPrefs.PlayMiniGame, "n") == "n"
-            && ShellScenes.Exists(ShellScenes.HarvestingFruit))
+            && SceneLoads.Exists(SceneNames.HarvestingFruit))
         {
             PlayerPrefs.SetString(ShellPrefs.PlayMiniGame, "y");
-            SceneLoads.Load(this, ShellScenes.HarvestingFruit, refused: () => PlayerPrefs.SetString(ShellPrefs.PlayMiniGame, "n"));
+            SceneLoads.Load(this, SceneNames.HarvestingFruit, refused: () => PlayerPrefs.SetString(ShellPrefs.PlayMiniGame, "n"));
         }
     }
 }

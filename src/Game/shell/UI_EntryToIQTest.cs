@@ -1,5 +1,5 @@
-using Game.Core;
 using Game.Core.Scenes;
+using Game.Core;
 using Platform;
 
 namespace Game.Shell;
@@ -16,9 +16,9 @@ public sealed class UI_EntryToIQTest : Behaviour
         if (PlayerPrefs.GetInt(ShellPrefs.GamePlayTimes, 0) > 0 && GameData2.GetPlayedIQ() == "n")
         {
             GameData2.SetPlayedIQ("y");
-            SceneLoads.Load(this, ShellScenes.IQTest, refused: () => GameData2.SetPlayedIQ("n"));
+            SceneLoads.Load(this, SceneNames.IQTestLevelSelect, refused: () => GameData2.SetPlayedIQ("n"));
         }
     }
 
-    public void EntryToIQTest() => SceneManager.LoadScene(ShellScenes.IQTest);
+    public void EntryToIQTest() => SceneLoads.Load(this, SceneNames.IQTestLevelSelect);
 }

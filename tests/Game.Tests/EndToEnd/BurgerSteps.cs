@@ -30,55 +30,93 @@ public static class BurgerSteps
         Assert.Equal(order, GameData2.CurrentOrderID);
     }
 
-    /// <summary>The tomato slides in, and the knife is pulled down through it at each of its places.</summary>
-    public static void CutTheTomato(this Playthrough play)
+    /// <summary>
+    /// The tomato slides in, and the knife is pulled down through it at each of its places, at a child's pace; at
+    /// the first <paramref name="shortPulls"/> places the child first lets go halfway, and the knife springs back.
+    /// </summary>
+    public static void CutTheTomato(this Playthrough play, int shortPulls = 0)
     {
         var knife = play.Object("Knife").GetComponent<Knife>();
         for (int cut = 0; cut < knife.CutPoses.Length; cut++)
         {
             play.WaitUntil(() => knife.canCut && knife.Transform.Position == knife.CutPoses[cut], 4f, $"the knife at place {cut + 1}");
-            play.Frames(10);
-            play.Press("Knife");
-            play.CarryToWorld(knife.Transform.Position - new Vector3(0f, 5f, 0f), frames: 20);
+            if (cut < shortPulls)
+            {
+                play.ChildPress("Knife");
+                play.ChildCarryToWorld(knife.Transform.Position - new Vector3(0f, 2f, 0f));
+                play.Release();
+                play.WaitUntil(() => knife.Transform.Position == knife.CutPoses[cut], 1f, "the knife to spring back");
+            }
+            play.ChildPress("Knife");
+            play.ChildCarryToWorld(knife.Transform.Position - new Vector3(0f, 5f, 0f));
             play.Release();
         }
         Assert.Equal("burger/tomato_cut_3", play.Object("Tomato").GetComponent<SpriteRenderer>().Sprite.Name);
         Assert.Equal(5, play.Game.World.Objects.Count(o => o.Name.StartsWith("TomatoSlice", StringComparison.Ordinal)));
     }
 
-    /// <summary>The board's steps in order: a layer dragged to its mark, or the ketchup squeezed over the dish.</summary>
+    /// <summary>The sauce bottles of the boards by the sauce they squeeze.</summary>
+    static readonly Dictionary<string, string> Sauces = new() { ["Ketchup"] = "MustardBottle", ["Mustard"] = "MustardYellow" };
+
+    /// <summary>
+    /// The board's steps in order at a child's pace: a layer dragged to its mark (let go <paramref name="drop"/>
+    /// beside it), or a sauce ("Ketchup", "Mustard") swept over the dish until it is done.
+    /// </summary>
     public static void BuildTheDish(this Playthrough play, Vector2 drop, params string[] steps)
     {
         for (int n = 1; n <= steps.Length; n++)
         {
-            if (steps[n - 1] == "Ketchup")
+            if (Sauces.TryGetValue(steps[n - 1], out var bottle))
             {
-                play.SqueezeTheKetchup($"DecorationBoard/Step{n}/MustardBottle");
+                play.SweepTheSauce($"DecorationBoard/Step{n}/{bottle}");
                 continue;
             }
             string layer = $"DecorationBoard/Step{n}/{steps[n - 1]}";
             play.WaitUntil(() => play.Game.World.Find(layer) != null, 3f, $"the layers of step {n}");
-            play.Frames(40);
-            play.Drag(layer, $"Target{n}", offset: drop);
+            play.ChildDrag(layer, $"Target{n}", offset: drop);
             Assert.Equal("Dish", play.Object(steps[n - 1]).Transform.Parent?.Name);
         }
-        play.WaitUntil(() => play.Object("Dish/BurgerTop").GetComponent<SpriteRenderer>().Enabled, 2f, "the top on the dish");
+        // the four steps of a whole dish close it with its top
+        if (steps.Length == 4) play.WaitUntil(() => play.Object("Dish/BurgerTop").GetComponent<SpriteRenderer>().Enabled, 2f, "the top on the dish");
     }
 
-    /// <summary>Holds the bottle's nozzle over the dish and moves it a little to and fro until the sauce is done.</summary>
-    public static void SqueezeTheKetchup(this Playthrough play, string bottle)
+    /// <summary>How a sauce went: the seconds of sweeping, how far apart the drops lay, whether the dish showed the progress.</summary>
+    public readonly record struct Sweep(float Seconds, float DropSpread, bool ProgressShown);
+
+    /// <summary>
+    /// The bottle taken and its nozzle swept left and right over the dish, at a child's pace, until the sauce is
+    /// done (the bottle goes); fails after <paramref name="maxSeconds"/> of sweeping.
+    /// </summary>
+    public static Sweep SweepTheSauce(this Playthrough play, string bottle, float maxSeconds = 8f)
     {
-        play.WaitUntil(() => play.Game.World.Find(bottle) != null, 3f, "the ketchup bottle");
-        play.Frames(40);
-        play.Press(bottle);
-        play.CarryTo("TargetSauce", offset: Vector2.Zero, carrying: bottle + "/Nozzle");
-        var here = play.ScreenPointOf("TargetSauce") + (play.ScreenPointOf(bottle) - play.ScreenPointOf(bottle + "/Nozzle"));
-        float step = 0.2f * ScreenPoints.PixelsPerUnit;
-        for (int i = 0; i < 60 && play.Game.World.Find(bottle) != null; i++)
-            play.CarryToScreen(here + new Vector2(i % 2 == 0 ? step : -step, 0f), frames: 12);
+        play.WaitUntil(() => play.Game.World.Find(bottle) != null, 3f, "the sauce bottle");
+        play.ChildPress(bottle);
+        var nozzle = play.Object(bottle + "/Nozzle").Transform;
+        var dish = play.Object("Dish").Transform.Position;
+        float y = play.Object("TargetSauce").Transform.Position.Y + 0.3f;
+        var sauce = play.Game.World.FindIncludingInactive("Dish/Sauce")?.GetComponent<SpriteRenderer>();
+        // the pointer drags the bottle by its movement: the finger goes where the nozzle should go, plus the offset
+        void NozzleTo(float x) =>
+            play.ChildCarryToScreen(play.Finger + ScreenPoints.FromWorld(new Vector3(x, y, 0f)) - ScreenPoints.FromWorld(nozzle.Position));
+        float started = Time.TimeSinceStart, minX = float.MaxValue, maxX = float.MinValue;
+        bool progress = false;
+        NozzleTo(dish.X - 1.3f);
+        for (int pass = 0; play.Game.World.Find(bottle) != null; pass++)
+        {
+            Assert.True(Time.TimeSinceStart - started < maxSeconds, $"the sauce was not done after {maxSeconds} s of sweeping over the dish");
+            foreach (var drop in GameObject.FindGameObjectsWithTag("Particles"))
+            {
+                minX = Math.Min(minX, drop.Transform.Position.X);
+                maxX = Math.Max(maxX, drop.Transform.Position.X);
+            }
+            if (sauce != null && sauce.Enabled && sauce.Color.A is > 0f and < 1f) progress = true;
+            NozzleTo(dish.X + (pass % 2 == 0 ? 1.3f : -1.3f));
+        }
+        float seconds = Time.TimeSinceStart - started;
         play.Release();
-        play.Gone(bottle, 1f);
-        Assert.True(play.Object("Dish/Sauce").GetComponent<SpriteRenderer>().Enabled, "the squeezed ketchup on the dish");
+        Assert.True(play.Object("Dish").GetComponentsInChildren<SpriteRenderer>().Any(r => r.Enabled && r.GameObject.Name.StartsWith("Sauce", StringComparison.Ordinal)),
+            "no squeezed sauce on the dish");
+        return new Sweep(seconds, maxX - minX, progress);
     }
 
     /// <summary>Feeds the served pieces one after the other; the customer's verdict on each, true for a good taste.</summary>

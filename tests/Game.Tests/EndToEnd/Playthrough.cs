@@ -33,7 +33,8 @@ public sealed class Playthrough : IDisposable
 
     /// <param name="before">stored state to set before the first scene opens, as an earlier run would have left it</param>
     /// <param name="dataDir">a data folder an earlier run played in, which outlives this one; a fresh one of its own when null</param>
-    public Playthrough(int seed = 1234, Action before = null, string dataDir = null)
+    /// <param name="scene">the scene to start in, as the window's --scene does; the scene list's first when null</param>
+    public Playthrough(int seed = 1234, Action before = null, string dataDir = null, string scene = null)
     {
         GameState.Reset();
         Log.Clear();
@@ -41,7 +42,7 @@ public sealed class Playthrough : IDisposable
         Game = new HeadlessGame(seed: seed, dataDir: dataDir, loadScene: false);
         before?.Invoke();
         SceneManager.SceneLoaded += name => _scenes.Add(name);
-        if (!Game.Host.LoadScene()) throw new InvalidOperationException($"the first scene '{SceneManager.List.First}' did not load:\n{ErrorWatch.Describe(Watch.Errors)}");
+        if (!Game.Host.LoadScene(scene)) throw new InvalidOperationException($"the first scene '{scene ?? SceneManager.List.First}' did not load:\n{ErrorWatch.Describe(Watch.Errors)}");
     }
 
     public void Frames(int n) => Game.Frames(n);
@@ -94,6 +95,9 @@ public sealed class Playthrough : IDisposable
     }
 
     Vector2 _finger;
+
+    /// <summary>Where the finger was last put or carried (logical pixels, origin bottom-left).</summary>
+    public Vector2 Finger => _finger;
 
     /// <summary>Puts the finger down on the object and rests it there a few frames.</summary>
     public void Press(string nameOrPath) => PressAt(ScreenPointOf(nameOrPath));

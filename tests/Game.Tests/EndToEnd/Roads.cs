@@ -87,9 +87,9 @@ public static class Roads
         return play.CollectAndGoHome();
     }
 
-    /// <summary>From the street: the sandwich's sign, order 1 made with care (lettuce, ham, cheese, ketchup), eaten and paid, and back to the street.</summary>
+    /// <summary>From the street: the sandwich's sign, order 1 made with care (lettuce, ham, cheese, mustard), eaten and paid, and back to the street.</summary>
     public static int ServeASandwich(this Playthrough play) =>
-        play.ServeFromTheBoard("Sandwich", new[] { "Lettuce", "Ham", "Cheese", "Ketchup" }, "Sandwich");
+        play.ServeFromTheBoard("Sandwich", new[] { "Lettuce", "Ham", "Cheese", "Mustard" }, "Sandwich");
 
     /// <summary>From the street: the burger's sign, order 1 made with care (beef, cheese, ketchup, tomato), both halves eaten and paid, and back to the street.</summary>
     public static int ServeABurger(this Playthrough play) =>

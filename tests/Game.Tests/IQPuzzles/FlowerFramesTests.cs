@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core.Scenes;
 using Game.Core;
 using Game.IQTest.Puzzles;
 using Game.IQTest;
@@ -17,7 +18,7 @@ public class FlowerFramesTests : PuzzleSceneTest
 
     void OpenAndWaitForStage1()
     {
-        Open(GameManagerA113.SceneName);
+        Open(SceneNames.TestA113);
         Game.Seconds(1.8f);
         Assert.True(Component<TestA113OptionObject>("Stage1/PieceS1A").Enabled);
     }
@@ -51,6 +52,31 @@ public class FlowerFramesTests : PuzzleSceneTest
         Assert.Equal(0, Wins);
         Game.Seconds(0.4f);
         Assert.Equal(1, Wins);
+    }
+
+    [Fact]
+    public void EveryFramesPictureIsDrawnInFullColourNotFadedAsIfItWereOff()
+    {
+        Open(SceneNames.TestA113);
+        var frames = Game.World.FindObjectsOfType<TestA113Frame>(true);
+        Assert.Equal(24, frames.Length);
+        foreach (var frame in frames)
+            foreach (var picture in frame.GetComponentsInChildren<SpriteRenderer>(true))
+                Assert.True(picture.Color.A == 1f, $"{frame.Name}'s picture is drawn at {picture.Color.A:0.00} opacity");
+    }
+
+    [Fact]
+    public void WhenTheNextStageShowsThePiecesAndFramesOfTheStageBeforeAreGone()
+    {
+        OpenAndWaitForStage1();
+        DragOnto("Stage1/PieceS1A", "TestA131FlowerS1A2");
+        Carry(At("Stage1/PieceS1B"), At("TestA131HeartS1B3"));
+        for (int frame = 0; frame < 60 * 3; frame++)
+        {
+            Game.Frames(1);
+            Assert.False(Object("Stage1").ActiveInHierarchy && Object("Stage2").ActiveInHierarchy, $"stage 1 is still drawn over stage 2, frame {frame}");
+        }
+        Assert.True(Object("Stage2").ActiveInHierarchy);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Arcade.Ads;
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -18,7 +19,6 @@ namespace Game.Arcade.Archery;
 public sealed class HarvestingFruitManager : Behaviour, IHarvestingFruitManager
 {
     public const string AgainLevelKey = "AgainLevelindex";
-    public const string SceneName = "HarvestingFruit";
     const float CloudSpeed = 2f;
     const int LongCountdownLevel = 7;
 
@@ -142,7 +142,7 @@ public sealed class HarvestingFruitManager : Behaviour, IHarvestingFruitManager
     {
         if (_index > 13)
         {
-            SceneManager.LoadScene(SceneName);
+            SceneLoads.Load(this, SceneNames.HarvestingFruit);
             return;
         }
         LevelBtn(_index + 1);
@@ -152,7 +152,7 @@ public sealed class HarvestingFruitManager : Behaviour, IHarvestingFruitManager
     public void AgainLevel()
     {
         PlayerPrefs.SetInt(AgainLevelKey, _index);
-        SceneManager.LoadScene(SceneName);
+        SceneLoads.Load(this, SceneNames.HarvestingFruit);
     }
 
     public int GetLevelindex() => _index;

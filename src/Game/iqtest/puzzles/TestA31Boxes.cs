@@ -11,7 +11,6 @@ namespace Game.IQTest.Puzzles;
 /// </summary>
 public sealed class TestA31Boxes : PuzzleManager
 {
-    public const string SceneName = "Test_A_3_1";
     public const string StartCountTrigger = "StartCount";
 
     public AudioClip[] Clips;
@@ -43,7 +42,7 @@ public sealed class TestA31Boxes : PuzzleManager
     public void Finish()
     {
         Win();
-        SoundManager.instance.PlaySingle(ClipCelebrate);
+        SoundManager.instance.PlayChannel2(ClipCelebrate);
     }
 
     protected override void ShowTheAnswer() => TestA31Boxes_StartCount();

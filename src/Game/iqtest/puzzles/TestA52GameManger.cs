@@ -10,13 +10,14 @@ namespace Game.IQTest.Puzzles;
 /// </summary>
 public sealed class TestA52GameManger : PuzzleManager
 {
-    public const string SceneName = "Test_A_5_2";
     public const float DemonstrateSeconds = 2.5f;
 
     /// <summary>The pairs shown one after another once the board is finished.</summary>
     public GameObject[] GoDemonstrates = Array.Empty<GameObject>();
     public GameObject PanelLeftGroup;
     public GameObject PanelRightGroup;
+    /// <summary>The board's line under the finger; the board draws it itself, so it is not read here.</summary>
+    public GameObject DragLine;
 
     protected override void Start() => NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.TestA52GameManger_Demonstrate);
 

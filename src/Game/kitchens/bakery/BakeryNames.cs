@@ -12,10 +12,6 @@ public static class BakeryNames
     public const string DonutFryMachineEnd = "DonutFryMachine_End";
     public const string DonutDecorationManagerStep = "DonutDecorationManager_Step";
 
-    public const string DoughScene = "DonutDough";
-    public const string FryScene = "Donut2";
-    public const string DecorationScene = "Donut3Decoration";
-    public const string RestaurantScene = "DonutRestaurant";
     /// <summary>The name the size check compares; no scene of the game bears it, so that branch never runs.</summary>
     public const string SizeCheckDecorationName = "DonutDecoration";
 

@@ -1,12 +1,13 @@
 using System.Collections;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
 namespace Game.Kitchens.Grill;
 
 /// <summary>
-/// The sandwich's four-step board. Its finish turns the stars into the second piece's score (a third of them,
-/// halves to even), then scores the third piece by how many layers match the order, redrawing each heart, and
+/// The sandwich's four-step board. Its finish turns the stars of the layers the order asks for into the second
+/// piece's score (a third of them, halves to even), then scores the third piece by how many layers match the order, redrawing each heart, and
 /// leaves for the sandwich counter.
 /// </summary>
 public class DecorationBoard2 : DecorationBoardBase
@@ -22,7 +23,7 @@ public class DecorationBoard2 : DecorationBoardBase
     protected virtual int[][] Orders => Expected;
 
     /// <summary>The counter the finished dish is served at.</summary>
-    protected virtual string EatingScene => SteakNotes.EatSandwich;
+    protected virtual string EatingScene => SceneNames.EatSandwich;
 
     protected override void Start()
     {
@@ -43,7 +44,7 @@ public class DecorationBoard2 : DecorationBoardBase
             new[] { GameData2.Step1Choice, GameData2.Step2Choice, GameData2.Step3Choice, GameData2.Step4Choice }));
         RedrawHeart();
         yield return new WaitForSeconds(4f);
-        SceneManager.LoadScene(EatingScene);
+        SceneLoads.Load(this, EatingScene);
     }
 
     /// <summary>Where the match score goes: the sandwich's third piece.</summary>
@@ -51,6 +52,18 @@ public class DecorationBoard2 : DecorationBoardBase
     {
         GameData2.Piece3Score = score;
         GameData2.PieceNumber = 3;
+    }
+
+    /// <summary>
+    /// Whether the current order asks for this choice at this step; an order the board does not know asks for
+    /// anything, so its layers keep their stars.
+    /// </summary>
+    public bool Asks(int step, int choice)
+    {
+        var orders = Orders;
+        int order = GameData2.CurrentOrderID;
+        if (order < 1 || order >= orders.Length || orders[order] == null || step < 1 || step > orders[order].Length) return true;
+        return orders[order][step - 1] == choice;
     }
 
     /// <summary>1 plus the layers that match the order's; 0 for an order the sandwich does not know.</summary>

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Game.Core.Audio;
+using Game.Core.Hud;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -13,6 +15,10 @@ namespace Game.Kitchens.Grill;
 /// back; let go farther, it cuts: a slice falls ("TomatoCut_Cut" with the cut's index), and the knife stands at the
 /// next place. The last cut drops the last two slices and sends the knife home, and a second later the kitchen of
 /// the restaurant opens: 2 the burger's, 1 the sandwich's; under any other restaurant the scene stays.
+///
+/// The sandwich's first piece is its cuts: after the last cut it scores 5, less a point for each pull let go
+/// halfway (the knife sprang back after moving at least <see cref="MissedPull"/>), never below 1, and its heart is
+/// redrawn. The burger's first piece is its match, scored by its board, so under the burger the cuts score nothing.
 /// </summary>
 public class Knife : Behaviour
 {
@@ -26,13 +32,19 @@ public class Knife : Behaviour
     public AudioClip ClipCut;
 
     public Vector3 OriginalPos;
-    public bool isMouseDown;
-    public string whowasclicked = "";
-    public Vector3 lastMousePosition;
+    // taken wherever it lies under the finger, by any collider whose name holds "knife" in any case
+    readonly PointerDrag drag = new(UiPress.Counts, c => c.GameObject.Name.ToLowerInvariant().Contains("knife"), lookUnder: true);
+    // the lowest the finger has been during the hold: the knife only goes down
+    float lowest;
     public bool canCut;
     public int currentCutIndex;
+    /// <summary>Pulls let go before the cut, at any place.</summary>
+    public int shortPulls;
 
-    bool hasLastMousePosition;
+    /// <summary>How far a pull must have gone to count as let go halfway rather than a touch.</summary>
+    public const float MissedPull = 0.3f;
+
+    bool letGo;
 
     protected override void Awake()
     {
@@ -64,33 +76,24 @@ public class Knife : Behaviour
     protected override void Update()
     {
         if (!canCut) return;
-        if (PointerService.Pressed)
+        switch (drag.Step(this))
         {
-            foreach (var hit in PointerService.AllUnder(UiPress.Counts))
-            {
-                if (!hit.GameObject.Name.ToLowerInvariant().Contains("knife")) continue;
-                isMouseDown = true;
-                whowasclicked = hit.GameObject.Name;
+            case PointerDrag.Phase.Held:
+                Pull();
+                return;
+            case PointerDrag.Phase.Released:
+                letGo = true;
                 break;
-            }
-        }
-        if (PointerService.Released && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-            hasLastMousePosition = false;
-        }
-        if (isMouseDown)
-        {
-            Pull();
-            return;
         }
         if (currentCutIndex >= CutPoses.Length) return;
         var place = CutPoses[currentCutIndex];
         float d = Vector3.Distance(place, Transform.Position);
         Log.Info(d.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        bool released = letGo;
+        letGo = false;
         if (d < DistanceMin)
         {
+            if (released && d >= MissedPull) shortPulls++;
             Transform.Position = place;
             return;
         }
@@ -99,17 +102,13 @@ public class Knife : Behaviour
 
     void Pull()
     {
-        var pointer = PointerService.World();
-        if (hasLastMousePosition)
-        {
-            float dy = pointer.Y - lastMousePosition.Y;
-            // the knife only goes down: a finger moving up leaves the lowest point reached in place
-            if (dy > 0f) return;
-            var held = whowasclicked == Name ? GameObject : GameObject.Find(whowasclicked);
-            if (held != null) held.Transform.Position += new Vector3(0f, dy, 0f);
-        }
-        lastMousePosition = pointer;
-        hasLastMousePosition = true;
+        float y = drag.Finger.Y;
+        if (drag.Picked) lowest = drag.Finger.Y - drag.Moved.Y;
+        float dy = y - lowest;
+        // the knife only goes down: a finger moving up leaves the lowest point reached in place
+        if (dy > 0f) return;
+        Transform.Position += new Vector3(0f, dy, 0f);
+        lowest = y;
     }
 
     void Cut(Vector3 place)
@@ -121,6 +120,7 @@ public class Knife : Behaviour
         {
             DropSlice(currentCutIndex + 1);
             NotificationCenter.DefaultCenter.PostNotification(this, BurgerNotes.TomatoCut_Cut, currentCutIndex);
+            ScoreTheCuts();
             StartCoroutine(GoHome());
             return;
         }
@@ -153,15 +153,26 @@ public class Knife : Behaviour
         canCut = false;
         yield return new WaitForSeconds(1f);
         string next = NextKitchen(GameData2.RestaurantIndex);
-        if (next != null) SceneManager.LoadScene(next);
+        if (next != null) SceneLoads.Load(this, next);
         else Log.Warning($"Knife: no kitchen follows the tomato under restaurant {GameData2.RestaurantIndex}; the scene stays");
     }
+
+    /// <summary>The sandwich's first piece: 5 less the pulls let go halfway, at least 1; its heart redrawn.</summary>
+    void ScoreTheCuts()
+    {
+        if (GameData2.RestaurantIndex != 1) return;
+        GameData2.Piece1Score = CutScore(shortPulls);
+        GameData2.PieceNumber = 1;
+        NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_Heart_UpdateHeart);
+    }
+
+    public static int CutScore(int shortPulls) => Math.Max(1, 5 - shortPulls);
 
     /// <summary>The kitchen the cut tomato goes to: the burger's under restaurant 2, the sandwich's under 1, else none.</summary>
     public static string NextKitchen(int restaurantIndex) => restaurantIndex switch
     {
-        2 => BurgerNotes.KitchenCookBurger,
-        1 => BurgerNotes.KitchenCookSandwich,
+        2 => SceneNames.KitchenCookBurger,
+        1 => SceneNames.KitchenCookSandwich,
         _ => null,
     };
 
