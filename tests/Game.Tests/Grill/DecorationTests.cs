@@ -117,7 +117,7 @@ public class DecorationTests
     }
 
     [Fact]
-    public void AMissedChoiceIsBackOnTheBoardAtOnceWithItsRestingLook_AndSaysSoEachFrame()
+    public void AMissedChoiceIsBackOnTheBoardAtOnceWithItsRestingLook_AndSaysSoOnce()
     {
         using var s = new Stage();
         var drag = s.Choice<DragIngrediant2>("Layer", new Vector3(3f, 0f, 0f));
@@ -130,8 +130,9 @@ public class DecorationTests
         Assert.Equal(new Vector3(6f, 0f, 0f), drag.Transform.Position);
         Assert.Equal(Vector3.One, drag.Transform.LocalScale);
         Assert.Equal(Quaternion.Identity, drag.Transform.Rotation);
-        // "UI_Stars_HideCanvas" has no listener: each of the three frames is only logged
-        Assert.Equal(before + 3, Log.Count("Notify list not found"));
+        // "UI_Stars_HideCanvas" has no listener: posted at each of the three frames, it is only logged, once
+        Assert.Equal(before + 1, Log.Count("Notify list not found"));
+        Assert.Equal(1, Log.Count("(nothing observes \"UI_Stars_HideCanvas\""));
     }
 
     [Fact]

@@ -60,6 +60,21 @@ public class ContactAndPromotionTests : EntryScreen
         Assert.Equal(0, Watch.Count);
     }
 
+    /// <summary>The grey "not now" beside the heart answers the rating question: the card goes, and the log says the answer.</summary>
+    [Fact]
+    public void NotNowClosesTheCardAndSaysSoInTheLog()
+    {
+        OpenWith();
+        OpenTheFanOut();
+        Tap("EntryCanvas/More/Like");
+        Tap("EntryCanvas/InfoPanel/LikeUs/NotNow");
+        Assert.False(Get<Canvas>("EntryCanvas/InfoPanel").Enabled);
+        Assert.Equal(new[] { true, true, true }, Clickable());
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Empty(Host.Calls);
+        Assert.True(Log.Contains("not now"), "the answer left no line in the log");
+    }
+
     [Fact]
     public void TheInfoPanelsBackTurnsItsCanvasOffGivesAllThreeButtonsBackAndRunsTheScreen()
     {
