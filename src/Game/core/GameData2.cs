@@ -34,6 +34,18 @@ public class GameData2 : Behaviour
     public static int Piece3Score = 0;
     public static int Score = 0;
     public static float TotalScore = 5.0f;
+
+    /// <summary>A piece of the two-piece counters tastes good when its score is above this (a golden spring roll's 4 points are).</summary>
+    public const int PieceGoodAbove = 3;
+
+    /// <summary>Whether the customer of a two-piece counter likes piece 1 or 2.</summary>
+    public static bool PieceTastesGood(int piece) => (piece == 1 ? Piece1Score : piece == 2 ? Piece2Score : 0) > PieceGoodAbove;
+
+    /// <summary>
+    /// The spring-roll results board's stars, from what the customer tasted: one for the rolls served and one more
+    /// for each roll it liked, so three stars only follow two good-taste reactions.
+    /// </summary>
+    public static int StarsByTaste() => 1 + (PieceTastesGood(1) ? 1 : 0) + (PieceTastesGood(2) ? 1 : 0);
     /// <summary>Reward coins still to collect for the current customer.</summary>
     public static int Coins = 0;
     /// <summary>A copy of the stored coin total.</summary>

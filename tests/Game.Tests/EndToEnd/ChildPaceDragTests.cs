@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using System.Numerics;
 using Game.Core;
 using Game.Kitchens.Bakery;
@@ -103,7 +104,7 @@ public class ChildPaceDragTests : IDisposable
     [InlineData("FlourBag", 2)]
     public void TheEggAndTheFlourFollowTheFingerAndGoInWhereItLifts(string tool, int stage)
     {
-        Open(BakeryNames.DoughScene);
+        Open(SceneNames.DonutDough);
         while (game.World.Find(tool) == null) NotificationCenter.DefaultCenter.PostNotification(null, BakeryNames.Donut1ManagerLoadStage);
         game.Frames(30);
         Assert.Equal(stage, game.Get<Donut1Manager>("Donut1Manager").CurrentStage);
@@ -120,7 +121,7 @@ public class ChildPaceDragTests : IDisposable
     [Fact]
     public void TheShakerIsTakenByItsBodyAtEveryShake()
     {
-        Open(BakeryNames.DoughScene);
+        Open(SceneNames.DonutDough);
         while (game.World.Find("BakingPowder") == null) NotificationCenter.DefaultCenter.PostNotification(null, BakeryNames.Donut1ManagerLoadStage);
         game.Frames(30);
         var shaker = game.Must("BakingPowder");
