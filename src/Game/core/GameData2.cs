@@ -149,20 +149,26 @@ public class GameData2 : Behaviour
     // ---- reward and pick rules ----
 
     /// <summary>The summed piece scores become the round's reward coins by the restaurant's band table.</summary>
-    public static void CalculateCoinsByScore()
+    /// <param name="piecesServed">
+    /// the pieces the counter serves: the bands are a three-piece counter's, so a counter of one piece (the hot pot)
+    /// has its piece's score counted as three such pieces, and its best dish pays the top of the table as a
+    /// three-piece counter's best does
+    /// </param>
+    public static void CalculateCoinsByScore(int piecesServed = 3)
     {
         if (AppName != "Tavrolin3") return;
         Score = Piece1Score + Piece2Score + Piece3Score;
+        int banded = Score * 3 / Math.Clamp(piecesServed, 1, 3);
         switch (RestaurantIndex)
         {
             case 1:
             case 3:
             case 4:
                 // Above the top band the reward falls back to one coin, as the game has always paid it.
-                Coins = Score <= 6 ? 1 : Score <= 8 ? 2 : Score <= 10 ? 3 : Score <= 12 ? 4 : Score <= 15 ? 5 : 1;
+                Coins = banded <= 6 ? 1 : banded <= 8 ? 2 : banded <= 10 ? 3 : banded <= 12 ? 4 : banded <= 15 ? 5 : 1;
                 break;
             case 2:
-                Coins = Score <= 4 ? 1 : Score == 5 ? 2 : Score <= 7 ? 3 : Score <= 9 ? 4 : Score == 10 ? 5 : 1;
+                Coins = banded <= 4 ? 1 : banded == 5 ? 2 : banded <= 7 ? 3 : banded <= 9 ? 4 : banded == 10 ? 5 : 1;
                 break;
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using Game.Core.BaseData;
 using Game.Core.Motion;
 using Game.Kitchens.Recipe;
 using Game.Street;
@@ -138,16 +139,40 @@ public static class RecipeFairnessSteps
             .Select(c => eater.clipsTasteGood.Any(v => v.Name == c)).ToList();
     }
 
-    /// <summary>Collects the counter's reward coins at a child's pace; how many there were.</summary>
+    /// <summary>Collects the counter's reward coins at a child's pace; how many coins they stored.</summary>
     public static int ChildCollectTheCoins(this Playthrough play)
     {
+        int before = play.StoredCoins();
         play.WaitUntil(() => play.Game.World.Find("RewardCoin1(Clone)") != null, 12f, "the reward coins");
-        int coins = 0;
-        for (int n = 1; play.Game.World.Find($"RewardCoin{n}(Clone)") != null; n++)
+        for (int n = 1; play.Game.World.Find($"RewardCoin{n}(Clone)") != null; n++) play.ChildTap($"RewardCoin{n}(Clone)");
+        play.Seconds(1f);
+        return play.StoredCoins() - before;
+    }
+
+    /// <summary>
+    /// In the hot-pot restaurant at a child's pace: the ordered plate into its pot (a careless child takes the other
+    /// pot), the boil stopped once the button pulses (carelessly, as soon as it lights, long before the broth is
+    /// ready), and the cooked piece dipped and fed.
+    /// </summary>
+    public static void ChildCookAndFeedTheHotPot(this Playthrough play, bool careful)
+    {
+        var game = play.Game;
+        HotPotInfo order = null;
+        play.WaitUntil(() => (order = GameData2.CurrentHotPot) != null && game.World.Find(order.KeyWord + "OnPlate")?.GetComponent<FoodDrag>().CanDrag == true, 8f, "the ordered plate");
+        string pot = order.IsSpicy == careful ? "Pot1" : "Pot2";
+        play.ChildDrag(order.KeyWord + "OnPlate", pot);
+        var boil = play.Object("ButtonBoil").GetComponent<ButtonBoil>();
+        if (careful) play.WaitUntil(() => boil.IsOn && boil.GetComponent<ZoomInOut>().Enabled, 15f, "the boil button to pulse");
+        else play.WaitUntil(() => boil.IsOn, 8f, "the boil button to light");
+        play.ChildPressAt(play.ScreenPointOf("ButtonBoil"));
+        play.Release();
+        play.WaitUntil(() => game.World.Find(order.FoodEatable) != null, 13f, "the cooked piece");
+        play.WaitUntil(() => new[] { "ChilliSauce", "SoySaurce", "SeasomeSauce" }.All(s =>
         {
-            play.ChildTap($"RewardCoin{n}(Clone)");
-            coins++;
-        }
-        return coins;
+            var dish = game.World.Find(s)?.GetComponent<EnterExit>();
+            return dish != null && !dish.IsSliding && dish.Transform.Position == dish.EnterPos;
+        }), 3f, "the sauces");
+        play.Look();
+        play.DipAndFeedTheHotPotPiece(game.World.Find(order.FoodEatable));
     }
 }

@@ -71,4 +71,42 @@ public class RecipeFairnessTests
             $"spring roll {(careful ? "careful" : "careless")}: {board}, verdicts [{string.Join(", ", verdicts)}], {paid} coins");
         play.AssertNoErrors();
     }
+
+    /// <summary>The hot pot from the street to its coins; the verdict and the coins paid.</summary>
+    internal static (List<bool> Verdicts, int Coins, string Scores) PlayAHotPot(Playthrough play, bool careful)
+    {
+        play.ComeUpTo("SignHotPot");
+        play.ChildTap("SignHotPot");
+        play.WaitForScene("HotPotRestaurant", maxSeconds: 10f);
+        var eater = HotPotEater(play);
+        int playedBefore = AudioOutput.Played.Count;
+        play.ChildCookAndFeedTheHotPot(careful);
+        play.Seconds(4f);
+        string scores = $"{GameData2.Piece1Score}+{GameData2.Piece2Score}+{GameData2.Piece3Score}";
+        var verdicts = AudioOutput.Played.Skip(playedBefore).Select(p => p.Clip)
+            .Where(c => eater.clipsTasteBad.Concat(eater.clipsTasteGood).Any(v => v.Name == c))
+            .Select(c => eater.clipsTasteGood.Any(v => v.Name == c)).ToList();
+        int coins = play.ChildCollectTheCoins();
+        return (verdicts, coins, scores);
+    }
+
+    static Game.Street.charactorEat HotPotEater(Playthrough play)
+    {
+        Game.Street.charactorEat eater = null;
+        play.WaitUntil(() => (eater = GameObject.FindWithTag("Charactor")?.GetComponent<Game.Street.charactorEat>()) != null, 6f, "the hot-pot customer");
+        return eater;
+    }
+
+    [Theory]
+    [InlineData(true, 5)]
+    [InlineData(false, 3)]
+    public void AHotPotCookedWithCareTastesGoodAndPaysItsTopACarelessOneTastesBadAndPaysLess(bool careful, int coins)
+    {
+        using var play = new Playthrough();
+        var (verdicts, paid, scores) = PlayAHotPot(play, careful);
+        // the customer first shows whether the broth is the one it asked for, then how the dish tasted
+        Assert.True(verdicts.Count == 2 && verdicts.All(v => v == careful) && paid == coins,
+            $"hot pot {(careful ? "careful" : "careless")}: scores {scores}, verdicts [{string.Join(", ", verdicts)}], {paid} coins (wanted {coins})");
+        play.AssertNoErrors();
+    }
 }
