@@ -33,7 +33,11 @@ public sealed class RecordedRoad
     /// through and that nothing was logged as an error, saves the script when asked to, and returns it.
     /// </summary>
     /// <param name="replayArgs">options for the window's run of the script (a "# replay-args:" line), made once the road is played</param>
-    public ReplayScript Record(string heading, Action<Playthrough> playTheRoad, Func<string> replayArgs = null)
+    /// <param name="storedChecks">
+    /// what the road must have stored by its end ("Coins = 3", "tb_baozi.2.IsLock = 0"), written as expect-stored
+    /// checks at the frame the played road ended, so the blind play, headless and in the window, checks them too
+    /// </param>
+    public ReplayScript Record(string heading, Action<Playthrough> playTheRoad, Func<string> replayArgs = null, params string[] storedChecks)
     {
         ReplayRecorder recorder = null;
         string text;
@@ -46,11 +50,14 @@ public sealed class RecordedRoad
             play.AssertNoErrors();
             recorder.Dispose();
             text = recorder.Text;
+            int end = Time.FrameCount;
+            foreach (var check in storedChecks) text += $"{end} expect-stored {check}\n";
         }
         if (replayArgs?.Invoke() is { Length: > 0 } args) text = "# replay-args: " + args + "\n" + text;
         if (Environment.GetEnvironmentVariable("FOODSTREET_RECORD_REPLAY") == "1") File.WriteAllText(ScriptFile, text);
         var script = ReplayScript.Parse(text, "recorded");
         Assert.Equal(Road, script.Expectations.Select(e => e.Scene));
+        Assert.Equal(storedChecks, script.StoredExpectations.Select(e => e.ToString()));
         return script;
     }
 
