@@ -25,7 +25,7 @@ public sealed class ScenesBenchmark : IBenchmark
     const double QuietSeconds = 0.5;
     const int DrawnWarm = 60, DrawnRounds = 5, DrawnPerRound = 60;
     const int StartupRuns = 3;
-    const double ParseGoalRatio = 1.5, LoadGoalMs = 50, FrameGoalMs = 1, BareGoalRatio = 1.5, EmptyGoalRatio = 2, StartupGoalRatio = 2, PeakGoalMb = 250;
+    const double ParseGoalRatio = 1.5, LoadGoalMs = 50, FrameGoalMs = 1, BareGoalRatio = 1.5, EmptyGoalRatio = 2, StartupGoalRatio = 2, SpriteStartupGoalRatio = 1.5, PeakGoalMb = 250;
 
     sealed class Row
     {
@@ -87,7 +87,7 @@ public sealed class ScenesBenchmark : IBenchmark
 
             Print(rows);
             if (startup != null)
-                Console.WriteLine($"startup, process start to the first frame shown (median of {StartupRuns}): the game {startup.GameMs:F0} ms, a bare raylib window {startup.BareMs:F0} ms ({startup.GameMs / startup.BareMs:F2}x); peak memory then {startup.GamePeakMb:F0} MB against {startup.BarePeakMb:F0} MB");
+                Console.WriteLine($"startup, process start to the first frame shown (median of {StartupRuns}, in turns): the game {startup.GameMs:F0} ms, a bare raylib window {startup.BareMs:F0} ms ({startup.GameMs / startup.BareMs:F2}x), a bare window drawing one textured sprite {startup.SpriteMs:F0} ms ({startup.GameMs / startup.SpriteMs:F2}x); peak memory then {startup.GamePeakMb:F0} MB against {startup.BarePeakMb:F0} MB");
             else Console.WriteLine($"startup not measured: {startupProblem} (run under xvfb-run -a -s \"-screen 0 1280x720x24 -noreset\")");
             if (coldHost.Count > 0) Console.WriteLine($"a fresh process's first Host: {Median(coldHost):F0} ms (median over the cold loads)");
             var gc = GC.GetGCMemoryInfo();
@@ -256,6 +256,8 @@ public sealed class ScenesBenchmark : IBenchmark
         {
             double ratio = startup.GameMs / startup.BareMs;
             Console.WriteLine($"goal, startup under {StartupGoalRatio}x a bare raylib window's: {(ratio < StartupGoalRatio ? "met" : "missed")} ({ratio:F2}x, {startup.GameMs:F0} against {startup.BareMs:F0} ms)");
+            double spriteRatio = startup.GameMs / startup.SpriteMs;
+            Console.WriteLine($"goal, startup within {SpriteStartupGoalRatio}x a bare window that draws one textured sprite: {(spriteRatio <= SpriteStartupGoalRatio ? "met" : "missed")} ({spriteRatio:F2}x, {startup.GameMs:F0} against {startup.SpriteMs:F0} ms)");
         }
         string headless = drawn.Count == 0 ? ", headless: no picture drawn" : "";
         Console.WriteLine($"goal, peak memory under {PeakGoalMb} MB over the scenes: {(runPeak < PeakGoalMb ? "met" : "missed")} ({runPeak:F0} MB{headless}){(runPeak < PeakGoalMb ? "" : "; " + Over(rows.Where(r => r.PeakMb >= PeakGoalMb), r => $"{r.Scene} ({r.PeakMb:F0} MB)"))}");

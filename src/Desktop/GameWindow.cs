@@ -68,6 +68,7 @@ public sealed class GameWindow : IDisposable
             Log.Error("the window could not be opened (without a desktop, run under xvfb-run)");
             return ExitNoWindow;
         }
+        FitToTheScreen();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         Raylib.SetWindowMinSize(320, 180);
@@ -98,6 +99,17 @@ public sealed class GameWindow : IDisposable
         }
         Log.Info($"started scene {scene}");
         return Loop();
+    }
+
+    /// <summary>A window asked for larger than the screen is made the screen's size.</summary>
+    static void FitToTheScreen()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int w = Raylib.GetMonitorWidth(monitor), h = Raylib.GetMonitorHeight(monitor);
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (w <= 0 || h <= 0 || (width <= w && height <= h)) return;
+        Log.Info($"the window of {width}x{height} is larger than the screen; it is made {Math.Min(width, w)}x{Math.Min(height, h)}");
+        Raylib.SetWindowSize(Math.Min(width, w), Math.Min(height, h));
     }
 
     int Loop()
@@ -235,8 +247,18 @@ public sealed class GameWindow : IDisposable
             _holding = false;
             _pointer.Up();
         }
+        // A quick tap goes down and up between two frames, which the key's state read once a frame misses; raylib's
+        // key queue keeps it, so a tap found there and already let go is fed as a press and its release.
+        bool tapped = false;
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            tapped |= key == (int)KeyboardKey.Escape;
         bool back = Raylib.IsKeyDown(KeyboardKey.Escape);
-        if (back != _pointer.State.BackKeyHeld) _pointer.Back(back);
+        if (tapped && !back && !_pointer.State.BackKeyHeld)
+        {
+            _pointer.Back(true);
+            _pointer.Back(false);
+        }
+        else if (back != _pointer.State.BackKeyHeld) _pointer.Back(back);
     }
 
     bool DirectMatchesTarget()

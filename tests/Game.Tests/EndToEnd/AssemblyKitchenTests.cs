@@ -1,6 +1,6 @@
 using System.Numerics;
-using Game.Core;
 using Game.Core.Scenes;
+using Game.Core;
 using Game.Kitchens.Grill;
 using Platform;
 

@@ -12,6 +12,9 @@ public static class ChildPace
     /// <summary>Pixels a second of a child's drag.</summary>
     public const float Speed = 1000f;
 
+    /// <summary>Pixels a second of a child's quick stroke (slicing, rubbing), the most a child's finger is asked for.</summary>
+    public const float QuickSpeed = 1500f;
+
     /// <summary>Frames a press is held before the finger moves on (about 100 ms).</summary>
     public const int PressFrames = 6;
 
@@ -59,6 +62,21 @@ public static class ChildPace
     {
         play.ChildPress(nameOrPath);
         play.Release();
+    }
+
+    /// <summary>
+    /// Moves the held finger from where it is to a screen point at <paramref name="speed"/>, one step a frame, without
+    /// resting there: one stroke of a back-and-forth.
+    /// </summary>
+    public static void SweepTo(this Playthrough play, Vector2 to, float speed = QuickSpeed)
+    {
+        var from = play.Game.Pointer.State.PointerPosition;
+        int frames = FramesFor(from, to, speed);
+        for (int i = 1; i <= frames; i++)
+        {
+            play.Game.Pointer.Move(Vector2.Lerp(from, to, i / (float)frames));
+            play.Frames(1);
+        }
     }
 
     static int FramesFor(Vector2 from, Vector2 to, float speed) =>

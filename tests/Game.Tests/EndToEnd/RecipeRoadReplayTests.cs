@@ -79,7 +79,12 @@ public class RecipeRoadReplayTests
         var (recorded, road) = Of(name, careful);
         var script = recorded.Record(
             $"{(careful ? "With care" : "Carelessly")}: {road.Heading}.",
-            play => road.Play(play, careful), storedChecks: careful ? road.Careful : road.Careless);
+            play =>
+            {
+                road.Play(play, careful);
+                foreach (var check in careful ? road.Careful : road.Careless) RecordedRoad.ExpectStored(play, check);
+            });
+        Assert.Equal(careful ? road.Careful : road.Careless, script.StoredExpectations.Select(e => e.ToString()));
         recorded.PlayBlind(script, _ => { });
     }
 

@@ -257,4 +257,51 @@ public class SteakPanTests
         // the steak gave a little, the rim kept it in the pan
         Assert.True(s.Find("Pan").GetComponent<Collider2D>().Bounds.Contains(s.Find("PorkRaw").Transform.Position with { Z = 0 }));
     }
+
+    [Fact]
+    public void ASteakLeftOnTheFireBrownsStepByStepAndTheKnobThenAsksToBeTurnedOff()
+    {
+        using var s = new SteakScene("SteakPan", () => GameData2.CurrentOrderID = 1);
+        s.Seconds(1.2f);
+        var knob = s.Find("StoveKnob").GetComponent<StoveButton>();
+        // the fire is lit and the steak laid in the pan; nobody touches the spatula
+        Post(SteakNotes.CookManger_Step3);
+        s.Seconds(0.3f);
+        Post(SteakNotes.CookingFood_StartCook);
+        Post(SteakNotes.CookManger_Step4);
+        var steak = s.Find("PorkRaw").GetComponent<SpriteRenderer>();
+        var gauge = s.Find("UI_CookPercentage").GetComponent<UI_CookPercentage>();
+        // the first spatula comes, and with it the step's clock runs and the gauge shows
+        s.Seconds(2.5f + Slack);
+        Assert.Equal(1, s.CountOf("PancakeTuner"));
+        s.Game.Frames(2);
+        Assert.True(s.Game.Find("CookCanvas").GetComponent<Canvas>().Enabled, "the gauge is not shown while the steak cooks");
+        // time on the fire browns it a shade a step, raw to done
+        s.Seconds(gauge.Seconds[1] + 0.1f);
+        Assert.Equal("steak/pork_1", steak.Sprite.Name);
+        s.Seconds(40f);
+        Assert.Equal("steak/pork_3", steak.Sprite.Name);
+        Assert.True(knob.CanPressed);
+    }
+
+    [Fact]
+    public void AKnobPressedBeforeItMayBeTurnedShakesAndStaysAsItWas()
+    {
+        using var s = new SteakScene("SteakPan");
+        s.Seconds(1.2f);
+        var knob = s.Find("StoveKnob");
+        Assert.False(knob.GetComponent<StoveButton>().CanPressed);
+        s.Tap("StoveKnob");
+        float turned = 0f;
+        for (int f = 0; f < 20; f++)
+        {
+            s.Game.Frames(1);
+            turned = MathF.Max(turned, MathF.Abs(knob.Transform.LocalRotation.Z));
+        }
+        Assert.True(turned > 0.02f, "the knob did not answer the press");
+        s.Seconds(1f);
+        Assert.Equal(Quaternion.Identity, knob.Transform.LocalRotation);
+        Assert.Equal("steak/knob_off", knob.GetComponent<SpriteRenderer>().Sprite.Name);
+        Assert.Equal(0, SteakRecorder.Count(SteakNotes.Pan_StartFire));
+    }
 }

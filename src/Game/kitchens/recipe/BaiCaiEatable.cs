@@ -28,7 +28,7 @@ public class BaiCaiEatable : Behaviour
     public float DistanceRequire = 0.5f;
     public AudioClip ClipAddDope;
 
-    readonly FoodHold hold = new();
+    readonly PointerDrag hold = new(UiPress.Counts, PointerDrag.TagContains(GameTags.Food));
     readonly GameObject[] dishes = new GameObject[3];
     readonly float[] distances = { float.MaxValue, float.MaxValue, float.MaxValue };
     string phase = AddSauce;
@@ -60,7 +60,9 @@ public class BaiCaiEatable : Behaviour
 
     protected override void Update()
     {
-        if (!hold.Track(this)) return;
+        var held = hold.Step(this);
+        if (held == PointerDrag.Phase.NotMine) return;
+        if (held == PointerDrag.Phase.Held) hold.Grip(Transform);
         if (phase == AddSauce)
         {
             if (chosen < 0) Hover();
@@ -112,7 +114,7 @@ public class BaiCaiEatable : Behaviour
         if (mouth == null) return;
         bool near = Vector2.Distance(Transform.Position.XY(), mouth.Transform.Position.XY()) <= 2f * DistanceRequire;
         var center = NotificationCenter.DefaultCenter;
-        if (hold.Held)
+        if (hold.Holds(Name))
         {
             if (mouthState == "close" && near)
             {
