@@ -187,4 +187,40 @@ public class DonutKitchenTests
         Assert.DoesNotContain(play.Game.World.Objects, o => o.Name == BakeryNames.PlateDonut && !o.IsDestroyed);
         play.AssertNoErrors();
     }
+
+    [Fact]
+    public void TheShakerIsTakenByItsWholeBodyAgainAfterItWasLetGoMidShake()
+    {
+        using var play = Scene(BakeryNames.DoughScene);
+        foreach (var tool in new[] { "Egg", "FlourBag" })
+        {
+            play.Appears(tool, 3f);
+            NotificationCenter.DefaultCenter.PostNotification(null, BakeryNames.Donut1ManagerLoadStage);
+            EngineObject.Destroy(play.Game.Find(tool));
+            play.Frames(2);
+        }
+        play.Appears("BakingPowder", 3f);
+        var shaker = play.Object("BakingPowder").GetComponent<BakingPowder>();
+        var start = shaker.Transform.Position;
+        // one and a half shakes, then the finger lifts with the shaker up high
+        play.ChildPress("BakingPowder");
+        play.ChildCarryToWorld(start + new Vector3(0f, 1.1f, 0f));
+        play.ChildCarryToWorld(start - new Vector3(0f, 1.1f, 0f));
+        play.ChildCarryToWorld(start + new Vector3(0f, 1.1f, 0f));
+        play.Release();
+        Assert.Equal(3, shaker.sprayCount);
+        // pressed again on the middle of its body, where the child sees it, it shakes on
+        foreach (float along in new[] { 0f, -0.6f, 0.6f })
+        {
+            play.Look();
+            play.ChildPressAt(ScreenPoints.FromWorld(shaker.Transform.Position + new Vector3(0f, along, 0f)));
+            play.ChildCarryToWorld(start - new Vector3(0f, 1.1f, 0f));
+            play.Release();
+            Assert.True(shaker.sprayCount == 4, $"a press {along} along the shaker's body did not take it");
+            play.ChildPressAt(ScreenPoints.FromWorld(shaker.Transform.Position));
+            play.ChildCarryToWorld(start + new Vector3(0f, 1.1f, 0f));
+            play.Release();
+            shaker.sprayCount = 3;
+        }
+    }
 }
