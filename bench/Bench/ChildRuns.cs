@@ -16,13 +16,14 @@ static class ChildRuns
     const string ColdHead = "cold load: ";
     const int TimeoutMs = 120_000;
 
-    public sealed record Startup(double GameMs, double BareMs, double GamePeakMb, double BarePeakMb);
+    public sealed record Startup(double GameMs, double BareMs, double SpriteMs, double GamePeakMb, double BarePeakMb);
 
     /// <summary>Each program started <paramref name="runs"/> times, in turn; the medians. Null when a run failed.</summary>
     public static Startup MeasureStartup(int runs, string data, out string problem)
     {
         var game = new List<(double Ms, double Mb)>();
         var bare = new List<(double Ms, double Mb)>();
+        var sprite = new List<(double Ms, double Mb)>();
         problem = null;
         for (int i = 0; i < runs; i++)
         {
@@ -30,11 +31,13 @@ static class ChildRuns
             Directory.CreateDirectory(dir);
             var g = FirstFrame("Desktop.dll", "--frames", "1", "--mute", "--data-dir", dir);
             var b = FirstFrame("BareWindow.dll");
-            if (g.Problem != null || b.Problem != null) { problem = g.Problem ?? b.Problem; return null; }
+            var s = FirstFrame("BareWindow.dll", "--sprite");
+            if (g.Problem != null || b.Problem != null || s.Problem != null) { problem = g.Problem ?? b.Problem ?? s.Problem; return null; }
             game.Add((g.Ms, g.Mb));
             bare.Add((b.Ms, b.Mb));
+            sprite.Add((s.Ms, s.Mb));
         }
-        return new Startup(Median(game.Select(x => x.Ms)), Median(bare.Select(x => x.Ms)), Median(game.Select(x => x.Mb)), Median(bare.Select(x => x.Mb)));
+        return new Startup(Median(game.Select(x => x.Ms)), Median(bare.Select(x => x.Ms)), Median(sprite.Select(x => x.Ms)), Median(game.Select(x => x.Mb)), Median(bare.Select(x => x.Mb)));
     }
 
     static (double Ms, double Mb, string Problem) FirstFrame(string program, params string[] args)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Desktop;
+using Game.Core.Scenes;
 using Game.IQTest.Coloring;
 using Game.IQTest;
 using Platform;
@@ -28,7 +29,7 @@ public sealed class ColoringBenchmark : IBenchmark
         {
             if (DisplayProbe.WhyNot() == null) window = BenchWindow.Open();
             using var host = new Host(new HostOptions { DataDir = data, Seed = 1 });
-            if (!host.LoadScene(ColoringController.SceneName)) { Console.WriteLine($"the scene {ColoringController.SceneName} did not load"); return; }
+            if (!host.LoadScene(SceneNames.ColoringPage)) { Console.WriteLine($"the scene {SceneNames.ColoringPage} did not load"); return; }
             for (int i = 0; i < 3; i++) host.Step();
             var page = host.World.FindObjectsOfType<ColoringController>(false).Single();
             var colours = new[] { Color.Hex("#E53935"), Color.Hex("#1E88E5"), Color.Hex("#FDD835") };

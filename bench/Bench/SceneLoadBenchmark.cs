@@ -50,9 +50,8 @@ public sealed class SceneLoadBenchmark : IBenchmark
                 // Long enough for the JIT to replace its first quick code (it waits for a quiet moment).
                 var warm = Stopwatch.StartNew();
                 while (warm.Elapsed.TotalSeconds < WarmSeconds) { Load(host, name); Parse(file); }
-                double load = Median(rounds, () => Load(host, name));
-                double parse = Median(rounds, () => Parse(file));
-                double ratio = load / parse;
+                // In turns: a load, then a parse, round after round, so that a busy spell of the machine falls on both.
+                var (load, parse, ratio) = InTurns(rounds, () => Load(host, name), () => Parse(file));
                 Console.WriteLine($"{n,8}  {load,9:F3}  {parse,9:F3}  {ratio,5:F2}x  {load * 1000 / n,9:F1}  (goal {GoalRatio:F1}x: {(ratio <= GoalRatio ? "met" : "missed")})");
             }
         }
@@ -67,24 +66,51 @@ public sealed class SceneLoadBenchmark : IBenchmark
         if (!host.LoadScene(name)) throw new InvalidOperationException($"the generated scene {name} did not load");
     }
 
-    static void Parse(string file)
+    /// <summary>The scene file and every template file it names, and those the templates name, each once.</summary>
+    internal static List<string> WithTemplates(string file)
+    {
+        var files = new List<string> { file };
+        for (int i = 0; i < files.Count; i++)
+            foreach (System.Text.RegularExpressions.Match m in System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(files[i]), @"template:\s*([\w/]+)"))
+                if (Resources.FileFor(m.Groups[1].Value, ".yaml") is { } t && File.Exists(t) && !files.Contains(t)) files.Add(t);
+        return files;
+    }
+
+    internal static void Parse(string file)
     {
         var stream = new YamlStream();
         using var reader = new StreamReader(file);
         stream.Load(reader);
     }
 
-    static double Median(int n, Action a)
+    /// <summary>
+    /// Times a and b one after the other, n rounds: the median of each, and the median of the rounds' ratios a/b.
+    /// </summary>
+    internal static (double A, double B, double Ratio) InTurns(int n, Action a, Action b)
     {
-        var ms = new double[n];
+        var ta = new double[n];
+        var tb = new double[n];
+        var ratios = new double[n];
         for (int i = 0; i < n; i++)
         {
-            long t0 = Stopwatch.GetTimestamp();
-            a();
-            ms[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            ta[i] = Time(a);
+            tb[i] = Time(b);
+            ratios[i] = ta[i] / tb[i];
         }
+        return (MedianOf(ta), MedianOf(tb), MedianOf(ratios));
+    }
+
+    static double Time(Action a)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        a();
+        return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    }
+
+    static double MedianOf(double[] ms)
+    {
         Array.Sort(ms);
-        return ms[n / 2];
+        return ms[ms.Length / 2];
     }
 
     static string Generate(string name, int n)

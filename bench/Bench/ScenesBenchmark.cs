@@ -25,13 +25,13 @@ public sealed class ScenesBenchmark : IBenchmark
     const double QuietSeconds = 0.5;
     const int DrawnWarm = 60, DrawnRounds = 5, DrawnPerRound = 60;
     const int StartupRuns = 3;
-    const double LoadGoalMs = 50, FrameGoalMs = 1, BareGoalRatio = 1.5, EmptyGoalRatio = 2, StartupGoalRatio = 2, PeakGoalMb = 250;
+    const double ParseGoalRatio = 1.5, LoadGoalMs = 50, FrameGoalMs = 1, BareGoalRatio = 1.5, EmptyGoalRatio = 2, StartupGoalRatio = 2, SpriteStartupGoalRatio = 1.5, PeakGoalMb = 250;
 
     sealed class Row
     {
         public string Scene;
         public int Objects, DrawItems, Quads;
-        public double FirstLoad, Load, Mean, P99, AllocBytes, PeakMb;
+        public double FirstLoad, Load, Parse, LoadRatio, WithTemplatesRatio, Mean, P99, AllocBytes, PeakMb;
         public double? ColdLoad, Drawn, DrawnP99, DrawnAlloc, Bare, BareP99, Empty;
         public (long Differing, int Most)? Direct;
     }
@@ -87,7 +87,7 @@ public sealed class ScenesBenchmark : IBenchmark
 
             Print(rows);
             if (startup != null)
-                Console.WriteLine($"startup, process start to the first frame shown (median of {StartupRuns}): the game {startup.GameMs:F0} ms, a bare raylib window {startup.BareMs:F0} ms ({startup.GameMs / startup.BareMs:F2}x); peak memory then {startup.GamePeakMb:F0} MB against {startup.BarePeakMb:F0} MB");
+                Console.WriteLine($"startup, process start to the first frame shown (median of {StartupRuns}, in turns): the game {startup.GameMs:F0} ms, a bare raylib window {startup.BareMs:F0} ms ({startup.GameMs / startup.BareMs:F2}x), a bare window drawing one textured sprite {startup.SpriteMs:F0} ms ({startup.GameMs / startup.SpriteMs:F2}x); peak memory then {startup.GamePeakMb:F0} MB against {startup.BarePeakMb:F0} MB");
             else Console.WriteLine($"startup not measured: {startupProblem} (run under xvfb-run -a -s \"-screen 0 1280x720x24 -noreset\")");
             if (coldHost.Count > 0) Console.WriteLine($"a fresh process's first Host: {Median(coldHost):F0} ms (median over the cold loads)");
             var gc = GC.GetGCMemoryInfo();
@@ -123,14 +123,14 @@ public sealed class ScenesBenchmark : IBenchmark
         var sw = Stopwatch.StartNew();
         host.LoadScene(scene);
         row.FirstLoad = sw.Elapsed.TotalMilliseconds;
-        var loads = new List<double>();
-        for (int i = 0; i < (warmOnly ? 2 : Loads); i++)
-        {
-            sw.Restart();
-            host.LoadScene(scene);
-            loads.Add(sw.Elapsed.TotalMilliseconds);
-        }
-        row.Load = Percentile(loads, 0.5);
+        // The load set against a bare YamlDotNet parse of the same file, in turns (a load, a parse, round after round).
+        string file = SceneManager.List.FileFor(scene);
+        (row.Load, row.Parse, row.LoadRatio) = SceneLoadBenchmark.InTurns(warmOnly ? 2 : Loads,
+            () => host.LoadScene(scene), () => SceneLoadBenchmark.Parse(file));
+        // A second floor for scenes built mostly from templates: the scene's file and every template file it names.
+        var withTemplates = SceneLoadBenchmark.WithTemplates(file);
+        (_, _, row.WithTemplatesRatio) = SceneLoadBenchmark.InTurns(warmOnly ? 2 : Loads,
+            () => host.LoadScene(scene), () => { foreach (var f in withTemplates) SceneLoadBenchmark.Parse(f); });
         row.Objects = host.World.Objects.Count;
 
         // Keeps the frame in the scene: a load the scene asked for is undone before the next timed frame.
@@ -218,17 +218,17 @@ public sealed class ScenesBenchmark : IBenchmark
         int w = Math.Max(5, rows.Max(r => r.Scene.Length));
         bool drawn = rows.Any(r => r.Drawn.HasValue);
         string drawnHead = drawn ? "  quads  drawn ms  p99 ms  bare ms  p99 ms  x bare  empty ms  x empty  drawn B/frame  direct" : "";
-        Console.WriteLine($"{"scene".PadRight(w)}  objects  items  cold load ms  first load ms  load ms  frame ms  p99 ms  B/frame  peak MB{drawnHead}");
+        Console.WriteLine($"{"scene".PadRight(w)}  objects  items  cold load ms  first load ms  load ms  parse ms  x parse  x +tmpl  frame ms  p99 ms  B/frame  peak MB{drawnHead}");
         foreach (var r in rows)
         {
             string cold = r.ColdLoad.HasValue ? $"{r.ColdLoad,12:F1}" : $"{"-",12}";
             string d = r.Drawn.HasValue
                 ? $"  {r.Quads,5}  {r.Drawn,8:F3}  {r.DrawnP99,6:F3}  {r.Bare,7:F3}  {r.BareP99,6:F3}  {r.Drawn / r.Bare,6:F2}  {r.Empty,8:F3}  {r.Drawn / r.Empty,7:F2}  {r.DrawnAlloc,13:F0}  {DirectText(r.Direct)}"
                 : "";
-            Console.WriteLine($"{r.Scene.PadRight(w)}  {r.Objects,7}  {r.DrawItems,5}  {cold}  {r.FirstLoad,13:F2}  {r.Load,7:F2}  {r.Mean,8:F4}  {r.P99,6:F3}  {r.AllocBytes,7:F0}  {r.PeakMb,7:F0}{d}");
+            Console.WriteLine($"{r.Scene.PadRight(w)}  {r.Objects,7}  {r.DrawItems,5}  {cold}  {r.FirstLoad,13:F2}  {r.Load,7:F2}  {r.Parse,8:F2}  {r.LoadRatio,7:F2}  {r.WithTemplatesRatio,7:F2}  {r.Mean,8:F4}  {r.P99,6:F3}  {r.AllocBytes,7:F0}  {r.PeakMb,7:F0}{d}");
         }
         Console.WriteLine("objects, items: the scene's objects and draw items after loading and one frame; frame ms, p99 ms: a headless step under random input; B/frame: bytes allocated by a headless step");
-        Console.WriteLine("load ms: the median of loading the scene again; first load: the first in a fresh host of this process; cold load: the first in a fresh process (nothing compiled yet)");
+        Console.WriteLine("load ms: the median of loading the scene again; parse ms: a bare YamlDotNet parse of its file, timed in turns with the loads; x parse: the median of the rounds' load/parse; x +tmpl: the same against a parse of the file and of every template file it names; first load: the first in a fresh host of this process; cold load: the first in a fresh process (nothing compiled yet)");
         Console.WriteLine("peak MB: the most memory resident while the scene was measured (working set, all of the process)");
         if (drawn)
         {
@@ -243,6 +243,7 @@ public sealed class ScenesBenchmark : IBenchmark
     {
         string Over(IEnumerable<Row> bad, Func<Row, string> show) => bad.Any() ? "missed by " + string.Join(", ", bad.Select(show)) : "met by every scene";
         Console.WriteLine($"goal, every scene loads in under {LoadGoalMs} ms (warm, first in this process too): {Over(rows.Where(r => Math.Max(r.FirstLoad, r.Load) >= LoadGoalMs), r => $"{r.Scene} ({Math.Max(r.FirstLoad, r.Load):F1} ms)")}");
+        Console.WriteLine($"goal, every scene loads within {ParseGoalRatio}x a bare parse of its file (in turns): {Over(rows.Where(r => r.LoadRatio > ParseGoalRatio), r => $"{r.Scene} ({r.LoadRatio:F2}x; {r.WithTemplatesRatio:F2}x with its templates)")}");
         Console.WriteLine($"goal, a headless frame under {FrameGoalMs} ms at the 99th percentile: {Over(rows.Where(r => r.P99 >= FrameGoalMs), r => $"{r.Scene} ({r.P99:F3} ms)")}");
         var drawn = rows.Where(r => r.Drawn.HasValue).ToList();
         if (drawn.Count > 0)
@@ -255,6 +256,8 @@ public sealed class ScenesBenchmark : IBenchmark
         {
             double ratio = startup.GameMs / startup.BareMs;
             Console.WriteLine($"goal, startup under {StartupGoalRatio}x a bare raylib window's: {(ratio < StartupGoalRatio ? "met" : "missed")} ({ratio:F2}x, {startup.GameMs:F0} against {startup.BareMs:F0} ms)");
+            double spriteRatio = startup.GameMs / startup.SpriteMs;
+            Console.WriteLine($"goal, startup within {SpriteStartupGoalRatio}x a bare window that draws one textured sprite: {(spriteRatio <= SpriteStartupGoalRatio ? "met" : "missed")} ({spriteRatio:F2}x, {startup.GameMs:F0} against {startup.SpriteMs:F0} ms)");
         }
         string headless = drawn.Count == 0 ? ", headless: no picture drawn" : "";
         Console.WriteLine($"goal, peak memory under {PeakGoalMb} MB over the scenes: {(runPeak < PeakGoalMb ? "met" : "missed")} ({runPeak:F0} MB{headless}){(runPeak < PeakGoalMb ? "" : "; " + Over(rows.Where(r => r.PeakMb >= PeakGoalMb), r => $"{r.Scene} ({r.PeakMb:F0} MB)"))}");

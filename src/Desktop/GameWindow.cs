@@ -12,7 +12,7 @@ namespace Desktop;
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
-    public const int ExitOk = 0, ExitFailed = 1, ExitBlank = 3, ExitNoWindow = 4, ExitReplayFailed = 5, ExitDirectDiffers = 6;
+    public const int ExitOk = 0, ExitFailed = 1, ExitBlank = 3, ExitNoWindow = 4, ExitReplayFailed = 5, ExitDirectDiffers = 6, ExitStoredWrong = 7;
     const int MaxStepsPerFrame = 4;
     const float StepSeconds = Time.DefaultFrameTime;
 
@@ -68,6 +68,7 @@ public sealed class GameWindow : IDisposable
             Log.Error("the window could not be opened (without a desktop, run under xvfb-run)");
             return ExitNoWindow;
         }
+        FitToTheScreen();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         Raylib.SetWindowMinSize(320, 180);
@@ -98,6 +99,17 @@ public sealed class GameWindow : IDisposable
         }
         Log.Info($"started scene {scene}");
         return Loop();
+    }
+
+    /// <summary>A window asked for larger than the screen is made the screen's size.</summary>
+    static void FitToTheScreen()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int w = Raylib.GetMonitorWidth(monitor), h = Raylib.GetMonitorHeight(monitor);
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (w <= 0 || h <= 0 || (width <= w && height <= h)) return;
+        Log.Info($"the window of {width}x{height} is larger than the screen; it is made {Math.Min(width, w)}x{Math.Min(height, h)}");
+        Raylib.SetWindowSize(Math.Min(width, w), Math.Min(height, h));
     }
 
     int Loop()
@@ -133,7 +145,7 @@ public sealed class GameWindow : IDisposable
             if (replayFailure != null)
             {
                 Log.Error($"the replay failed: {replayFailure}");
-                return ExitReplayFailed;
+                return _driver.StoredCheckFailed ? ExitStoredWrong : ExitReplayFailed;
             }
             if (_options.Frames is { } limit && frame >= limit) break;
         }

@@ -32,6 +32,9 @@ public sealed class LaunchOptions
     public bool FailOnBlank;
     public string CheckScreenshot;
     public int? CheckDirect;
+    /// <summary>The largest window side asked for that is taken; a larger window than the screen is made the screen's size.</summary>
+    public const int MaxWindowSide = 16384;
+
     public int WindowWidth = 1280;
     public int WindowHeight = 720;
 
@@ -47,7 +50,8 @@ public sealed class LaunchOptions
           --lang zh|en              play in Chinese or English (default: the first scene's setting)
           --frames N                quit after N drawn frames (exit code 0)
           --script FILE             replay pointer and key events at given frames (see README); a scene the
-                                    script expects and does not find ends the run with exit code 5
+                                    script expects and does not find ends the run with exit code 5, a
+                                    stored value it expects (expect-stored) and does not find with code 7
           --scene-shots DIR         with --script: a screenshot into DIR of each scene the script expects
           --screenshot FRAME:FILE   write the 1280x720 picture after frame FRAME to FILE (PNG; repeatable)
           --window-screenshot FRAME:FILE
@@ -56,7 +60,7 @@ public sealed class LaunchOptions
           --check-screenshot FILE   open no window: check that FILE is not one colour (exit code 3 if it is)
           --check-direct FRAME      after frame FRAME, draw it both straight into the window and through the
                                     1280x720 picture that screenshots save; exit code 6 if the two differ
-          --window WxH              open the window at this size (default 1280x720)
+          --window WxH              open the window at this size (default 1280x720; at most the screen's)
           --set CLASS.FIELD=VALUE   before the first scene, set a static field of the game (repeatable), e.g.
                                     --set GameData2.CurrentStageIndex=1 opens a recipe kitchen at its first step
           --pref KEY=VALUE          before the first scene, store a preference in the data folder (repeatable), e.g.
@@ -107,6 +111,9 @@ public sealed class LaunchOptions
                             if (parts.Length != 2) throw new FormatException($"--window is WIDTHxHEIGHT, not '{v}'");
                             o.WindowWidth = Positive(a, parts[0]);
                             o.WindowHeight = Positive(a, parts[1]);
+                            // A window side is a 16-bit number to X; the window is fitted to the screen once open.
+                            if (o.WindowWidth > MaxWindowSide || o.WindowHeight > MaxWindowSide)
+                                throw new FormatException($"--window is at most {MaxWindowSide}x{MaxWindowSide}, not '{v}'");
                             break;
                         }
                     case "--colliders": o.Colliders = true; break;

@@ -6,7 +6,8 @@ namespace Desktop;
 /// The desktop host: reads the command line, sets up the log, and runs the game in a window.
 /// Exit codes: 0 done, 1 the game could not start, 2 wrong command line, 3 blank or unwritten screenshot,
 /// 4 no window could be opened, 5 a replay script found the game in another scene than it expected, 6 the frame
-/// drawn straight into the window is not the picture the render target holds (--check-direct).
+/// drawn straight into the window is not the picture the render target holds (--check-direct), 7 a replay script's
+/// check of what was stored (expect-stored) did not hold.
 /// </summary>
 public static class Program
 {

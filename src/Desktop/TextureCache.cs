@@ -144,6 +144,8 @@ public sealed unsafe class TextureCache : IDisposable
                 Raylib.UpdateTexture(e.Texture, p);
             else
             {
+                // A texture of another size is replaced, and the old one given back to the driver first.
+                Unload(e);
                 // Rows go up bottom row first, which is the order the texture coordinates count in.
                 var image = new Raylib_cs.Image { Data = p, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 e.Texture = Raylib.LoadTextureFromImage(image);

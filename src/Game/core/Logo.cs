@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using Platform;
 
 namespace Game.Core;
@@ -13,6 +14,6 @@ public sealed class Logo : Behaviour
     public void LoadScene()
     {
         if (string.IsNullOrEmpty(nextSceneName)) return;
-        SceneManager.LoadScene(nextSceneName);
+        SceneLoads.Load(this, nextSceneName);
     }
 }

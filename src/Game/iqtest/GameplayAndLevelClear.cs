@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Game.Core.Scenes;
 using Game.Core.Storage;
 using Game.Core;
 using Game.IQTest.UiKit;
@@ -20,7 +21,6 @@ public sealed class GameplayAndLevelClear : Behaviour
 {
     public const int CoinsPerClear = 10;
     public const int AnswerScore = 60;
-    public const string PracticeScene = "IQTest Practice";
 
     public LevelPause m_Pause;
     public LevelClearReport m_LevelClear;
@@ -67,7 +67,7 @@ public sealed class GameplayAndLevelClear : Behaviour
     public bool IsTimeUp => _timeUp;
 
     /// <summary>Where time-up and the clear panel lead: the level list, or the practice page on a practice run.</summary>
-    public string WayOut => IsPractice ? PracticeScene : IQProgress.LevelSelectScene;
+    public string WayOut => IsPractice ? SceneNames.IQTestPractice : SceneNames.IQTestLevelSelect;
 
     protected override void Awake()
     {

@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using Platform;
 
 namespace Game.IQTest;
@@ -8,14 +9,12 @@ namespace Game.IQTest;
 /// </summary>
 public sealed class IQPracticePage : Behaviour
 {
-    public const string SceneName = GameplayAndLevelClear.PracticeScene;
-
     /// <summary>Opens a practice scene, or the level list.</summary>
     public void Open(string scene)
     {
         // A level of the list already on its way keeps the way it was pressed for.
         if (FindObjectsOfType<UIP_Level>().Any(l => l.Opening)) return;
         IQUiKit.PlayClick();
-        SceneManager.LoadScene(scene);
+        SceneLoads.Load(this, scene);
     }
 }

@@ -11,9 +11,6 @@ namespace Game.IQTest;
 /// </summary>
 public static class IQProgress
 {
-    public const string LevelSelectScene = "IQTest Level Select";
-    public const string QuestionScene = "Test_A_ReadQuestion";
-    public const string HomeScene = "Home";
 
     /// <summary>Loads the puzzle list when it has not been read yet or holds nothing.</summary>
     public static void EnsureList()

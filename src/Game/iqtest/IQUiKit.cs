@@ -1,5 +1,6 @@
 using System.Collections;
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -32,7 +33,7 @@ public static class IQUiKit
     {
         if (delay <= 0f || owner == null || !owner.GameObject.ActiveInHierarchy)
         {
-            SceneManager.LoadScene(scene);
+            SceneLoads.Load(owner, scene);
             return;
         }
         owner.StartCoroutine(LoadAfter(scene, delay));
@@ -41,7 +42,7 @@ public static class IQUiKit
     static IEnumerator LoadAfter(string scene, float delay)
     {
         yield return new WaitForSeconds(delay);
-        SceneManager.LoadScene(scene);
+        SceneLoads.Load(null, scene);
     }
 
     public static void PlayClick() => OneShot(ClickClip);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.Core.Scenes;
 using Game.Core;
 using Game.IQTest.UiKit;
 using Platform;
@@ -32,10 +33,10 @@ public sealed class LevelClearReport : UIPanel
     public float m_RemainingTime;
     public int m_Coin;
     public int m_Stars;
-    public string NextScene = IQProgress.LevelSelectScene;
+    public string NextScene = SceneNames.IQTestLevelSelect;
 
     /// <summary>Where the replay button leads (the level list; the practice page on a practice run).</summary>
-    public string ReplayScene = IQProgress.LevelSelectScene;
+    public string ReplayScene = SceneNames.IQTestLevelSelect;
 
     public bool Practice;
 
@@ -113,7 +114,7 @@ public sealed class LevelClearReport : UIPanel
     {
         Hide();
         IQUiKit.PlayBack();
-        Leave(IQProgress.HomeScene);
+        Leave(SceneNames.Home);
     }
 
     public void Button_Play()

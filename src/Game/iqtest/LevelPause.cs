@@ -1,4 +1,5 @@
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Game.IQTest.UiKit;
 using Platform;
@@ -17,7 +18,7 @@ public sealed class LevelPause : UIPanel
     public Toggle m_SoundToggle;
 
     /// <summary>Where the levels button leads (the level list; the practice page on a practice run).</summary>
-    public string LevelsScene = IQProgress.LevelSelectScene;
+    public string LevelsScene = SceneNames.IQTestLevelSelect;
 
     bool _leaving;
 

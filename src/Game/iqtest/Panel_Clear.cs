@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -39,9 +40,9 @@ public sealed class Panel_Clear : Behaviour
         StartCoroutine(Report());
     }
 
-    public void Panel_Clear_Home() => SceneManager.LoadScene(IQProgress.HomeScene);
+    public void Panel_Clear_Home() => SceneLoads.Load(this, SceneNames.Home);
 
-    public void Panel_Clear_Replay() => SceneManager.LoadScene(IQProgress.LevelSelectScene);
+    public void Panel_Clear_Replay() => SceneLoads.Load(this, SceneNames.IQTestLevelSelect);
 
     IEnumerator Report()
     {

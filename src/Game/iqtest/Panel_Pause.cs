@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using Platform;
 
 namespace Game.IQTest;
@@ -14,6 +15,6 @@ public sealed class Panel_Pause : Behaviour
     public void Panel_Pause_Back()
     {
         Time.TimeScale = 1f;
-        SceneManager.LoadScene(IQProgress.LevelSelectScene);
+        SceneLoads.Load(this, SceneNames.IQTestLevelSelect);
     }
 }

@@ -68,7 +68,7 @@ public sealed class TestAReadQuestion : Behaviour
         StartCheck = false;
         SoundManager.instance.StopChannel2();
         SoundManager.instance.PlaySingle2(ClipClick);
-        SceneManager.LoadScene(IQProgress.LevelSelectScene);
+        SceneLoads.Load(this, SceneNames.IQTestLevelSelect);
     }
 
     // The puzzle list holds its texts in Chinese; in English the English table's text of the same record is shown
@@ -88,7 +88,7 @@ public sealed class TestAReadQuestion : Behaviour
         {
             // Every puzzle is cleared: there is no puzzle to open, so the player goes back to the list.
             IQProgress.LogPastTheList(nameof(TestAReadQuestion));
-            SceneManager.LoadScene(IQProgress.LevelSelectScene);
+            SceneLoads.Load(this, SceneNames.IQTestLevelSelect);
             return;
         }
         SceneLoads.Load(this, r.SceneName, () => PuzzleDidNotOpen(r.SceneName));
@@ -98,6 +98,6 @@ public sealed class TestAReadQuestion : Behaviour
     void PuzzleDidNotOpen(string scene)
     {
         Log.Once("question-refused:" + scene, LogLevel.Warning, $"{nameof(TestAReadQuestion)}: the puzzle '{scene}' did not open; back to the list");
-        SceneManager.LoadScene(IQProgress.LevelSelectScene);
+        SceneLoads.Load(this, SceneNames.IQTestLevelSelect);
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Game.Core.Scenes;
 using Game.Core.Storage;
 using Game.Core;
 using Platform;
@@ -169,7 +170,7 @@ public sealed class UICommon : Behaviour
         UiSet.Active(UI_TimeIsUp, false);
         UiSet.Active(UI_KeepTrying, false);
         yield return new WaitForSeconds(1f);
-        IQUiKit.LoadLevel(this, IQProgress.LevelSelectScene, 0f);
+        IQUiKit.LoadLevel(this, SceneNames.IQTestLevelSelect, 0f);
         StopCountDown = false;
     }
 

@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -38,6 +39,6 @@ public sealed class UIP_Level : Behaviour
             return;
         }
         Opening = true;
-        IQUiKit.LoadLevel(this, GameData2.ReedQuestion ? IQProgress.QuestionScene : record.SceneName, OpenDelay);
+        IQUiKit.LoadLevel(this, GameData2.ReedQuestion ? SceneNames.TestAReadQuestion : record.SceneName, OpenDelay);
     }
 }

@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using Platform;
 
 namespace Game.Shell;
@@ -11,10 +12,10 @@ public sealed class EntryToMiniGame : Behaviour
     protected override void Start()
     {
         if (PlayerPrefs.GetInt(ShellPrefs.GamePlayTimes, 0) > 1 && PlayerPrefs.GetString(ShellPrefs.PlayMiniGame, "n") == "n"
-            && ShellScenes.Exists(ShellScenes.HarvestingFruit))
+            && SceneLoads.Exists(SceneNames.HarvestingFruit))
         {
             PlayerPrefs.SetString(ShellPrefs.PlayMiniGame, "y");
-            SceneManager.LoadScene(ShellScenes.HarvestingFruit);
+            SceneLoads.Load(this, SceneNames.HarvestingFruit);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -30,7 +31,7 @@ public sealed class GameUI : Singleton<GameUI>
     {
         AudioManager.Instance.PlayEffect(ShellSounds.Level1Button);
         Time.TimeScale = 1f;
-        SceneManager.ReloadActiveScene();
+        SceneLoads.Load(this, SceneManager.GetActiveScene().Name);
         Show(objUI, false);
     }
 
@@ -38,7 +39,7 @@ public sealed class GameUI : Singleton<GameUI>
     {
         AudioManager.Instance.PlayEffect(ShellSounds.Level1Button);
         Time.TimeScale = 1f;
-        ShellScenes.Open(sceneName);
+        SceneLoads.Load(this, sceneName);
         Show(objUI, false);
     }
 

@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -11,7 +12,7 @@ public sealed class GoBackToHome : Behaviour
         if (GameData2.GetIQIndex() == 3 && GameData2.GetEverGoBackHome() == "n")
         {
             GameData2.SetEverGoBackHome("y");
-            SceneManager.LoadScene(ShellScenes.Home);
+            SceneLoads.Load(this, SceneNames.Home);
         }
     }
 }

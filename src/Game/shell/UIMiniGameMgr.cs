@@ -1,4 +1,5 @@
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -13,9 +14,9 @@ public sealed class UIMiniGameMgr : Behaviour
 
     protected override void Start()
     {
-        Door(_btnGame1, ShellScenes.ShotGame);
-        Door(_btnGame2, ShellScenes.HarvestingFruit);
-        Door(_btnGame3, ShellScenes.DodgeGame);
+        Door(_btnGame1, SceneNames.ShotGame);
+        Door(_btnGame2, SceneNames.HarvestingFruit);
+        Door(_btnGame3, SceneNames.DodgeGame);
     }
 
     static void Door(Button button, string scene)
@@ -24,7 +25,7 @@ public sealed class UIMiniGameMgr : Behaviour
         button.OnClick.AddListener(() =>
         {
             AudioManager.Instance.PlayEffect(ShellSounds.Button);
-            ShellScenes.Open(scene);
+            SceneLoads.Load(null, scene);
         });
     }
 }

@@ -1,4 +1,5 @@
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -27,7 +28,7 @@ public sealed class UI_Common : Behaviour
     public void ToIQTest()
     {
         SoundManager.instance.PlaySingle(clip);
-        SceneManager.LoadScene(ShellScenes.IQTest);
+        SceneLoads.Load(this, SceneNames.IQTestLevelSelect);
     }
 
     public void showMenu()

@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -14,9 +15,9 @@ public sealed class UI_EntryToIQTest : Behaviour
         if (PlayerPrefs.GetInt(ShellPrefs.GamePlayTimes, 0) > 0 && GameData2.GetPlayedIQ() == "n")
         {
             GameData2.SetPlayedIQ("y");
-            SceneManager.LoadScene(ShellScenes.IQTest);
+            SceneLoads.Load(this, SceneNames.IQTestLevelSelect);
         }
     }
 
-    public void EntryToIQTest() => SceneManager.LoadScene(ShellScenes.IQTest);
+    public void EntryToIQTest() => SceneLoads.Load(this, SceneNames.IQTestLevelSelect);
 }

@@ -1,4 +1,5 @@
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -33,7 +34,7 @@ public sealed class UI_Menu : Behaviour
     {
         SoundManager.instance.PlaySingle(clip);
         Time.TimeScale = 1f;
-        SceneManager.LoadScene(ShellScenes.Entry);
+        SceneLoads.Load(this, SceneNames.Entry);
     }
 
     public void InitMenu() { }

@@ -1,4 +1,5 @@
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -25,13 +26,13 @@ public sealed class UI_Pause : Behaviour
         SoundManager.instance.PlaySingle(clip);
         Time.TimeScale = 1f;
         ShellCanvas.SwitchOwn(this, false);
-        SceneManager.ReloadActiveScene();
+        SceneLoads.Load(this, SceneManager.GetActiveScene().Name);
     }
 
     public void ToMain()
     {
         SoundManager.instance.PlaySingle(clip);
         Time.TimeScale = 1f;
-        SceneManager.LoadScene(ShellScenes.Entry);
+        SceneLoads.Load(this, SceneNames.Entry);
     }
 }

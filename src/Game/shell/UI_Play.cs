@@ -1,4 +1,5 @@
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -12,6 +13,6 @@ public sealed class UI_Play : Behaviour
     public void Play()
     {
         SoundManager.instance.PlaySingle(clipClick);
-        SceneManager.LoadScene("Home");
+        SceneLoads.Load(this, SceneNames.Home);
     }
 }

@@ -28,7 +28,7 @@ public class CharactorWalkOutOfShop : Behaviour
         if (Vector3.Distance(p, new Vector3(EndX, p.Y, p.Z)) < 0.1f)
         {
             leaving = true;
-            SceneLoads.Load(this, SceneLoads.Street, () => leaving = false);
+            SceneLoads.Load(this, SceneNames.Home, () => leaving = false);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -29,7 +30,6 @@ public class HomeDrag : Behaviour
     bool hasLastMousePosition;
 
     const string ExitDialogName = "UI_ExitGame新";
-    const string IQLevelList = "IQTest Level Select";
 
     protected override void Start()
     {
@@ -90,12 +90,12 @@ public class HomeDrag : Behaviour
 
         switch (hit.Name)
         {
-            case "BaoZi": Restaurant(GameData2.GetBaoZiIsLock(), "LoadingToBaoZi"); break;
-            case "RoastDuck": Restaurant(GameData2.GetKaoYaIsLock(), "LoadingToKaoYa"); break;
-            case "Steak": Restaurant(GameData2.GetSteakIsLock(), "LoadingToSteak"); break;
-            case "Donut": Restaurant("n", "LoadingToDonut"); break;
+            case "BaoZi": Restaurant(GameData2.GetBaoZiIsLock(), SceneNames.LoadingToBaoZi); break;
+            case "RoastDuck": Restaurant(GameData2.GetKaoYaIsLock(), SceneNames.LoadingToKaoYa); break;
+            case "Steak": Restaurant(GameData2.GetSteakIsLock(), SceneNames.LoadingToSteak); break;
+            case "Donut": Restaurant("n", SceneNames.LoadingToDonut); break;
             case "IQRoom":
-                if (GameData2.GetPlayedFood() == "y") SceneManager.LoadScene(IQLevelList);
+                if (GameData2.GetPlayedFood() == "y") SceneLoads.Load(this, SceneNames.IQTestLevelSelect);
                 else SoundManager.instance.PlayChannel2(ClipTheShopIsUnlock);
                 break;
             default:

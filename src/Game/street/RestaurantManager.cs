@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Core.Audio;
 using Game.Core.Hud;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -88,7 +89,7 @@ public abstract class RestaurantManager : Behaviour
         if (seated != null) Destroy(seated);
         var walker = SeatedCustomers.Pick(CharactorsWalking, GetType().Name);
         if (walker != null) Instantiate(walker);
-        else SceneManager.LoadScene("Home");
+        else SceneLoads.Load(this, SceneNames.Home);
         AfterCustomerLeft();
     }
 

@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using Game.Core;
 using Game.Core.BaseData;
 
@@ -6,7 +7,7 @@ namespace Game.Street;
 /// <summary>The dumpling order menu; it opens "JiaoZiKitchen".</summary>
 public class UI_JiaoZiMenu : RecipeMenu
 {
-    protected override string KitchenScene => "JiaoZiKitchen";
+    protected override string KitchenScene => SceneNames.JiaoZiKitchen;
     protected override List<CookingInfo> Dishes => GameData2.CookingInfoList;
     protected override void ReadDishes() => GameData2.InitJiaoZiCookingInfoList();
     protected override int StoredCoins() => GameData2.GetCoins();

@@ -13,7 +13,7 @@ public class UI_Menu_Steak : Behaviour
 {
     public AudioClip ClipEffect;
     /// <summary>The kitchen the chosen order opens: the steak's hammer, or the tomato knife of the sandwich and burger menus.</summary>
-    public string nextScene = "SteakHammer";
+    public string nextScene = SceneNames.SteakHammer;
 
     /// <summary>Button click, bound in the scene with the button's order number.</summary>
     public void ChooseMenu(int order)

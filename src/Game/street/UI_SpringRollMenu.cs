@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using Game.Core;
 using Game.Core.BaseData;
 
@@ -9,7 +10,7 @@ namespace Game.Street;
 /// </summary>
 public class UI_SpringRollMenu : RecipeMenu
 {
-    protected override string KitchenScene => "SpringRollKitchen";
+    protected override string KitchenScene => SceneNames.SpringRollKitchen;
     protected override List<CookingInfo> Dishes => GameData.CookingInfoList;
     protected override void ReadDishes() => GameData.InitSpringRollCookingInfoList();
     protected override int StoredCoins() => GameData.GetCoins();

@@ -3,6 +3,7 @@ using System.Globalization;
 using Game.Core.Audio;
 using Game.Core.Lang;
 using Game.Core.Motion;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -142,19 +143,19 @@ public class UI_WinOrLose : Behaviour
     public void Replay()
     {
         SoundManager.instance.PlaySingle(clip);
-        SceneManager.LoadScene("WaterBasinAll");
+        SceneLoads.Load(this, SceneNames.WaterBasinAll);
     }
 
     public void Forward()
     {
         SoundManager.instance.PlaySingle(clip);
-        SceneManager.LoadScene("Home");
+        SceneLoads.Load(this, SceneNames.Home);
     }
 
     public void Home()
     {
         SoundManager.instance.PlaySingle(clip);
-        SceneManager.LoadScene("Home");
+        SceneLoads.Load(this, SceneNames.Home);
     }
 
     static Text Text(GameObject go) => go != null ? go.GetComponent<Text>() : null;

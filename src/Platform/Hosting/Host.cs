@@ -16,7 +16,7 @@ public sealed class HostOptions
 /// Runs the game one frame at a time. <see cref="Step"/> does, in order: input snapshot; a pending scene load;
 /// Start for new behaviours; the engine modules' early pass (UI events); fixed steps (0.02 s of scaled time each:
 /// FixedUpdate, then physics); Update; coroutines and Invokes; LateUpdate; tweens and animation; end-of-frame
-/// coroutines; deferred Destroy; stored preferences written if changed. A window host draws after each step;
+/// coroutines; deferred Destroy; stored preferences written if changed, and stored files whose write failed tried again. A window host draws after each step;
 /// a test steps headlessly. Making a host resets every engine service, so one host runs at a time.
 /// </summary>
 public sealed class Host : IDisposable
@@ -39,6 +39,8 @@ public sealed class Host : IDisposable
         Time.Reset();
         Input.Reset();
         Application.Reset();
+        // A run that was not ended (a host left undisposed) ends now: its pending writes get a last try.
+        StoredFile.EndRun();
         PlayerPrefs.Reset();
         Resources.Reset();
         LayerMask.ResetNames();
@@ -101,6 +103,7 @@ public sealed class Host : IDisposable
         World.Scheduler.Tick(endOfFrame: true);
         World.ProcessDestroys();
         PlayerPrefs.Save();
+        StoredFile.RetryPending();
     }
 
     /// <summary>What the frame shows now.</summary>
@@ -110,6 +113,8 @@ public sealed class Host : IDisposable
     {
         PlayerPrefs.Save();
         World.Shutdown();
+        PlayerPrefs.Save();
+        StoredFile.EndRun();
         FrameDrawer.Forget(World);
         if (Current == this) Current = null;
     }

@@ -5,7 +5,8 @@ namespace Platform;
 /// <summary>
 /// "Key=value" stored preferences written before the first scene, as an earlier run would have left them, for tools
 /// that start the game on a given store (a replay that begins with the coins a shop costs). A whole number is stored
-/// as a number, anything else as text; the key must be a plain name.
+/// as a number, anything else as text; the key must be a plain name, and a whole number too large for a stored
+/// number is refused (stored as text it would read as no number at all).
 /// </summary>
 public static class PreferenceSeed
 {
@@ -18,6 +19,8 @@ public static class PreferenceSeed
         if (key.Length == 0 || key.Any(c => !char.IsLetterOrDigit(c) && c != '_'))
             throw new FormatException($"'{key}' is not a preference name (letters, digits and '_')");
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) PlayerPrefs.SetInt(key, n);
+        else if (System.Numerics.BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+            throw new FormatException($"'{text}' is out of the range of a stored whole number ({int.MinValue} to {int.MaxValue})");
         else PlayerPrefs.SetString(key, text);
     }
 }

@@ -1,7 +1,8 @@
 namespace Platform;
 
 /// <summary>
-/// Plays a <see cref="ReplayScript"/> into a game step by step: its events before each step, its scene checks after.
+/// Plays a <see cref="ReplayScript"/> into a game step by step: its events before each step, its scene checks and
+/// its checks of what was stored after.
 /// The window host and headless tests drive a script through this, so frame numbers mean the same in both.
 /// </summary>
 public sealed class ReplayDriver
@@ -21,6 +22,9 @@ public sealed class ReplayDriver
 
     public bool Finished => Frame >= _script.LastFrame;
 
+    /// <summary>True when the failure <see cref="AfterStep"/> or <see cref="Unreached"/> gave is about what was stored (the scene was right).</summary>
+    public bool StoredCheckFailed { get; private set; }
+
     public void BeforeStep()
     {
         Frame++;
@@ -31,16 +35,24 @@ public sealed class ReplayDriver
     public string AfterStep(string activeScene)
     {
         _checkedUpTo = Frame;
-        return _script.Check(Frame, activeScene);
+        if (_script.Check(Frame, activeScene) is { } wrongScene) return wrongScene;
+        string wrongStore = _script.CheckStored(Frame);
+        StoredCheckFailed = wrongStore != null;
+        return wrongStore;
     }
 
     /// <summary>When the run stopped before some check was reached, says which; null when none is left.</summary>
     public string Unreached()
     {
         var left = _script.Expectations.Where(e => e.Frame > _checkedUpTo).ToList();
-        if (left.Count == 0) return null;
-        var first = left[0];
-        return $"{_script.File}:{first.Line}: the run stopped after frame {_checkedUpTo}, before the check for scene '{first.Scene}' at frame {first.Frame} ({left.Count} check(s) not reached)";
+        var storedLeft = _script.StoredExpectations.Where(e => e.Frame > _checkedUpTo).ToList();
+        if (left.Count + storedLeft.Count == 0) return null;
+        StoredCheckFailed = false;
+        int count = left.Count + storedLeft.Count;
+        if (left.Count > 0 && (storedLeft.Count == 0 || left[0].Frame <= storedLeft[0].Frame))
+            return $"{_script.File}:{left[0].Line}: the run stopped after frame {_checkedUpTo}, before the check for scene '{left[0].Scene}' at frame {left[0].Frame} ({count} check(s) not reached)";
+        var first = storedLeft[0];
+        return $"{_script.File}:{first.Line}: the run stopped after frame {_checkedUpTo}, before the check that {first} at frame {first.Frame} ({count} check(s) not reached)";
     }
 
     /// <summary>Plays the whole script into a game that steps with <paramref name="step"/>; the first failure, or null.</summary>

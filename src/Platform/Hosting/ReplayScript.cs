@@ -8,7 +8,9 @@ namespace Platform;
 /// then up a frame later), back (the back key pressed and let go); x y are logical screen pixels from the top-left
 /// corner, as in a screenshot. The w-verbs (wdown, wmove, wup, wtap) take world coordinates of the main camera.
 /// "FRAME expect SCENE" is a check instead of an event: after that frame the active scene must be SCENE (the rest of
-/// the line, spaces included). "#" starts a comment. The window host and headless tests read the same format.
+/// the line, spaces included). "FRAME expect-stored KEY OP VALUE" checks what the run has stored after that frame
+/// (<see cref="StoredValues"/>: a stored preference such as Coins, or a key of the game's own sources), OP one of
+/// =, !=, &lt;, &lt;=, &gt;, &gt;=. "#" starts a comment. The window host and headless tests read the same format.
 /// </summary>
 public sealed class ReplayScript
 {
@@ -16,15 +18,23 @@ public sealed class ReplayScript
 
     public readonly record struct Expectation(int Frame, string Scene, int Line);
 
+    public readonly record struct StoredExpectation(int Frame, string Key, string Op, string Value, int Line)
+    {
+        public override string ToString() => $"{Key} {Op} {Value}";
+    }
+
     /// <summary>The events in frame order; events of one frame keep the order of their lines.</summary>
     public List<Event> Events { get; } = new();
 
     /// <summary>The scene checks in frame order.</summary>
     public List<Expectation> Expectations { get; } = new();
 
+    /// <summary>The checks of what was stored, in frame order.</summary>
+    public List<StoredExpectation> StoredExpectations { get; } = new();
+
     public string File { get; private set; } = "script";
 
-    static readonly HashSet<string> Verbs = new() { "down", "move", "up", "tap", "back", "wdown", "wmove", "wup", "wtap", "expect" };
+    static readonly HashSet<string> Verbs = new() { "down", "move", "up", "tap", "back", "wdown", "wmove", "wup", "wtap", "expect", "expect-stored" };
 
     public static ReplayScript Parse(string text, string file = "script")
     {
@@ -47,6 +57,13 @@ public sealed class ReplayScript
                 s.Expectations.Add(new Expectation(frame, string.Join(' ', parts.Skip(2)), i + 1));
                 continue;
             }
+            if (verb == "expect-stored")
+            {
+                if (parts.Length != 5 || !StoredValues.Operators.Contains(parts[3]))
+                    throw new DataFileException(file, i + 1, $"'expect-stored' needs a key, one of {string.Join(" ", StoredValues.Operators)} and a value (\"expect-stored Coins >= 3\")");
+                s.StoredExpectations.Add(new StoredExpectation(frame, parts[2], parts[3], parts[4], i + 1));
+                continue;
+            }
             float x = 0, y = 0;
             if (verb != "back")
             {
@@ -63,13 +80,17 @@ public sealed class ReplayScript
         var checks = s.Expectations.OrderBy(e => e.Frame).ToList();
         s.Expectations.Clear();
         s.Expectations.AddRange(checks);
+        var stored = s.StoredExpectations.OrderBy(e => e.Frame).ToList();
+        s.StoredExpectations.Clear();
+        s.StoredExpectations.AddRange(stored);
         return s;
     }
 
     public static ReplayScript Load(string path) => Parse(System.IO.File.ReadAllText(path), path);
 
     /// <summary>The frame after the last event or check: by then everything the script does has been done.</summary>
-    public int LastFrame => Math.Max(Events.Count == 0 ? 0 : Events[^1].Frame + 1, Expectations.Count == 0 ? 0 : Expectations[^1].Frame);
+    public int LastFrame => Math.Max(Math.Max(Events.Count == 0 ? 0 : Events[^1].Frame + 1, Expectations.Count == 0 ? 0 : Expectations[^1].Frame),
+        StoredExpectations.Count == 0 ? 0 : StoredExpectations[^1].Frame);
 
     /// <summary>Feeds the input of a frame (frames count from 1, the first step) into <paramref name="pointer"/>.</summary>
     public void Apply(int frame, PointerFeeder pointer)
@@ -97,6 +118,22 @@ public sealed class ReplayScript
         {
             if (e.Frame != frame || e.Scene == activeScene) continue;
             return $"{File}:{e.Line}: after frame {frame} the scene should be '{e.Scene}' but it is '{activeScene ?? "(none)"}'";
+        }
+        return null;
+    }
+
+    /// <summary>After a frame: null when every check of what was stored holds at that frame, else what went wrong, with the line.</summary>
+    public string CheckStored(int frame)
+    {
+        foreach (var e in StoredExpectations)
+        {
+            if (e.Frame != frame) continue;
+            var found = StoredValues.Read(e.Key);
+            if (found.Missing != null) return $"{File}:{e.Line}: after frame {frame} {e} should hold, but {found.Missing}";
+            if (found.Value is string && e.Op is not ("=" or "!="))
+                return $"{File}:{e.Line}: {e.Key} is stored as the text '{found.Value}', which compares only by = and !=";
+            if (!StoredValues.Holds(found.Value, e.Op, e.Value))
+                return $"{File}:{e.Line}: after frame {frame} {e} should hold, but {e.Key} is {Convert.ToString(found.Value, CultureInfo.InvariantCulture)}";
         }
         return null;
     }

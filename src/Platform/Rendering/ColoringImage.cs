@@ -11,7 +11,7 @@ public sealed class ColoringImage
     public const float DefaultThreshold = 0.5f;
 
     readonly Color[] _pixels;
-    readonly int[] _stack;
+    int[] _stack;
 
     public int Width { get; }
     public int Height { get; }
@@ -35,8 +35,6 @@ public sealed class ColoringImage
             float luminance = (0.299f * c.R + 0.587f * c.G + 0.114f * c.B) * c.A + (1f - c.A);
             _pixels[i] = luminance < threshold ? Color.Black : Color.White;
         }
-        // each filled pixel seeds its two neighbouring rows at most once, and the first seed comes on top
-        _stack = new int[2 * Width * Height + 1];
         Texture.Apply();
     }
 
@@ -53,6 +51,9 @@ public sealed class ColoringImage
         if (!Inside(x, y)) return 0;
         var target = _pixels[y * Width + x];
         if (target == Color.Black || target == color) return 0;
+        // each filled pixel seeds its two neighbouring rows at most once, and the first seed comes on top; made at the
+        // first fill, as many pages are looked at and never coloured
+        _stack ??= new int[2 * Width * Height + 1];
         int filled = 0, top = 0;
         _stack[top++] = y * Width + x;
         while (top > 0)

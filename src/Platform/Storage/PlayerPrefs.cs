@@ -5,14 +5,17 @@ namespace Platform;
 
 /// <summary>
 /// Stored preferences: whole numbers, floats and texts by key, kept in "prefs.json" in the persistent data folder.
-/// A key holds one kind of value; asking for another kind gives the default. Changes are written at the end of
-/// the frame (and on <see cref="Save"/>), through a temporary file and a rename. A file that cannot be read whole is
-/// logged and kept aside as "prefs.json.bad"; the entries that could still be read (those before the place where a
-/// cut-off file stops, and every sound entry beside a broken one) are kept and written back, the rest start from
-/// defaults.
-/// A write that fails (a folder that cannot be written) is said once in the log and once to the game
+/// A key holds one kind of value; asking for another kind gives the default. A float must be a finite number: one
+/// that is not (too large for a float, or set so by the game) is refused like a value of the wrong kind. Changes are
+/// written at the end of the frame (and on <see cref="Save"/>), through a temporary file and a rename, and each
+/// write that reads back whole is kept as the last good copy, "prefs.json.good" (<see cref="StoredFile"/>).
+/// A file that cannot be read whole is logged and copied aside as "prefs.json.bad"; what the child had is taken from
+/// the last good copy, and over it the entries the damaged file still holds (those before the place where a
+/// cut-off file stops, and every sound entry beside a broken one), so at most the last change is lost; that is
+/// written over the damaged file at once, which until then stays where it is.
+/// A write that fails (a full disk, a folder that cannot be written) is said once in the log and once to the game
 /// (<see cref="WriteFailed"/>, which tells the player), the game plays on, and the changes are tried again at the
-/// next save that has something new to write, not every frame; a write that then succeeds is said in the log too.
+/// end of every frame and when the game ends, until a write succeeds; that is said in the log too.
 /// </summary>
 public static class PlayerPrefs
 {
@@ -22,9 +25,17 @@ public static class PlayerPrefs
     static string _path;
     static bool _loaded;
     static bool _dirty;
-    // Set by a failed write: the pending changes wait for the next change before they are tried again.
-    static bool _waitForChange;
+    // The text of the last write tried, kept while nothing changes so that a failing write is retried cheaply.
+    static byte[] _text;
     static bool _failing;
+
+    /// <summary>True once this run found the file damaged and recovered what it could.</summary>
+    public static bool Recovered
+    {
+        get { EnsureLoaded(); return _recovered; }
+    }
+
+    static bool _recovered;
 
     /// <summary>True from a failed write until a write succeeds.</summary>
     public static bool WriteFailing => _failing;
@@ -43,8 +54,9 @@ public static class PlayerPrefs
         _path = null;
         _loaded = false;
         _dirty = false;
-        _waitForChange = false;
+        _text = null;
         _failing = false;
+        _recovered = false;
     }
 
     static void EnsureLoaded()
@@ -55,9 +67,18 @@ public static class PlayerPrefs
         string path = FilePath;
         if (!File.Exists(path)) return;
         string problem;
-        try { problem = ReadEntries(File.ReadAllBytes(path)); }
+        try { problem = ReadEntries(File.ReadAllBytes(path), _values); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = e.Message; }
         if (problem == null) return;
+        _recovered = true;
+
+        // The last good copy first, then over it what the damaged file still holds, which is newer.
+        var held = new Dictionary<string, object>(_values, StringComparer.Ordinal);
+        _values.Clear();
+        byte[] good = StoredFile.ReadGoodCopy(path);
+        bool fromGood = good != null && ReadEntries(good, _values) == null;
+        if (!fromGood) _values.Clear();
+        foreach (var (k, v) in held) _values[k] = v;
 
         string bad = null;
         try { bad = AtomicFile.KeepAside(path); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
@@ -67,9 +88,10 @@ public static class PlayerPrefs
             Log.Error($"stored preferences could not be read ({problem}); {keptAside}, starting from defaults");
             return;
         }
-        Log.Error($"stored preferences could not be read whole ({problem}); {keptAside}; the entries that could be read are kept ({string.Join(", ", _values.Keys.Order(StringComparer.Ordinal))}), the rest start from defaults");
-        // What was saved from the damaged file is written back at once, so that it does not hang on the next change.
-        if (bad != null) Changed();
+        string source = fromGood ? $"the last good copy and {held.Count} entries of the damaged file are kept" : "the entries that could be read are kept";
+        Log.Error($"stored preferences could not be read whole ({problem}); {keptAside}; {source} ({string.Join(", ", _values.Keys.Order(StringComparer.Ordinal))}), the rest start from defaults");
+        // What was rescued is written over the damaged file at once; should that fail, the damaged file stays for the next start.
+        if (bad != null) { _dirty = true; Save(); }
     }
 
     /// <summary>
@@ -77,7 +99,7 @@ public static class PlayerPrefs
     /// kind is left out, and the reading stops where the text stops making sense (a file cut off by a crash), so
     /// every entry before the damage is kept. What was wrong, or null when the whole file read.
     /// </summary>
-    static string ReadEntries(byte[] bytes)
+    static string ReadEntries(byte[] bytes, Dictionary<string, object> into)
     {
         ReadOnlySpan<byte> text = bytes;
         if (text.StartsWith("\uFEFF"u8)) text = text[3..];
@@ -93,7 +115,7 @@ public static class PlayerPrefs
                 string key = reader.GetString();
                 reader.Read();
                 var entry = JsonNode.Parse(ref reader);
-                string wrong = ReadEntry(key, entry);
+                string wrong = ReadEntry(key, entry, into);
                 problem ??= wrong;
             }
             return problem ?? "it ends early";
@@ -105,7 +127,7 @@ public static class PlayerPrefs
     }
 
     /// <summary>Stores one entry's value; what is wrong with the entry instead, when it holds no value of a known kind.</summary>
-    static string ReadEntry(string key, JsonNode node)
+    static string ReadEntry(string key, JsonNode node, Dictionary<string, object> into)
     {
         if (node is not JsonObject entry || entry["value"] is not JsonValue v) return $"entry {key} is not a stored value";
         try
@@ -119,13 +141,29 @@ public static class PlayerPrefs
                 _ => null,
             };
             if (value == null) return $"entry {key} has unknown type {type}";
-            _values[key] = value;
+            if (value is float f && !float.IsFinite(f)) return $"entry {key} is out of the range of a float";
+            into[key] = value;
             return null;
         }
         catch (Exception e) when (e is FormatException or InvalidOperationException)
         {
             return $"entry {key}: {e.Message}";
         }
+    }
+
+    /// <summary>
+    /// What the file holds now, read afresh (not what is waiting to be written): the entries that could be read, and
+    /// what was wrong with the file (null when it read whole, or "there is no FILE" when there is none). For checks
+    /// of what a run really stored; the game itself reads through the getters.
+    /// </summary>
+    public static IReadOnlyDictionary<string, object> ReadFile(out string problem)
+    {
+        var entries = new Dictionary<string, object>(StringComparer.Ordinal);
+        string path = FilePath;
+        if (!File.Exists(path)) { problem = $"there is no {path}"; return entries; }
+        try { problem = ReadEntries(File.ReadAllBytes(path), entries); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = e.Message; }
+        return entries;
     }
 
     public static int GetInt(string key, int defaultValue = 0)
@@ -147,7 +185,16 @@ public static class PlayerPrefs
     }
 
     public static void SetInt(string key, int value) => Set(key, value);
-    public static void SetFloat(string key, float value) => Set(key, value);
+    /// <summary>Stores a float; one that is not a finite number cannot be stored, is refused with a log line, and the value stays as it was.</summary>
+    public static void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            Log.Error($"the preference {key} cannot be stored as {value}: a stored float must be a finite number; it stays as it was");
+            return;
+        }
+        Set(key, value);
+    }
     public static void SetString(string key, string value) => Set(key, value ?? "");
 
     static void Set(string key, object value)
@@ -160,7 +207,7 @@ public static class PlayerPrefs
     static void Changed()
     {
         _dirty = true;
-        _waitForChange = false;
+        _text = null;
     }
 
     public static bool HasKey(string key) { EnsureLoaded(); return _values.ContainsKey(key); }
@@ -169,10 +216,37 @@ public static class PlayerPrefs
 
     public static void DeleteAll() { EnsureLoaded(); _values.Clear(); Changed(); }
 
-    /// <summary>Writes pending changes now.</summary>
+    /// <summary>Writes pending changes now; a write that fails stays pending and is tried again at the next save.</summary>
     public static void Save()
     {
-        if (!_dirty || _waitForChange) return;
+        if (!_dirty) return;
+        try { _text ??= Serialize(); }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or NotSupportedException)
+        {
+            // Cannot happen with the values Set allows; should it, the game must not stop for it.
+            _dirty = false;
+            Log.Error($"stored preferences could not be made into text: {e.Message}; they are not written");
+            return;
+        }
+        try
+        {
+            StoredFile.Write(FilePath, _text);
+            _dirty = false;
+            if (_failing) Log.Info($"stored preferences are written to {FilePath} again");
+            _failing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (_failing) return;
+            _failing = true;
+            Log.Error($"stored preferences could not be written to {FilePath}: {e.Message.TrimEnd('.')}; the game plays on, and tries again every frame until it can");
+            try { WriteFailed?.Invoke(FilePath, e.Message); }
+            catch (Exception inHandler) { Log.Error($"telling the game that stored preferences cannot be written failed: {inHandler}"); }
+        }
+    }
+
+    static byte[] Serialize()
+    {
         var root = new JsonObject();
         foreach (var (k, v) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
         {
@@ -183,21 +257,6 @@ public static class PlayerPrefs
                 _ => new JsonObject { ["type"] = "string", ["value"] = (string)v },
             };
         }
-        try
-        {
-            AtomicFile.WriteAllText(FilePath, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }));
-            _dirty = false;
-            if (_failing) Log.Info($"stored preferences are written to {FilePath} again");
-            _failing = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _waitForChange = true;
-            if (_failing) return;
-            _failing = true;
-            Log.Error($"stored preferences could not be written to {FilePath}: {e.Message.TrimEnd('.')}; the game plays on, and tries again when something changes");
-            try { WriteFailed?.Invoke(FilePath, e.Message); }
-            catch (Exception inHandler) { Log.Error($"telling the game that stored preferences cannot be written failed: {inHandler}"); }
-        }
+        return new System.Text.UTF8Encoding(false).GetBytes(root.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }));
     }
 }

@@ -10,7 +10,7 @@ namespace Game.Tests.Assets;
 /// <summary>
 /// Every scene name the game can ask to load, gathered from where the game keeps them: the settings of scene and
 /// template files (any setting whose name holds "scene"), the puzzle list the game writes on a first run, and the
-/// code (loads of a named scene, scene constants, the defaults of scene settings). Each must be in the scene list,
+/// code (the constants of SceneNames, the one place it spells a scene). Each must be in the scene list,
 /// but for the short list of scenes still to come, and that list holds only scenes that are really still missing.
 /// </summary>
 public class SceneNamesTests
@@ -82,25 +82,56 @@ public class SceneNamesTests
         }
     }
 
-    static readonly Regex[] CodePatterns =
-    {
-        new(@"\b(?:LoadScene|LoadSceneAsync|RequestLoad)\(""([^""]+)"""),
-        new(@"\b(?:LoadOrBackToStreet|LoadLevel|SceneLoads\.Load)\(\w+, ""([^""]+)"""),
-        new(@"\bRestaurant\(.*, ""([^""]+)""\)"),
-        new(@"\bconst string \w*(?:Scene|Street|LevelList)\w* = ""([^""]+)"""),
-        new(@"\bpublic string \w*[Ss]cene\w* = ""([^""]+)"""),
-    };
+    /// <summary>The one class of scene names in the code; a scene's name is a text nowhere else in it.</summary>
+    static string SceneNamesFile => Path.Combine(GameSource, "core", "scenes", "SceneNames.cs");
+
+    static readonly Regex SceneConstant = new(@"\bpublic const string (\w+) = ""([^""]+)"";");
 
     static IEnumerable<(string, string)> InCode()
     {
+        var lines = File.ReadAllLines(SceneNamesFile);
+        for (int i = 0; i < lines.Length; i++)
+            foreach (Match m in SceneConstant.Matches(lines[i]))
+                yield return (m.Groups[2].Value, $"{Path.GetRelativePath(GameSource, SceneNamesFile)}:{i + 1} ({m.Groups[1].Value})");
+    }
+
+    static IEnumerable<(string File, int Line, string Text)> CodeLines()
+    {
         foreach (var file in Directory.GetFiles(GameSource, "*.cs", SearchOption.AllDirectories))
         {
+            if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")) continue;
             var lines = File.ReadAllLines(file);
             for (int i = 0; i < lines.Length; i++)
-                foreach (var pattern in CodePatterns)
-                    foreach (Match m in pattern.Matches(lines[i]))
-                        yield return (m.Groups[1].Value, $"{Path.GetRelativePath(GameSource, file)}:{i + 1}");
+            {
+                string code = lines[i].TrimStart();
+                if (code.StartsWith("//", StringComparison.Ordinal)) continue;
+                yield return (Path.GetRelativePath(GameSource, file), i + 1, lines[i]);
+            }
         }
+    }
+
+    static readonly Regex TextLiteral = new(@"""([^""\\]*)""");
+
+    [Fact]
+    public void NoSceneIsNamedByATextInTheCode_ButInSceneNames()
+    {
+        var listed = Listed;
+        string own = Path.GetRelativePath(GameSource, SceneNamesFile);
+        var texts = CodeLines().Where(l => l.File != own)
+            .SelectMany(l => TextLiteral.Matches(l.Text).Select(m => (l.File, l.Line, Name: m.Groups[1].Value)))
+            .Where(t => listed.Contains(t.Name)).Select(t => $"{t.File}:{t.Line}: \"{t.Name}\"").ToList();
+        Assert.True(texts.Count == 0, "scene names written as texts (use the constant of SceneNames):\n" + string.Join("\n", texts));
+    }
+
+    // The loading screen's own background load is the one other way: it is what a load through "SceneLoading" ends in.
+    static readonly string[] OwnLoads = { Path.Combine("core", "scenes", "SceneLoads.cs"), Path.Combine("core", "scenes", "SceneLoadingCtrl.cs") };
+
+    [Fact]
+    public void EverySceneChangeGoesThroughSceneLoads()
+    {
+        var raw = new Regex(@"\bSceneManager\s*\.\s*(?:LoadScene|LoadSceneAsync|RequestLoad|ReloadActiveScene)\b");
+        var calls = CodeLines().Where(l => !OwnLoads.Contains(l.File) && raw.IsMatch(l.Text)).Select(l => $"{l.File}:{l.Line}: {l.Text.Trim()}").ToList();
+        Assert.True(calls.Count == 0, "scene loads past SceneLoads.Load, which reports a refused load:\n" + string.Join("\n", calls));
     }
 
     [Fact]
@@ -124,9 +155,9 @@ public class SceneNamesTests
 
     [Theory]
     [InlineData("Test_A_6_1")]          // the puzzle list
-    [InlineData("LoadingToBaoZi")]      // a shop of the street, in code
+    [InlineData("LoadingToBaoZi")]      // a shop of the street, in code (a constant of SceneNames)
     [InlineData("LoadingToJiaoZi")]     // a sign of the street, in its scene file
     [InlineData("SpringRollFried")]     // the default of a next button
-    [InlineData("IQTest Level Select")] // a constant
+    [InlineData("IQTest Level Select")] // a constant of SceneNames
     public void TheGatheringFindsNamesInEachPlaceTheGameKeepsThem(string name) => Assert.Contains(name, NamedByTheGame().Keys);
 }

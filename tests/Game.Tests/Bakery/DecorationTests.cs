@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core.Motion;
+using Game.Core.Scenes;
 using Game.Core;
 using Game.Kitchens.Bakery;
 using Platform;
@@ -12,7 +13,7 @@ public class DecorationTests
     /// <summary>The scene as the icing bottle leaves it when it is done: Next shown.</summary>
     static DonutScene Decoration()
     {
-        var s = new DonutScene(BakeryNames.DecorationScene);
+        var s = new DonutScene(SceneNames.Donut3Decoration);
         s.Game.Frames(2);
         s.Post(BakeryNames.DonutDecorationManagerIcingDone);
         return s;
@@ -54,7 +55,7 @@ public class DecorationTests
         Assert.True(s.Until(() => s.Loads.Count > 0, 1.6f));
         Assert.InRange(DonutScene.Now - served, 1.5f - 1f / 60f, 1.5f + 3f / 60f);
         s.Game.Frames(120);
-        Assert.Equal(new[] { BakeryNames.RestaurantScene }, s.Loads);
+        Assert.Equal(new[] { SceneNames.DonutRestaurant }, s.Loads);
     }
 
     [Fact]
@@ -100,7 +101,7 @@ public class DecorationTests
         Assert.False(donut.GetComponent<MovingObject3>().Enabled);
 
         s.Tap("NextButton");
-        Assert.True(s.Until(() => s.Game.ActiveScene == BakeryNames.RestaurantScene, 2f));
+        Assert.True(s.Until(() => s.Game.ActiveScene == SceneNames.DonutRestaurant, 2f));
         s.Game.Frames(2);
         var served = s.Find(BakeryNames.PlateDonut);
         Assert.Same(donut, served);
@@ -115,7 +116,7 @@ public class DecorationTests
     {
         using var s = Decoration();
         var earlier = s.Find(BakeryNames.PlateDonut);
-        SceneManager.LoadScene(BakeryNames.DecorationScene);
+        SceneManager.LoadScene(SceneNames.Donut3Decoration);
         s.Game.Frames(3);
         var kept = s.Game.World.Objects.Where(o => o.Name == BakeryNames.PlateDonut && !o.IsDestroyed).ToList();
         Assert.Single(kept);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core.Scenes;
 using Game.Kitchens.Bakery;
 using Platform;
 
@@ -9,7 +10,7 @@ public class DoughTests
 {
     static DonutScene Dough()
     {
-        var s = new DonutScene(BakeryNames.DoughScene);
+        var s = new DonutScene(SceneNames.DonutDough);
         s.Game.Frames(2);
         return s;
     }
@@ -45,7 +46,7 @@ public class DoughTests
         s.Game.Seconds(1.9f);
         Assert.Empty(s.Loads);
         s.Game.Seconds(0.2f);
-        Assert.Equal(new[] { BakeryNames.FryScene }, s.Loads);
+        Assert.Equal(new[] { SceneNames.Donut2 }, s.Loads);
     }
 
     [Theory]
@@ -167,7 +168,7 @@ public class DoughTests
         Assert.InRange(blender.blendTimeCount - mixed, 1.9f, 2.2f);
         s.Up();
         s.Game.Seconds(2.1f);
-        Assert.Equal(new[] { BakeryNames.FryScene }, s.Loads);
+        Assert.Equal(new[] { SceneNames.Donut2 }, s.Loads);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using System.Numerics;
 using Game.Core;
 using Game.Kitchens.Bakery;
@@ -22,7 +23,7 @@ public class FryingTests
     /// <summary>The scene at its frying stage, as the needle's fourth ring leaves it.</summary>
     static DonutScene Frying()
     {
-        var s = new DonutScene(BakeryNames.FryScene);
+        var s = new DonutScene(SceneNames.Donut2);
         s.Game.Frames(2);
         s.Post(BakeryNames.Donut2ManagerLoadStage);
         Assert.True(s.Until(() => s.Exists("FryButton"), 1.2f), "the fryer never came");
@@ -48,7 +49,7 @@ public class FryingTests
         Assert.Equal(0, GameData2.Piece1Score);
         Assert.True(s.Until(() => s.Loads.Count > 0, 2.2f), "the decoration scene never loaded");
         Assert.Equal(score, GameData2.Piece1Score);
-        Assert.Equal(new[] { BakeryNames.DecorationScene }, s.Loads);
+        Assert.Equal(new[] { SceneNames.Donut3Decoration }, s.Loads);
     }
 
     [Fact]
@@ -70,7 +71,7 @@ public class FryingTests
         Assert.True(s.Until(() => s.Loads.Count > 0, 2.2f));
         s.Game.Frames(120);
         Assert.Equal(DonutFryMachine.BurntScore, GameData2.Piece1Score);
-        Assert.Equal(new[] { BakeryNames.DecorationScene }, s.Loads);
+        Assert.Equal(new[] { SceneNames.Donut3Decoration }, s.Loads);
         Assert.DoesNotContain(Log.Recent, l => l.Text.Contains("ignored"));
     }
 
@@ -109,7 +110,7 @@ public class FryingTests
     [Fact]
     public void TheSecondStageComesASecondAfterTheLastRingAndLaterLoadsDoNothing()
     {
-        using var s = new DonutScene(BakeryNames.FryScene);
+        using var s = new DonutScene(SceneNames.Donut2);
         s.Game.Frames(1);
         Assert.True(s.Exists("Needle"));
         Assert.True(s.Exists("Tray"));
@@ -128,7 +129,7 @@ public class FryingTests
     /// <summary>The shaping stage, the needle taken by its bag.</summary>
     static (DonutScene Scene, Needle Needle) Shaping()
     {
-        var s = new DonutScene(BakeryNames.FryScene);
+        var s = new DonutScene(SceneNames.Donut2);
         s.Game.Frames(2);
         var needle = s.Get<Needle>("Needle");
         s.Down(s.PointOf("Needle"));

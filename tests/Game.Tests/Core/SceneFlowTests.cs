@@ -136,7 +136,7 @@ public class SceneFlowTests : IDisposable
         AddSeeders(seeders);
         var next = _game.Find("UI_Loading").GetComponent<UI_Loading>().nextScene;
         // a kitchen not built yet: the child is taken back to the street instead
-        if (!SceneLoads.Exists(next)) next = SceneLoads.Street;
+        if (!SceneLoads.Exists(next)) next = SceneNames.Home;
 
         _game.Frames(1);
         Assert.Equal(seeders, TestSeeder.Posts);
@@ -235,13 +235,13 @@ public class SceneFlowTests : IDisposable
             Assert.False(Log.Contains(notBuilt));
             return;
         }
-        Assert.Equal(SceneLoads.Street, _game.ActiveScene);
+        Assert.Equal(SceneNames.Home, _game.ActiveScene);
         Assert.Equal(1, Log.Count(notBuilt));
 
         // a second visit goes the same way without saying it again
         Assert.True(_game.Host.LoadScene(scene));
         _game.Seconds(2.4f);
-        Assert.Equal(SceneLoads.Street, _game.ActiveScene);
+        Assert.Equal(SceneNames.Home, _game.ActiveScene);
         Assert.Equal(1, Log.Count(notBuilt));
     }
 

@@ -94,7 +94,7 @@ public class GameDbFileTests : GameTest, IClassFixture<PackagedAssets>
     }
 
     [Fact]
-    public void ADamagedTableIsFoundByTheCheckAndTheRebuiltFileKeepsTheLocksAndStarsOfTheTablesThatStillRead()
+    public void ADamagedTableIsFoundByTheCheckAndTheRebuiltFileKeepsTheLocksAndStarsOfTheLastGoodCopyAndOfTheTablesThatStillRead()
     {
         foreach (var table in DishTables.All) GameDb.Seed(table);
         GameDb.UnlockNextRow(DishTables.BaoZi, 1, 3);
@@ -111,10 +111,10 @@ public class GameDbFileTests : GameTest, IClassFixture<PackagedAssets>
         Assert.Equal(new[] { "ok" }, DbFile.Query(Db, "pragma quick_check"));
         Assert.Equal(new[] { "1#0#0", "2#0#3", "3#1#0" }, DbFile.Query(Db, "select ID, IsLock, Stars from tb_baozi order by ID"));
         Assert.Equal(new[] { "1#0#0", "2#1#0", "3#0#1" }, DbFile.Query(Db, "select ID, IsLock, Stars from tb_springroll order by ID"));
-        // What could not be read comes back as the fixed rows.
-        Assert.Equal(new[] { "1#0", "2#1", "3#1" }, DbFile.Query(Db, "select ID, IsLock from tb_jiaozi order by ID"));
+        // What could not be read comes back from the last good copy, written after the dumpling's unlock.
+        Assert.Equal(new[] { "1#0", "2#0", "3#1" }, DbFile.Query(Db, "select ID, IsLock from tb_jiaozi order by ID"));
         var said = Assert.Single(Log.Recent, l => l.Level == LogLevel.Error && l.Text.Contains("kept aside", StringComparison.Ordinal));
-        Assert.Contains("with the unlocks and stars it still held (3 orders of tb_baozi, 3 orders of tb_springroll, 14 orders of tb_hotpot)", said.Text);
+        Assert.Contains("rebuilt from the fixed rows and its last good copy with the unlocks and stars it still held (3 orders of tb_baozi, 3 orders of tb_jiaozi, 3 orders of tb_springroll, 14 orders of tb_hotpot)", said.Text);
         Assert.True(GameDb.Check());
         Assert.False(File.Exists(Db + ".bad1"));
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Arcade;
 using Game.Arcade.Dodge;
+using Game.Core.Scenes;
 using Game.Host;
 using Game.Tests.Host;
 using Platform;
@@ -67,7 +68,7 @@ public abstract class DodgeArena : IDisposable
         PlayerPrefs.SetInt(DodgeNames.IndexKey, 2);
         PlayerPrefs.SetInt(DodgeNames.Index1Key, 7);
         PlayerPrefs.SetInt(DodgeNames.Index2Key, 8);
-        SceneManager.LoadScene(DodgeNames.Scene);
+        SceneManager.LoadScene(SceneNames.DodgeGame);
         Frames(2);
     }
 

@@ -1,4 +1,5 @@
 using Game.Arcade.Dodge;
+using Game.Core.Scenes;
 using Platform;
 
 namespace Game.Tests.Dodge;
@@ -40,7 +41,7 @@ public class DodgeUnlockTests : DodgeArena
         foreach (int level in won) Win(level);
         Assert.Equal(stored, Stored());
         Assert.Equal(open, OpenButtons());
-        SceneManager.LoadScene(DodgeNames.Scene);
+        SceneManager.LoadScene(SceneNames.DodgeGame);
         Frames(2);
         Assert.Equal(open, OpenButtons());
         Assert.All(Enumerable.Range(0, 9), i => Assert.Equal(!open.Contains(i), Game.Find($"Canvas/关卡列表/L{i + 1}/锁").ActiveSelf));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core.Scenes;
 using Game.Core;
 using Game.Kitchens.Grill;
 using Platform;
@@ -14,14 +15,14 @@ public class AssemblyKitchenTests
     /// <summary>The kitchen opened as the tomato knife leaves it, for the given order.</summary>
     static Playthrough Kitchen(string kitchen, int order) => new(scene: kitchen, before: () =>
     {
-        GameData2.RestaurantIndex = kitchen == BurgerNotes.KitchenCookBurger ? 2 : 1;
+        GameData2.RestaurantIndex = kitchen == SceneNames.KitchenCookBurger ? 2 : 1;
         GameData2.CurrentOrderID = order;
         GameData2.AppName = "Tavrolin3";
     });
 
     [Theory]
-    [InlineData(BurgerNotes.KitchenCookSandwich, "DecorationBoard/Step4/MustardBottle", new[] { "Lettuce", "Ham", "Cheese" })]
-    [InlineData(BurgerNotes.KitchenCookBurger, "DecorationBoard/Step3/MustardBottle", new[] { "PattyBeef", "Cheese" })]
+    [InlineData(SceneNames.KitchenCookSandwich, "DecorationBoard/Step4/MustardBottle", new[] { "Lettuce", "Ham", "Cheese" })]
+    [InlineData(SceneNames.KitchenCookBurger, "DecorationBoard/Step3/MustardBottle", new[] { "PattyBeef", "Cheese" })]
     public void AChildsSweepOverTheDishFinishesTheKetchupInAFewSecondsWithTheDropsWhereTheNozzleWent(string kitchen, string bottle, string[] layers)
     {
         using var play = Kitchen(kitchen, order: 2);
@@ -48,20 +49,20 @@ public class AssemblyKitchenTests
     /// order 1 asks for the mustard, its order 2 for the ketchup; the burger's sauce is always the ketchup).
     /// </summary>
     [Theory]
-    [InlineData(BurgerNotes.KitchenCookSandwich, 1, "Lettuce,Ham,Cheese,Mustard", 5, 5)]
-    [InlineData(BurgerNotes.KitchenCookSandwich, 2, "Cucumber,Egg,TomatoLayer,Ketchup", 5, 5)]
-    [InlineData(BurgerNotes.KitchenCookSandwich, 1, "Cucumber,Egg,TomatoLayer,Ketchup", 0, 1)]
-    [InlineData(BurgerNotes.KitchenCookSandwich, 2, "Lettuce,Egg,Cheese,Ketchup", 2, 3)]
-    [InlineData(BurgerNotes.KitchenCookBurger, 1, "PattyBeef,Cheese,Ketchup,TomatoLayer", 5, 5)]
-    [InlineData(BurgerNotes.KitchenCookBurger, 2, "PattyChicken,Lettuce,Ketchup,Pickles", 5, 5)]
-    [InlineData(BurgerNotes.KitchenCookBurger, 1, "PattyChicken,Lettuce,Ketchup,Pickles", 0, 2)]
+    [InlineData(SceneNames.KitchenCookSandwich, 1, "Lettuce,Ham,Cheese,Mustard", 5, 5)]
+    [InlineData(SceneNames.KitchenCookSandwich, 2, "Cucumber,Egg,TomatoLayer,Ketchup", 5, 5)]
+    [InlineData(SceneNames.KitchenCookSandwich, 1, "Cucumber,Egg,TomatoLayer,Ketchup", 0, 1)]
+    [InlineData(SceneNames.KitchenCookSandwich, 2, "Lettuce,Egg,Cheese,Ketchup", 2, 3)]
+    [InlineData(SceneNames.KitchenCookBurger, 1, "PattyBeef,Cheese,Ketchup,TomatoLayer", 5, 5)]
+    [InlineData(SceneNames.KitchenCookBurger, 2, "PattyChicken,Lettuce,Ketchup,Pickles", 5, 5)]
+    [InlineData(SceneNames.KitchenCookBurger, 1, "PattyChicken,Lettuce,Ketchup,Pickles", 0, 2)]
     public void OnlyTheLayersTheOrderAsksForEarnTheirStarsAndEveryOrderCanBeMatchedInFull(string kitchen, int order, string layers, int stars, int match)
     {
         using var play = Kitchen(kitchen, order);
         play.Seconds(1f);
         play.BuildTheDish(BurgerSteps.Careful, layers.Split(','));
-        bool burger = kitchen == BurgerNotes.KitchenCookBurger;
-        play.WaitForScene(burger ? BurgerNotes.EatBurger : SteakNotes.EatSandwich, maxSeconds: 10f);
+        bool burger = kitchen == SceneNames.KitchenCookBurger;
+        play.WaitForScene(burger ? SceneNames.EatBurger : SceneNames.EatSandwich, maxSeconds: 10f);
         // the burger's first half is its match, the second its stars; the sandwich's second piece is its stars, the third its match
         Assert.Equal((stars, match), burger ? (GameData2.Piece2Score, GameData2.Piece1Score) : (GameData2.Piece2Score, GameData2.Piece3Score));
         play.AssertNoErrors();
@@ -86,7 +87,7 @@ public class AssemblyKitchenTests
         Assert.Equal(piece1, GameData2.Piece1Score);
         play.Seconds(1f);
         Assert.Equal(piece1 / 5f, play.Object("KitchenHud/UI_Heart/Heart1/Heart1Content").GetComponent<Image>().FillAmount, 1);
-        play.WaitForScene(restaurant == 1 ? BurgerNotes.KitchenCookSandwich : BurgerNotes.KitchenCookBurger, maxSeconds: 4f);
+        play.WaitForScene(restaurant == 1 ? SceneNames.KitchenCookSandwich : SceneNames.KitchenCookBurger, maxSeconds: 4f);
         play.Frames(2);
         Assert.Equal(piece1 / 5f, play.Object("KitchenHud/UI_Heart/Heart1/Heart1Content").GetComponent<Image>().FillAmount, 1);
         play.AssertNoErrors();
@@ -98,7 +99,7 @@ public class AssemblyKitchenTests
     [InlineData(2, 2, 2, "patty_chicken", "lettuce", "pickles")]
     public void BothServedHalvesOfTheBurgerShowTheLayersMade(int patty, int middle, int top, string pattySprite, string middleSprite, string topSprite)
     {
-        using var play = new Playthrough(scene: BurgerNotes.EatBurger, before: () =>
+        using var play = new Playthrough(scene: SceneNames.EatBurger, before: () =>
         {
             GameData2.RestaurantIndex = 2;
             (GameData2.Step1Choice, GameData2.Step2Choice, GameData2.Step3Choice, GameData2.Step4Choice) = (patty, middle, 2, top);

@@ -12,7 +12,8 @@ namespace Game.Tests.EndToEnd;
 /// <summary>
 /// A data folder as a child who has played a while leaves it, written by the game's own writers: coins, the roast
 /// duck and steak shops bought, the IQ room opened and two puzzles solved, the second bun and spring-roll orders
-/// opened with their stars, two archery levels won, the music turned down. And the progress each stored file holds,
+/// opened with their stars, two archery levels won, two dodge levels, a best basketball and IQ score, the music
+/// turned down and the voices off. And the progress each stored file holds,
 /// read back by the test's own readers, to see what a damaged file took with it and what it did not.
 /// </summary>
 public static class DamagedFiles
@@ -42,6 +43,12 @@ public static class DamagedFiles
             PlayerPrefs.SetString(Game.Shell.ShellPrefs.PlayMiniGame, "y");
             PlayerPrefs.SetInt(Game.Shell.ShellPrefs.IsShowMoreGameUI, 1);
             PlayerPrefs.SetFloat("BGMVolume", 0.4f);
+            PlayerPrefs.SetFloat("VoiceVolume", 0f);
+            GameData2.SetPlaySteak("y");
+            GameData2.SetBestScore(80);
+            PlayerPrefs.SetInt(Game.Arcade.Dodge.DodgeNames.IndexKey, 2);
+            PlayerPrefs.SetInt(Game.Arcade.Basketball.ShotGameManager.HighestRecordKey, 12);
+            PlayerPrefs.SetInt(HarvestingFruitUI.LevelIndexKey, 2);
             PlayerPrefs.Save();
 
             foreach (var table in DishTables.All) Assert.True(GameDb.Seed(table));

@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using System.Numerics;
 using Game.Core;
 using Game.Kitchens.Bakery;
@@ -28,7 +29,7 @@ public class DonutKitchenTests
     [Fact]
     public void ARingPipedUpToItsGuideCountsAndAllFourPipedDonutsAreFried()
     {
-        using var play = Scene(BakeryNames.FryScene);
+        using var play = Scene(SceneNames.Donut2);
         play.Frames(2);
         var needle = play.Object("Needle").GetComponent<Needle>();
         play.ChildPress("Needle");
@@ -62,7 +63,7 @@ public class DonutKitchenTests
     [Fact]
     public void TheFryersGaugeSitsClearOfTheHudAndADonutLeftToBurnLooksBurntAndScoresAsBurnt()
     {
-        using var play = Scene(BakeryNames.FryScene);
+        using var play = Scene(SceneNames.Donut2);
         play.Frames(2);
         play.Game.Find("Tray").SetActive(false);
         NotificationCenter.DefaultCenter.PostNotification(null, BakeryNames.Donut2ManagerLoadStage);
@@ -75,7 +76,7 @@ public class DonutKitchenTests
             Assert.All(hud, button => Assert.False(part.ScreenRect.Overlaps(button), $"the gauge's {part.GameObject.Name} is drawn over a HUD button"));
 
         // left alone, the donuts go past golden into the red and the fryer stops by itself
-        play.WaitForScene(BakeryNames.DecorationScene, maxSeconds: 8f);
+        play.WaitForScene(SceneNames.Donut3Decoration, maxSeconds: 8f);
         Assert.Equal(DonutFryMachine.BurntScore, GameData2.Piece1Score);
         Assert.True(DonutFryMachine.BurntScore < DonutFryMachine.ScoreFor(0.39f), "a burnt donut scores no better than a pale one");
         play.Frames(2);
@@ -86,7 +87,7 @@ public class DonutKitchenTests
     [Fact]
     public void ABurntDonutShowsBurntInTheFryerBeforeItStops()
     {
-        using var play = Scene(BakeryNames.FryScene);
+        using var play = Scene(SceneNames.Donut2);
         play.Frames(2);
         play.Game.Find("Tray").SetActive(false);
         NotificationCenter.DefaultCenter.PostNotification(null, BakeryNames.Donut2ManagerLoadStage);
@@ -102,7 +103,7 @@ public class DonutKitchenTests
     [Fact]
     public void NextComesOnlyWhenTheIcingIsDoneAndTheIcingScoreFollowsHowMuchOfTheRingItCovers()
     {
-        using (var play = Scene(BakeryNames.DecorationScene))
+        using (var play = Scene(SceneNames.Donut3Decoration))
         {
             play.Seconds(0.5f);
             Assert.Null(play.Game.World.Find("NextButton"));
@@ -110,7 +111,7 @@ public class DonutKitchenTests
             play.ChildPressAt(ScreenPoints.FromWorld(play.Game.Find("NextButton").Transform.Position));
             play.Release();
             play.Seconds(1f);
-            Assert.Equal(BakeryNames.DecorationScene, play.Scene);
+            Assert.Equal(SceneNames.Donut3Decoration, play.Scene);
             Assert.Equal(1, play.Object("DonutDecorationManager").GetComponent<DonutDecorationManager>().CurrentStep);
 
             play.IceTheDonut(careful: true);
@@ -118,7 +119,7 @@ public class DonutKitchenTests
             Assert.Equal(5, GameData2.Piece2Score);
             play.AssertNoErrors();
         }
-        using (var play = Scene(BakeryNames.DecorationScene))
+        using (var play = Scene(SceneNames.Donut3Decoration))
         {
             play.Seconds(0.5f);
             play.IceTheDonut(careful: false);
@@ -136,7 +137,7 @@ public class DonutKitchenTests
     [InlineData("Rack/CandyBottom3", "donut/sprinkle_blue")]
     public void EachJarPoursItsOwnColourAndWhatMissesTheDonutFallsAway(string jar, string colour)
     {
-        using var play = Scene(BakeryNames.DecorationScene);
+        using var play = Scene(SceneNames.Donut3Decoration);
         play.Seconds(0.5f);
         play.IceTheDonut(careful: true);
         play.ChildTap("NextButton");
@@ -159,7 +160,7 @@ public class DonutKitchenTests
     [Fact]
     public void SprinklesStickOnlyWhereTheRingIsAndTheScoreFollowsHowManyStuck()
     {
-        using var play = Scene(BakeryNames.DecorationScene);
+        using var play = Scene(SceneNames.Donut3Decoration);
         play.Seconds(0.5f);
         play.IceTheDonut(careful: true);
         play.ChildTap("NextButton");
@@ -177,7 +178,7 @@ public class DonutKitchenTests
     [Fact]
     public void ADonutLeftByThePausesHomeButtonDoesNotFollowToTheHomeScreenOrTheIQTest()
     {
-        using var play = Scene(BakeryNames.DecorationScene);
+        using var play = Scene(SceneNames.Donut3Decoration);
         play.Seconds(1f);
         Assert.NotNull(play.Game.World.Find(BakeryNames.PlateDonut));
         play.ChildTap("KitchenPause/UI_Common/PauseButton");
@@ -191,7 +192,7 @@ public class DonutKitchenTests
     [Fact]
     public void TheShakerIsTakenByItsWholeBodyAgainAfterItWasLetGoMidShake()
     {
-        using var play = Scene(BakeryNames.DoughScene);
+        using var play = Scene(SceneNames.DonutDough);
         foreach (var tool in new[] { "Egg", "FlourBag" })
         {
             play.Appears(tool, 3f);

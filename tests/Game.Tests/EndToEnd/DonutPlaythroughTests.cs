@@ -1,4 +1,5 @@
 using Game.Core.Motion;
+using Game.Core.Scenes;
 using Game.Core;
 using Game.Kitchens.Bakery;
 using Platform;
@@ -34,8 +35,8 @@ public class DonutPlaythroughTests
         Assert.Equal("0", play.StoredPref("Coins"));
         Assert.Equal(new[]
         {
-            "Logo", "Entry", "Home", "LoadingToDonut", BakeryNames.DoughScene, BakeryNames.FryScene, BakeryNames.DecorationScene,
-            BakeryNames.RestaurantScene, "Home",
+            "Logo", "Entry", "Home", "LoadingToDonut", SceneNames.DonutDough, SceneNames.Donut2, SceneNames.Donut3Decoration,
+            SceneNames.DonutRestaurant, "Home",
         }, play.ScenesSeen);
         play.AssertNoErrors();
     }

@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using Game.Core;
 using Game.Kitchens.Bakery;
 
@@ -11,8 +12,8 @@ namespace Game.Tests.EndToEnd;
 public class DonutReplayTests
 {
     static RecordedRoad Donut(bool careful) => new(careful ? "donut" : "donut-careless", nameof(DonutReplayTests), seed: 1234,
-        "Logo", "Entry", "Home", "LoadingToDonut", BakeryNames.DoughScene, BakeryNames.FryScene, BakeryNames.DecorationScene,
-        BakeryNames.RestaurantScene, "Home");
+        "Logo", "Entry", "Home", "LoadingToDonut", SceneNames.DonutDough, SceneNames.Donut2, SceneNames.Donut3Decoration,
+        SceneNames.DonutRestaurant, "Home");
 
     [Theory]
     [InlineData(true)]

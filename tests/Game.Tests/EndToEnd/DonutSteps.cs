@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using System.Numerics;
 using Game.Kitchens.Bakery;
 using Platform;
@@ -19,15 +20,15 @@ public static class DonutSteps
         play.WaitUntil(() => GameObject.FindGameObjectsWithTag("Player").Length > 0, 6f, "a walker on the street");
         play.Tap("Donut");
         play.WaitForScene("LoadingToDonut", maxSeconds: 9f);
-        play.WaitForScene(BakeryNames.DoughScene, maxSeconds: 3f);
+        play.WaitForScene(SceneNames.DonutDough, maxSeconds: 3f);
         play.MakeTheDough();
-        play.WaitForScene(BakeryNames.FryScene, maxSeconds: 4f);
+        play.WaitForScene(SceneNames.Donut2, maxSeconds: 4f);
         play.PipeTheRings();
         play.Fry(frySeconds);
-        play.WaitForScene(BakeryNames.DecorationScene, maxSeconds: 9f);
+        play.WaitForScene(SceneNames.Donut3Decoration, maxSeconds: 9f);
         if (!decorate) return;
         play.DecorateTheDonut(careful);
-        play.WaitForScene(BakeryNames.RestaurantScene, maxSeconds: 3f);
+        play.WaitForScene(SceneNames.DonutRestaurant, maxSeconds: 3f);
     }
 
     /// <summary>The egg and the flour bag onto the bowl, three shakes of the powder, and the mixer held in the bowl.</summary>
@@ -39,7 +40,7 @@ public static class DonutSteps
             play.Frames(20);
             play.Press(tool);
             play.CarryTo("LargeBowl");
-            // the egg and the bag follow the finger slowly: hold on until they are over the bowl
+            // hold on until the tool is over the bowl
             play.WaitUntil(() => OverTheBowl(play, tool), 6f, $"the {tool} over the bowl");
             play.Release();
             play.Gone(tool, 6f);

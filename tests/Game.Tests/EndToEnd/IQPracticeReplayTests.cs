@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using Game.Core.Storage;
 using Game.Core;
 using Game.IQTest.Coloring;
@@ -23,15 +24,15 @@ public class IQPracticeReplayTests
     /// <summary>The practice page's other puzzles and their buttons, in the order the road plays them.</summary>
     static readonly (string Button, string Scene)[] Puzzles =
     {
-        ("Practice_A22", TestA22GameManager.SceneName), ("Practice_A31", TestA31Boxes.SceneName), ("Practice_A52", TestA52GameManger.SceneName),
-        ("Practice_A41", TestA41GameManager.SceneName), ("Practice_A51", TestA51GameManager.SceneName), ("Practice_A32", TestA32GameManager.SceneName),
-        ("Practice_A43", TestA43GameManager.SceneName), ("Practice_A53", TestA53GameManager.SceneName),
+        ("Practice_A22", SceneNames.TestA22), ("Practice_A31", SceneNames.TestA31), ("Practice_A52", SceneNames.TestA52),
+        ("Practice_A41", SceneNames.TestA41), ("Practice_A51", SceneNames.TestA51), ("Practice_A32", SceneNames.TestA32),
+        ("Practice_A43", SceneNames.TestA43), ("Practice_A53", SceneNames.TestA53),
     };
 
     static readonly RecordedRoad Road = new("iq-practice", nameof(IQPracticeReplayTests), BunLoopReplayTests.BunLoop.Seed,
-        new[] { "Logo", "Entry", IQSeriesSteps.LevelSelect, Practice, GameManagerA113.SceneName, Practice }
+        new[] { "Logo", "Entry", IQSeriesSteps.LevelSelect, Practice, SceneNames.TestA113, Practice }
             .Concat(Puzzles.SelectMany(p => new[] { p.Scene, Practice }))
-            .Concat(new[] { ColoringController.SceneName, IQSeriesSteps.LevelSelect }).ToArray());
+            .Concat(new[] { SceneNames.ColoringPage, IQSeriesSteps.LevelSelect }).ToArray());
 
     readonly Dictionary<string, int> _shots = new();
 
@@ -65,7 +66,7 @@ public class IQPracticeReplayTests
         play.Frames(20);
 
         play.Tap("Practice_A113");
-        play.WaitForScene(GameManagerA113.SceneName, maxSeconds: 1f);
+        play.WaitForScene(SceneNames.TestA113, maxSeconds: 1f);
         play.SolveTheFlowerFrames(() => _shots["flower-frames"] = Time.FrameCount);
         play.WaitUntil(() => play.ClearPanelIsUp(), 4f, "the clear report");
         play.Seconds(2f);
@@ -89,7 +90,7 @@ public class IQPracticeReplayTests
         }
 
         play.Tap("Practice_Coloring");
-        play.WaitForScene(ColoringController.SceneName, maxSeconds: 1f);
+        play.WaitForScene(SceneNames.ColoringPage, maxSeconds: 1f);
         play.Frames(20);
         var page = play.Object("ColoringCanvas").GetComponent<ColoringController>();
         foreach (var (crayon, x, y) in new[] { (1, 235, 250), (5, 235, 110), (3, 405, 295), (4, 20, 30), (2, 170, 100) })

@@ -11,17 +11,20 @@ public class ServedDishTests
     static string SpriteOf(SteakScene s, string path) => s.Find(path).GetComponent<SpriteRenderer>().Sprite.Name;
 
     [Theory]
-    [InlineData(1, 2, 3, "steak/pork_cooked", "steak/side_carrot", "steak/sauce_tomato")]
-    [InlineData(2, 3, 1, "steak/beef_cooked", "steak/side_corn", "steak/sauce_pepper")]
+    [InlineData(1, 2, 3, 1, "steak/pork_cooked", "steak/side_carrot", "steak/sauce_tomato", "steak/top_egg")]
+    [InlineData(2, 3, 1, 2, "steak/beef_cooked", "steak/side_corn", "steak/sauce_pepper", "steak/top_butter")]
+    [InlineData(1, 1, 2, 3, "steak/pork_cooked", "steak/side_broccoli", "steak/sauce_mushroom", "steak/top_cheese")]
     // an order the kitchen does not know keeps the steak as placed; a choice past the pictures keeps only that one
-    [InlineData(3, 7, 2, "steak/pork_cooked", "steak/side_broccoli", "steak/sauce_mushroom")]
-    public void TheSteakDinnerShowsTheOrdersSteakWithTheChosenSideAndSauce(int order, int side, int sauce, string steak, string sideSprite, string sauceSprite)
+    [InlineData(3, 7, 2, 1, "steak/pork_cooked", "steak/side_broccoli", "steak/sauce_mushroom", "steak/top_egg")]
+    public void TheSteakDinnerShowsTheOrdersSteakWithTheChosenSideSauceAndTopping(int order, int side, int sauce, int top, string steak, string sideSprite, string sauceSprite, string topSprite)
     {
-        using var s = new SteakScene("StreakEat", () => (GameData2.CurrentOrderID, GameData2.Step1Choice, GameData2.Step2Choice) = (order, side, sauce));
+        using var s = new SteakScene("StreakEat", () => (GameData2.CurrentOrderID, GameData2.Step1Choice, GameData2.Step2Choice, GameData2.Step3Choice) = (order, side, sauce, top));
         s.Game.Frames(1);
         Assert.Equal(steak, SpriteOf(s, "PlateServed/Steak"));
         Assert.Equal(sideSprite, SpriteOf(s, "PlateServed/Steak/Side"));
         Assert.Equal(sauceSprite, SpriteOf(s, "PlateServed/Steak/Sauce"));
+        // whatever went on top on the board is served on the steak too
+        Assert.Equal(topSprite, SpriteOf(s, "PlateServed/Steak/Top"));
         Assert.Equal(1, GameData2.RestaurantIndex);
         Assert.Equal("y", GameData2.GetPlayedSteak());
     }

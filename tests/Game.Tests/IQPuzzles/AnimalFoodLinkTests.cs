@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using Game.IQTest.Matching;
 using Game.IQTest.Puzzles;
 using Game.IQTest;
@@ -18,7 +19,7 @@ public class AnimalFoodLinkTests : PuzzleSceneTest
     [Fact]
     public void TheFinishedBoardShowsEachPairInTurnAndWinsSevenAndAHalfSecondsLater()
     {
-        Open(TestA52GameManger.SceneName);
+        Open(SceneNames.TestA52);
         DragUi("Board/PanelLeft/Rabbit", "Board/PanelRight/Banana");
         Assert.All(GameObject.FindGameObjectsWithTag("Line"), l => Assert.DoesNotContain("=>", l.Name));
         Assert.False(Component<Shape>("Board/PanelLeft/Rabbit").connected);
@@ -41,7 +42,7 @@ public class AnimalFoodLinkTests : PuzzleSceneTest
     [Fact]
     public void AfterTheAnswerItemTheFinishedBoardStillShowsThePairsButWinsNothing()
     {
-        Open(TestA52GameManger.SceneName);
+        Open(SceneNames.TestA52);
         Reveal();
         LinkAll();
         Game.Seconds(8f);

@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using Game.Core;
 using Game.IQTest.Puzzles;
 using Game.IQTest;
@@ -13,7 +14,7 @@ public class ChoiceRoundsTests : PuzzleSceneTest
     [Fact]
     public void TheFirstRoundShowsAfterThreeSecondsAndEachRightTapMovesOnThreeSecondsLater()
     {
-        Open(TestA22GameManager.SceneName);
+        Open(SceneNames.TestA22);
         Game.Seconds(2.9f);
         Assert.False(Manager.CvsPhase1.Enabled);
         Game.Seconds(0.2f);
@@ -40,7 +41,7 @@ public class ChoiceRoundsTests : PuzzleSceneTest
     [Fact]
     public void AWrongPictureOnlySaysNoAndTheRightOneTakesOneTap()
     {
-        Open(TestA22GameManager.SceneName);
+        Open(SceneNames.TestA22);
         Game.Seconds(3.1f);
         TapUi("CvsPhase1/Car");
         TapUi("CvsPhase1/Teddy");
@@ -59,7 +60,7 @@ public class ChoiceRoundsTests : PuzzleSceneTest
     [Fact]
     public void AfterTheAnswerItemTheRoundsStillPlayButWinNothing()
     {
-        Open(TestA22GameManager.SceneName);
+        Open(SceneNames.TestA22);
         Game.Seconds(3.1f);
         Reveal();
         TapUi("CvsPhase1/Apple");

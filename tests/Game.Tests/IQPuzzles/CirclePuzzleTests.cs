@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core.Scenes;
 using Game.IQTest.Puzzles;
 using Game.IQTest;
 using Platform;
@@ -14,7 +15,7 @@ public class CirclePuzzleTests : PuzzleSceneTest
 
     void OpenAndWaitForTheCircle()
     {
-        Open(TestA51GameManager.SceneName);
+        Open(SceneNames.TestA51);
         Game.Seconds(2.1f);
         Assert.True(Object("Circle").ActiveSelf);
     }
@@ -64,7 +65,7 @@ public class CirclePuzzleTests : PuzzleSceneTest
     [Fact]
     public void BeforeTheCircleShowsAPictureLetGoOverItGoesHome()
     {
-        Open(TestA51GameManager.SceneName);
+        Open(SceneNames.TestA51);
         var home = Object("OptionBall").Transform.Position;
         Carry(At("OptionBall"), new Vector2(0f, 1.4f));
         Game.Seconds(0.4f);

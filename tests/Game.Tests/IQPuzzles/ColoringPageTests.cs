@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core.Scenes;
 using Game.IQTest.Coloring;
 using Game.IQTest;
 using Platform;
@@ -21,7 +22,7 @@ public class ColoringPageTests : PuzzleSceneTest
     [Fact]
     public void ACrayonThenATapOnTheDrawingFillsTheRegionThereOnlyAndLaterCrayonsColourOnlyLaterFills()
     {
-        Open(ColoringController.SceneName);
+        Open(SceneNames.ColoringPage);
         Assert.Equal(6, Game.World.FindObjectsOfType<ColorSelectionButton>(false).Length);
         var red = Color.Hex("#E53935");
         Assert.Equal(red, Page.selectedColor);
@@ -42,7 +43,7 @@ public class ColoringPageTests : PuzzleSceneTest
     [Fact]
     public void NextShowsTheSecondDrawingUncolouredAndThenTheLevelList()
     {
-        Open(ColoringController.SceneName);
+        Open(SceneNames.ColoringPage);
         TapScreen(ScreenOf(235, 110));
         TapUi("NextPage");
         Assert.Equal("fish", Page.imageContainer.Texture.Name);
@@ -53,9 +54,20 @@ public class ColoringPageTests : PuzzleSceneTest
     }
 
     [Fact]
+    public void APageColouredOnOneVisitIsUncolouredOnTheNext()
+    {
+        Open(SceneNames.ColoringPage);
+        TapScreen(ScreenOf(235, 110));
+        Assert.NotEqual(Color.White, Page.imageContainer.GetPixel(235, 110));
+        Open(SceneNames.ColoringPage);
+        Assert.Equal("house", Page.imageContainer.Texture.Name);
+        Assert.DoesNotContain(Page.imageContainer.Texture.PixelBuffer, c => c != Color.White && c != Color.Black);
+    }
+
+    [Fact]
     public void ATapOffTheDrawingColoursNothing()
     {
-        Open(ColoringController.SceneName);
+        Open(SceneNames.ColoringPage);
         var before = Page.imageContainer.Texture.Version;
         TapScreen(new Vector2(20, 20));
         TapUi("Crayon1");

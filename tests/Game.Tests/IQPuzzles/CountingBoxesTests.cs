@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using Game.Core;
 using Game.IQTest.Puzzles;
 using Game.IQTest;
@@ -11,7 +12,7 @@ public class CountingBoxesTests : PuzzleSceneTest
     [Fact]
     public void TheRightNumberCountsTheBoxesAndTheCountsEndWinsOnce()
     {
-        Open(TestA31Boxes.SceneName);
+        Open(SceneNames.TestA31);
         TapUi("CvsChoices/Choice5");
         Assert.False(Component<Canvas>("CvsChoices").Enabled);
         Assert.Equal(1, PlayedCount("Sound/CountVoice"));
@@ -31,7 +32,7 @@ public class CountingBoxesTests : PuzzleSceneTest
     [InlineData(3)]
     public void WrongNumbersSayNoAndLeaveForTheLevelListOnceTwoSecondsAfterTheFirst(int taps)
     {
-        Open(TestA31Boxes.SceneName);
+        Open(SceneNames.TestA31);
         var loads = 0;
         Action<string> counted = _ => loads++;
         SceneManager.SceneLoaded += counted;
@@ -41,7 +42,7 @@ public class CountingBoxesTests : PuzzleSceneTest
             for (int i = 0; i < taps; i++) TapUi(wrong[i]);
             Assert.Equal(taps, PlayedCount("Sound/WrongVoice"));
             Game.Seconds(1.8f);
-            Assert.Equal(TestA31Boxes.SceneName, Game.ActiveScene);
+            Assert.Equal(SceneNames.TestA31, Game.ActiveScene);
             Game.Seconds(0.3f);
             Assert.Equal("IQTest Level Select", Game.ActiveScene);
             Game.Seconds(3f);
@@ -56,7 +57,7 @@ public class CountingBoxesTests : PuzzleSceneTest
     [Fact]
     public void TheAnswerItemCountsAndCheersWithoutAWinAndTheRightNumberThenCountsNoMore()
     {
-        Open(TestA31Boxes.SceneName);
+        Open(SceneNames.TestA31);
         Reveal();
         TapUi("CvsChoices/Choice5");
         Game.Seconds(5.5f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core.Scenes;
 using Game.Core;
 using Game.IQTest.Puzzles;
 using Game.IQTest;
@@ -17,7 +18,7 @@ public class FlowerFramesTests : PuzzleSceneTest
 
     void OpenAndWaitForStage1()
     {
-        Open(GameManagerA113.SceneName);
+        Open(SceneNames.TestA113);
         Game.Seconds(1.8f);
         Assert.True(Component<TestA113OptionObject>("Stage1/PieceS1A").Enabled);
     }

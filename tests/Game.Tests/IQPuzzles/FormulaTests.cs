@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core.Scenes;
 using Game.IQTest.Puzzles;
 using Game.IQTest;
 using Platform;
@@ -12,7 +13,7 @@ public class FormulaTests : PuzzleSceneTest
 
     void OpenAndWaitForTheFormula()
     {
-        Open(TestA43GameManager.SceneName);
+        Open(SceneNames.TestA43);
         Assert.False(Object("Formula").ActiveSelf);
         Game.Seconds(2.1f);
         Assert.True(Object("Formula").ActiveSelf);
@@ -59,7 +60,7 @@ public class FormulaTests : PuzzleSceneTest
         Assert.Null(Game.World.Find("Star"));
         Game.Seconds(0.2f);
         Game.Frames(2);
-        Assert.Equal(TestA43GameManager.SceneName, Game.ActiveScene);
+        Assert.Equal(SceneNames.TestA43, Game.ActiveScene);
         Assert.NotNull(Game.World.Find("Star"));
         Assert.False(Object("Formula").ActiveSelf);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core.Scenes;
 using Game.IQTest.Puzzles;
 using Game.IQTest;
 using Platform;
@@ -36,7 +37,7 @@ public class FruitPadTests : PuzzleSceneTest
     [InlineData(0.3f, false)]
     public void AFruitLetGoWithinAQuarterOfItsOwnSlotLocksThereAndFartherGlidesHome(float gap, bool locks)
     {
-        Open(TestA32GameManager.SceneName);
+        Open(SceneNames.TestA32);
         // the watermelon's outline ends the pad's second row, so nothing lies to its right
         var home = Object("Pieces/Watermelon").Transform.Position;
         PutAt("Watermelon", BesideSlot("Pineapple", gap));
@@ -63,7 +64,7 @@ public class FruitPadTests : PuzzleSceneTest
     [Fact]
     public void TheEighthLockedFruitBringsTheFinishAnimationWhoseEndWinsOnce()
     {
-        Open(TestA32GameManager.SceneName);
+        Open(SceneNames.TestA32);
         foreach (var fruit in Fruits)
         {
             Carry(At("Pieces/" + fruit), At("Pad/Slot_" + fruit));
@@ -83,7 +84,7 @@ public class FruitPadTests : PuzzleSceneTest
     [Fact]
     public void AfterTheAnswerItemThePadShowsTheFinishAndItsEndWinsNothing()
     {
-        Open(TestA32GameManager.SceneName);
+        Open(SceneNames.TestA32);
         Reveal();
         Assert.False(Object("Pad").ActiveSelf);
         Assert.False(Object("Pieces").ActiveSelf);
@@ -104,7 +105,7 @@ public class FruitPadTests : PuzzleSceneTest
     [Fact]
     public void OfTwoSlotsAtExactlyTheSameDistanceTheFirstFoundIsTakenWithoutFault()
     {
-        Open(TestA32GameManager.SceneName);
+        Open(SceneNames.TestA32);
         // a second outline for the apple, as far to the left of the drop point as the real one is to its right
         var apple = Object("Pad/Slot_Apple");
         var twin = EngineObject.Instantiate(apple, apple.Transform.Position - new Vector3(0.4f, 0, 0), Quaternion.Identity);

@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using Game.IQTest.Matching;
 using Game.IQTest.Puzzles;
 using Game.IQTest;
@@ -13,7 +14,7 @@ public class FruitShadowLinkTests : PuzzleSceneTest
     [Fact]
     public void EveryFruitLinkedToItsShadowWinsOnceAtTheLastLink()
     {
-        Open(TestA41GameManager.SceneName);
+        Open(SceneNames.TestA41);
         DragUi("Board/PanelLeft/Apple", "Board/PanelRight/PearShadow");
         Assert.False(Component<Shape>("Board/PanelLeft/Apple").connected);
         for (int i = 0; i < Fruits.Length; i++)
@@ -29,7 +30,7 @@ public class FruitShadowLinkTests : PuzzleSceneTest
     [Fact]
     public void TheAnswerItemShowsTheShadowsInColourAndTheFinishedBoardThenWinsNothing()
     {
-        Open(TestA41GameManager.SceneName);
+        Open(SceneNames.TestA41);
         Assert.Equal(Color.Hex("#000000"), Component<Image>("Board/PanelRight/AppleShadow/Image").Color);
         Reveal();
         Assert.Equal(Color.White, Component<Image>("Board/PanelRight/AppleShadow/Image").Color);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core.Scenes;
 using Game.IQTest.Puzzles;
 using Game.IQTest;
 using Platform;
@@ -33,7 +34,7 @@ public class StarJigsawTests : PuzzleSceneTest
     [Fact]
     public void APlacedPointCountsOnlyOnceADoubleTapHasTurnedItToItsSlotsAngleAndTheSixthWins()
     {
-        Open(TestA53GameManager.SceneName);
+        Open(SceneNames.TestA53);
         foreach (var colour in Colours) Place(colour);
         Assert.All(Colours, c => Assert.True(Component<TestA53T>("Pieces/Point" + c).Condition1Meeted));
         Assert.Equal(0, Manager.count);
@@ -60,7 +61,7 @@ public class StarJigsawTests : PuzzleSceneTest
     [InlineData(1.0f, false)]
     public void TwoTapsTurnThePointOnlyWhenLessThanHalfASecondApart(float apart, bool turns)
     {
-        Open(TestA53GameManager.SceneName);
+        Open(SceneNames.TestA53);
         Place("Green");
         var before = Object("Pieces/PointGreen").Transform.Rotation;
         TwoTaps("Green", apart);
@@ -71,7 +72,7 @@ public class StarJigsawTests : PuzzleSceneTest
     [Fact]
     public void TheDoubleTapGoesByRealTimeAndStillTurnsThePointWhileTheClockIsStopped()
     {
-        Open(TestA53GameManager.SceneName);
+        Open(SceneNames.TestA53);
         Place("Blue");
         Time.TimeScale = 0f;
         try
@@ -86,7 +87,7 @@ public class StarJigsawTests : PuzzleSceneTest
     [Fact]
     public void APointLetGoOutsideItsOwnSlotGlidesHomeAndATakenSlotTakesNoOther()
     {
-        Open(TestA53GameManager.SceneName);
+        Open(SceneNames.TestA53);
         var home = Object("Pieces/PointRed").Transform.Position;
         Carry(At("Pieces/PointRed"), At("Pad/SlotBlue"));
         Game.Seconds(0.4f);
@@ -105,7 +106,7 @@ public class StarJigsawTests : PuzzleSceneTest
     [Fact]
     public void EveryPointHasAnAngleThatMeetsItsSlot()
     {
-        Open(TestA53GameManager.SceneName);
+        Open(SceneNames.TestA53);
         foreach (var colour in Colours)
         {
             var turn = Component<TestA53TRotation>("Pieces/Point" + colour);
@@ -121,7 +122,7 @@ public class StarJigsawTests : PuzzleSceneTest
     [Fact]
     public void TheAnswerItemShowsTheFinishedStarAndPostsNothing()
     {
-        Open(TestA53GameManager.SceneName);
+        Open(SceneNames.TestA53);
         Reveal();
         Assert.False(Object("Pad").ActiveSelf);
         Assert.False(Object("Pieces").ActiveSelf);

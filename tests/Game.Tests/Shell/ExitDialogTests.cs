@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using Game.Core;
 using Game.Host;
 using Game.Shell.Promo;
@@ -65,7 +66,7 @@ public class ExitDialogTests : EntryScreen
     public void TheDialogStaysAcrossLoadsAndTheBackKeyDoesNothingOnTheLoadingScreen()
     {
         var dialog = Dialog;
-        Assert.True(Game.Host.LoadScene(UI_ExitGame.LoadingScene));
+        Assert.True(Game.Host.LoadScene(SceneNames.SceneLoading));
         Game.Frames(1);
         Assert.Same(dialog, Dialog);
         Game.Back();

@@ -22,6 +22,8 @@ public class PreferenceSeedTests : IDisposable
     [InlineData("Coins", "not KEY=VALUE")]
     [InlineData("=5", "not KEY=VALUE")]
     [InlineData("../x=5", "not a preference name")]
+    [InlineData("Coins=99999999999", "out of the range")]
+    [InlineData("Coins=-2147483649", "out of the range")]
     public void AMalformedSeedSaysWhatIsWrongAndStoresNothing(string assignment, string message)
     {
         var e = Assert.Throws<FormatException>(() => PreferenceSeed.Apply(assignment));

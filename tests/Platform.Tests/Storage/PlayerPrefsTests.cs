@@ -60,6 +60,9 @@ public class PlayerPrefsTests : IDisposable
     [InlineData(Good + "  \"Odd\": {\"type\": \"date\", \"value\": 3},\n  \"KaoYaLock\": {\"type\": \"string\", \"value\": \"n\"}\n}", "BGMVolume=0.4 Coins=7 KaoYaLock=n")]
     [InlineData("{\"Coins\": {\"type\": \"int\", \"value\": \"many\"}, \"KaoYaLock\": {\"type\": \"string\", \"value\": \"n\"}}", "BGMVolume=1 Coins=5 KaoYaLock=n")]
     [InlineData("\uFEFF" + Good + "  \"KaoYaLock\": 3}", "BGMVolume=0.4 Coins=7 KaoYaLock=")]
+    // A float too large for a float is refused like a wrong kind, and the game starts and saves on.
+    [InlineData("{\"BGMVolume\": {\"type\": \"float\", \"value\": 1e39}, \"Coins\": {\"type\": \"int\", \"value\": 7}}", "BGMVolume=1 Coins=7 KaoYaLock=")]
+    [InlineData("{\"BGMVolume\": {\"type\": \"float\", \"value\": -1e39}, \"Coins\": {\"type\": \"int\", \"value\": 7}}", "BGMVolume=1 Coins=7 KaoYaLock=")]
     public void ADamagedFileKeepsEveryEntryThatStillReadsAndWritesThemBack(string content, string kept)
     {
         string file = Path.Combine(_w.Data, PlayerPrefs.FileName);
@@ -87,7 +90,7 @@ public class PlayerPrefsTests : IDisposable
     }
 
     [Fact]
-    public void AFolderThatCannotBeWrittenIsSaidOnceAndRetriedAtTheNextChangeUntilAWriteSucceeds()
+    public void AFolderThatCannotBeWrittenIsSaidOnceAndRetriedEveryFrameUntilAWriteSucceeds()
     {
         // A folder where the writer's temporary file is a folder: no write can succeed, even for a superuser.
         string file = Path.Combine(_w.Data, PlayerPrefs.FileName);
@@ -105,23 +108,41 @@ public class PlayerPrefsTests : IDisposable
             Assert.True(PlayerPrefs.WriteFailing);
             Assert.Equal(3, PlayerPrefs.GetInt("Coins"));
 
-            // The next change is tried again, quietly while it still fails.
+            // A change meanwhile is tried too, quietly while it still fails.
             PlayerPrefs.SetInt("Coins", 4);
             _w.Frames(60);
             Assert.Equal(1, Log.Count("stored preferences could not be written"));
             Assert.Single(told);
 
-            // Once the folder can be written, the next change keeps everything, and the log says so.
+            // Once the folder can be written again, the next frame keeps everything without waiting for a change,
+            // and the log says so.
             Directory.Delete(file + ".tmp");
-            _w.Frames(10);
-            Assert.False(File.Exists(file), "a failed write was tried again without a change");
-            PlayerPrefs.SetInt("Coins", 5);
             _w.Frames(1);
             Assert.False(PlayerPrefs.WriteFailing);
             Assert.True(Log.Contains("written to " + file + " again"));
             _w.Restart();
-            Assert.Equal(5, PlayerPrefs.GetInt("Coins"));
+            Assert.Equal(4, PlayerPrefs.GetInt("Coins"));
         }
         finally { PlayerPrefs.WriteFailed -= Tell; }
+    }
+
+    [Fact]
+    public void AWriteThatFailsUntilTheGameQuitsIsTriedAgainAtQuitAndLeavesNoTemporaryFile()
+    {
+        string file = Path.Combine(_w.Data, PlayerPrefs.FileName);
+        bool full = true;
+        StoredFile.Fault = path => full ? new IOException("No space left on device") : null;
+        try
+        {
+            PlayerPrefs.SetInt("Coins", 3);
+            _w.Frames(30);
+            Assert.False(File.Exists(file));
+            full = false;
+            // the quit's save is the only one left
+            _w.Restart();
+            Assert.Equal(3, PlayerPrefs.GetInt("Coins"));
+            Assert.Empty(Directory.GetFiles(_w.Data, "*.tmp"));
+        }
+        finally { StoredFile.Fault = null; }
     }
 }

@@ -7,9 +7,11 @@ namespace Game.Arcade.Archery;
 /// <summary>
 /// The star file "HarvestingFruitJson.Json" in the data folder: compact UTF-8 JSON, one object whose member
 /// "HarvestingFruitjson" lists the fifteen levels in order, each as {"Level":n,"Star":s}. A missing file is written
-/// fresh (every star 0). A file that cannot be read as fifteen such records is kept aside with a ".bad" suffix and
-/// replaced by a repaired one that keeps every star it could read (a file cut off keeps the levels before the cut),
-/// so a damaged file never stops the game.
+/// fresh (every star 0). Each write that reads back whole is kept as the last good copy, beside it with a ".good"
+/// suffix; a write that fails stays pending and is tried again every frame, the stars being read from it meanwhile
+/// (<see cref="StoredFile"/>). A file that cannot be read as fifteen such records is copied aside with a ".bad"
+/// suffix and replaced by a repaired one: the stars of the last good copy, and over them every star the damaged file
+/// could still read (a file cut off keeps the levels before the cut), so a damaged file never stops the game.
 /// Writes go through a temporary file and a rename.
 /// </summary>
 public sealed class HarvestingFruitJsonConfig : Behaviour
@@ -43,11 +45,15 @@ public sealed class HarvestingFruitJsonConfig : Behaviour
         return Load(anPath);
     }
 
-    /// <summary>Reads the data folder's star file, when there is one, and repairs it if it is damaged.</summary>
-    public static void CheckFile() => Load(Application.PersistentDataPath + "/" + FileName);
+    /// <summary>Reads the data folder's star file, when there is one, and repairs it if it is damaged; null when there is none.</summary>
+    public static FruitJson CheckFile() => Load(Application.PersistentDataPath + "/" + FileName);
+
+    /// <summary>True once this run found the file damaged and repaired it.</summary>
+    public static bool Recovered;
 
     static FruitJson Load(string anPath)
     {
+        if (StoredFile.PendingBytes(anPath) is { } pending && Parse(Encoding.UTF8.GetString(pending)) is (var waiting, null)) return waiting;
         if (!File.Exists(anPath)) return null;
         string text;
         try { text = File.ReadAllText(anPath, Encoding.UTF8); }
@@ -59,10 +65,25 @@ public sealed class HarvestingFruitJsonConfig : Behaviour
         var (json, problem) = Parse(text);
         if (problem == null) return json;
 
-        string aside = null;
+        Recovered = true;
+        var good = StoredFile.ReadGoodCopy(anPath) is { } bytes ? Parse(Encoding.UTF8.GetString(bytes)) : (null, "none");
+        bool fromGood = good.Problem == null;
+        if (fromGood)
+        {
+            // The damaged file's readable stars are newer than the good copy's; a level it lost keeps the good copy's.
+            var held = json.HarvestingFruitjson;
+            json = good.Json;
+            for (int i = 0; i < Levels; i++) if (held[i].Star > 0) json.HarvestingFruitjson[i].Star = held[i].Star;
+        }
+        string aside;
         try { aside = AtomicFile.KeepAside(anPath); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Error($"the damaged archery star file could not be kept aside: {e.Message}"); }
-        Log.Error($"the archery star file {anPath} {problem}; it is kept as {aside ?? "(not kept)"} and written again with the stars it still held");
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"the archery star file {anPath} {problem}, and it could not be kept aside ({e.Message}); it is left as it is and its stars are used for now");
+            return json;
+        }
+        Log.Error($"the archery star file {anPath} {problem}; it is kept as {aside} and written again with "
+            + (fromGood ? "the stars of its last good copy and those it still held" : "the stars it still held"));
         Save(anPath, json);
         return json;
     }
@@ -74,13 +95,7 @@ public sealed class HarvestingFruitJsonConfig : Behaviour
     }
 
     static void Save(string anPath, FruitJson record)
-    {
-        try { AtomicFile.WriteAllText(anPath, Serialize(record)); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Once("archery.save", LogLevel.Error, $"the archery stars could not be written to {anPath}: {e.Message}");
-        }
-    }
+        => StoredFile.Save(anPath, new UTF8Encoding(false).GetBytes(Serialize(record)), "the archery stars");
 
     /// <summary>Keeps the new star points of a won level when they are at least as good as the best so far.</summary>
     public void SetJson(int level, int points)

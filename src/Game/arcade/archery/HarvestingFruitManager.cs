@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Arcade.Ads;
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -16,7 +17,6 @@ namespace Game.Arcade.Archery;
 public sealed class HarvestingFruitManager : Behaviour, IHarvestingFruitManager
 {
     public const string AgainLevelKey = "AgainLevelindex";
-    public const string SceneName = "HarvestingFruit";
     const float CloudSpeed = 2f;
     const int LongCountdownLevel = 7;
 
@@ -130,7 +130,7 @@ public sealed class HarvestingFruitManager : Behaviour, IHarvestingFruitManager
     {
         if (_index > 13)
         {
-            SceneManager.LoadScene(SceneName);
+            SceneLoads.Load(this, SceneNames.HarvestingFruit);
             return;
         }
         LevelBtn(_index + 1);
@@ -140,7 +140,7 @@ public sealed class HarvestingFruitManager : Behaviour, IHarvestingFruitManager
     public void AgainLevel()
     {
         PlayerPrefs.SetInt(AgainLevelKey, _index);
-        SceneManager.LoadScene(SceneName);
+        SceneLoads.Load(this, SceneNames.HarvestingFruit);
     }
 
     public int GetLevelindex() => _index;

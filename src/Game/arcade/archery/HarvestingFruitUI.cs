@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Game.Arcade.Ads;
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Game.Host;
 using Platform;
@@ -356,14 +357,14 @@ public sealed class HarvestingFruitUI : Behaviour, IHarvestingFruitUI
         UmengEndLevel(_levelindex);
         Time.TimeScale = 1f;
         AudioManager.Instance.PlayEffect("点击音效1");
-        SceneManager.LoadScene(HarvestingFruitManager.SceneName);
+        SceneLoads.Load(this, SceneNames.HarvestingFruit);
     }
 
     public void ReturnlevelBtn()
     {
         AudioManager.Instance.PlayEffect("点击音效1");
         Time.TimeScale = 1f;
-        SceneManager.LoadScene("Home");
+        SceneLoads.Load(this, SceneNames.Home);
     }
 
     public void UmentStartLevel(int level)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Arcade.Ads;
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Game.Host;
 using Platform;
@@ -75,7 +76,7 @@ public sealed class ShotGameManager : Behaviour, IShotGameManager
         {
             ShotGameBasketball._isSentryball = false;
             Time.TimeScale = 1f;
-            SceneManager.LoadScene("ShotGame");
+            SceneLoads.Load(this, SceneNames.ShotGame);
         });
         Listen(_continuebtn, () =>
         {
@@ -289,7 +290,7 @@ public sealed class ShotGameManager : Behaviour, IShotGameManager
     static void GoHome()
     {
         Time.TimeScale = 1f;
-        SceneManager.LoadScene("Home");
+        SceneLoads.Load(null, SceneNames.Home);
     }
 
     Text Record(int i) => i < _record.Length ? _record[i] : null;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Game.Arcade.Ads;
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -386,7 +387,7 @@ public sealed class DodgeGameUI : Behaviour, IDodgeGameUI
         if (panel != null && panel.ChildCount > 0) panel.GetChild(0).GameObject.SetActive(false);
         Log.Info("点击重来");
         Time.TimeScale = 1f;
-        SceneManager.LoadScene(DodgeNames.Scene);
+        SceneLoads.Load(this, SceneNames.DodgeGame);
     }
 
     void OnReturn()
@@ -395,7 +396,7 @@ public sealed class DodgeGameUI : Behaviour, IDodgeGameUI
         AudioManager.Instance.PlayEffect(DodgeSounds.OpenChest);
         Time.TimeScale = 1f;
         Log.Info("点击返回");
-        SceneManager.LoadScene(DodgeNames.HomeScene);
+        SceneLoads.Load(this, SceneNames.Home);
     }
 
     public void UmentStartLevel(int level)

@@ -5,8 +5,6 @@ namespace Game.Arcade.Dodge;
 /// <summary>The names the dodge game's pieces find each other by, spelt as the scene data and the stored keys have them.</summary>
 public static class DodgeNames
 {
-    public const string Scene = "DodgeGame";
-    public const string HomeScene = "Home";
     public const string Canvas = "Canvas";
     public const string Player = "Player";
     public const string Enemys = "Enemys";

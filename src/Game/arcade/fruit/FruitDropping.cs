@@ -30,15 +30,13 @@ public sealed class FruitDropping : Behaviour, ISettingsCheck
     public GameObject StarsParticle;
     public string BasketName;
     public string DropPosName;
-    public bool isMouseDown;
-    public Vector3 lastMousePosition;
     public Vector3 originalPosition;
     public bool isCollided;
-    public string whowasclicked;
     public GameObject Basket;
     public bool hasMoveToDropPoint;
     public bool Trigged;
 
+    readonly PointerDrag drag = new(UiPress.Counts, PointerDrag.TagContains(FruitNotes.DragTag));
     Rigidbody2D body;
     bool fallingAway;
 
@@ -62,20 +60,13 @@ public sealed class FruitDropping : Behaviour, ISettingsCheck
         if (hasMoveToDropPoint) return;
         if (fallingAway) { Fall(FallAwaySpeed); return; }
 
-        FingerDrag.Pick(ref whowasclicked, ref isMouseDown);
-        bool mine = whowasclicked == Name;
-        if (mine && PointerService.Released && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-            Trigged = true;
-        }
-
-        if (mine && isMouseDown)
+        var phase = drag.Step(this);
+        if (phase == PointerDrag.Phase.Released) Trigged = true;
+        if (phase == PointerDrag.Phase.Held)
         {
             if (body != null) body.BodyType = RigidbodyType2D.Static;
-            var p = Transform.Position + FingerDrag.Follow(ref lastMousePosition);
-            Transform.Position = new Vector3(p.X, p.Y, HeldDepth);
+            drag.Grip(Transform);
+            Transform.Position = Transform.Position with { Z = HeldDepth };
             return;
         }
         if (!Trigged)

@@ -15,12 +15,11 @@ public sealed class MatchObject : Behaviour
     const float AtStart = 1e-3f;
 
     public string ObjectName;
-    public bool isMouseDown;
     public AudioClip[] ClipsWrong = Array.Empty<AudioClip>();
-    public Vector3 lastMousePosition;
     public Vector3 originalPosition;
     public bool isCollided;
-    public string whowasclicked;
+
+    readonly PointerDrag drag = new(UiPress.Counts, PointerDrag.TagContains(FruitNotes.DragTag));
 
     protected override void Start()
     {
@@ -31,17 +30,11 @@ public sealed class MatchObject : Behaviour
 
     protected override void Update()
     {
-        FingerDrag.Pick(ref whowasclicked, ref isMouseDown);
-        if (whowasclicked != Name) return;
-
-        if (PointerService.Released && isMouseDown)
+        var phase = drag.Step(this);
+        if (phase == PointerDrag.Phase.NotMine) return;
+        if (phase == PointerDrag.Phase.Held)
         {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-        }
-        if (isMouseDown)
-        {
-            Transform.Position += FingerDrag.Follow(ref lastMousePosition);
+            drag.Grip(Transform);
             return;
         }
         if (isCollided)

@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -6,10 +7,7 @@ namespace Game.Arcade.Fruit;
 /// <summary>The two buttons that open the fruit learning games (bound by method name on the screen that shows them).</summary>
 public sealed class UI_ToFruitName : Behaviour
 {
-    public const string FruitMatchScene = "FruitMatch";
-    public const string FruitCategoryScene = "FruitCategory";
+    public void GoToFruitMatch() => SceneLoads.Load(this, SceneNames.FruitMatch);
 
-    public void GoToFruitMatch() => SceneManager.LoadScene(FruitMatchScene);
-
-    public void GoToFruitCategory() => SceneManager.LoadScene(FruitCategoryScene);
+    public void GoToFruitCategory() => SceneLoads.Load(this, SceneNames.FruitCategory);
 }

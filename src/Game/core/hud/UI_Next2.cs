@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -6,7 +7,7 @@ namespace Game.Core.Hud;
 /// <summary>The next button of the recipe kitchens: hidden on its own canvas until the kitchen's work is done.</summary>
 public class UI_Next2 : Behaviour
 {
-    public string NextScene = "SpringRollFried";
+    public string NextScene = SceneNames.SpringRollFried;
 
     protected override void Start()
     {
@@ -18,5 +19,5 @@ public class UI_Next2 : Behaviour
 
     void UI_Next_Hide() => HudCanvas.SwitchBelow(this, false);
 
-    public void GoNext() => SceneManager.LoadScene(NextScene);
+    public void GoNext() => SceneLoads.Load(this, NextScene);
 }

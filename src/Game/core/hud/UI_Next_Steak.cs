@@ -1,5 +1,6 @@
 using System.Collections;
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -25,7 +26,7 @@ public class UI_Next_Steak : Behaviour
         SwitchButton(false);
         NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_Heart_UpdateHeart);
         yield return new WaitForSeconds(1.5f);
-        SceneManager.LoadScene(sceneName);
+        SceneLoads.Load(this, sceneName);
     }
 
     void SwitchButton(bool shown)

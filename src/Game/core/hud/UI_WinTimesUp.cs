@@ -1,4 +1,5 @@
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -12,7 +13,7 @@ public class UI_WinTimesUp : Behaviour
 {
     public Sprite[] spr;
     public GameObject imgCharactor;
-    public string ReplaySceneName = "Home";
+    public string ReplaySceneName = SceneNames.Home;
     public AudioClip clipClick;
 
     protected override void Start()
@@ -24,6 +25,6 @@ public class UI_WinTimesUp : Behaviour
     {
         Time.TimeScale = 1f;
         SoundManager.instance.PlaySingle(clipClick);
-        SceneManager.LoadScene(ReplaySceneName);
+        SceneLoads.Load(this, ReplaySceneName);
     }
 }

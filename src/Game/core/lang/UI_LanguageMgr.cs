@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using Platform;
 
 namespace Game.Core.Lang;
@@ -36,7 +37,7 @@ public sealed class UI_LanguageMgr : Behaviour
     {
         if (LanguageLocalization.IsChinese) return;
         LanguageLocalization.SetLanguage("Chinese", false);
-        SceneManager.LoadScene(SceneManager.GetActiveScene().Name);
+        SceneLoads.Load(this, SceneManager.GetActiveScene().Name);
     }
 
     /// <summary>Bound to the English toggle.</summary>
@@ -44,6 +45,6 @@ public sealed class UI_LanguageMgr : Behaviour
     {
         if (!LanguageLocalization.IsChinese) return;
         LanguageLocalization.SetLanguage("English", true);
-        SceneManager.LoadScene(SceneManager.GetActiveScene().Name);
+        SceneLoads.Load(this, SceneManager.GetActiveScene().Name);
     }
 }

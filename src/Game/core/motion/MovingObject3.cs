@@ -18,15 +18,13 @@ public class MovingObject3 : Behaviour
     public string DragMethodName = CoreNotes.charactorEat_OpenMouth;
     public string ComeBackMethodName = CoreNotes.charactorEat_Normal;
 
-    bool isMouseDown;
-    Vector3 lastMousePosition;
+    readonly PointerDrag drag = new(UiPress.Counts, PointerDrag.TagContains(GameTags.Food));
     Vector3 originalPosition;
     bool isCollided;
-    string whowasclicked;
     // true only on the frame of a successful press or of the release
     bool canSend = true;
 
-    internal bool IsHeld => isMouseDown && whowasclicked == Name;
+    internal bool IsHeld => drag.Holds(Name);
 
     protected override void Start()
     {
@@ -37,34 +35,16 @@ public class MovingObject3 : Behaviour
 
     protected override void Update()
     {
-        canSend = false;
-        string picked = PointerService.PressedFood(UiPress.Counts);
-        if (picked != null)
-        {
-            isMouseDown = true;
-            whowasclicked = picked;
-            canSend = true;
-        }
-        if (whowasclicked != Name) return;
-
-        if (PointerService.Released && isMouseDown)
-        {
-            isMouseDown = false;
-            canSend = true;
-            lastMousePosition = Vector3.Zero;
-        }
+        var phase = drag.Step(this);
+        canSend = drag.Picked || phase == PointerDrag.Phase.Released;
+        if (phase == PointerDrag.Phase.NotMine) return;
 
         var center = NotificationCenter.DefaultCenter;
-        if (isMouseDown)
+        if (phase == PointerDrag.Phase.Held)
         {
-            var pointer = PointerService.WorldAtCamera();
-            if (lastMousePosition != Vector3.Zero)
-            {
-                // by name: the piece moved is the first object bearing the picked name
-                var held = GameObject.Find(whowasclicked);
-                if (held != null) held.Transform.Position += pointer - lastMousePosition;
-            }
-            lastMousePosition = pointer;
+            // by name: the piece moved is the first object bearing the picked name
+            var held = GameObject.Find(drag.whowasclicked);
+            if (held != null) drag.Grip(held.Transform);
             if (canSend && !string.IsNullOrEmpty(DragMethodName))
             {
                 center.PostNotification(this, DragMethodName);

@@ -4,24 +4,23 @@ using Platform;
 namespace Game.Core.Scenes;
 
 /// <summary>
-/// Scene loads that a behaviour waits on. A load can be refused (the game lacks the scene, its file is broken,
-/// another load was asked for first in the frame); the asking scene then stays, and a behaviour that had stopped
-/// taking input until the load must take it again, or the child is stuck.
+/// The one way the game changes scene (names in <see cref="SceneNames"/>). A load can be refused (the game lacks the
+/// scene, its file is broken, another load was asked for first in the frame); the engine then says so in the log and
+/// the asking scene stays, and a behaviour that had stopped taking input until the load must take it again, or the
+/// child is stuck: it passes what to do then.
 /// </summary>
 public static class SceneLoads
 {
-    /// <summary>The street, where every road ends and where a road that cannot go on leads back.</summary>
-    public const string Street = "Home";
-
     /// <summary>
-    /// Asks for the scene; when the load is refused, <paramref name="refused"/> runs in the asking scene. A load that
-    /// happens ends the owner with its scene, so nothing more is called.
+    /// Asks for the scene; when the load is refused, <paramref name="refused"/> (if any) runs in the asking scene: at
+    /// once, or when the load is performed while <paramref name="owner"/> is still active. A load that happens ends
+    /// the owner with its scene, so nothing more is called.
     /// </summary>
-    public static void Load(Behaviour owner, string scene, Action refused)
+    public static void Load(Behaviour owner, string scene, Action refused = null)
     {
         var request = SceneManager.RequestLoad(scene);
-        if (request.Refused) { refused(); return; }
-        if (owner == null || !owner.GameObject.ActiveInHierarchy) return;
+        if (request.Refused) { refused?.Invoke(); return; }
+        if (refused == null || owner == null || !owner.GameObject.ActiveInHierarchy) return;
         owner.StartCoroutine(WaitFor(request, refused));
     }
 
@@ -36,7 +35,7 @@ public static class SceneLoads
         string from = SceneManager.GetActiveScene().Name;
         string why = Exists(scene) ? "could not be opened" : "is not built yet";
         Log.Once($"back-to-street:{from}>{scene}", LogLevel.Warning, $"{from}: the kitchen '{scene}' {why}; back to the street");
-        if (from != Street) SceneManager.LoadScene(Street);
+        if (from != SceneNames.Home) SceneManager.RequestLoad(SceneNames.Home);
     }
 
     /// <summary>Whether the scene list holds the scene (a scene not built yet is not in it).</summary>

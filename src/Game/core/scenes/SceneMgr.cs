@@ -10,7 +10,7 @@ public sealed class SceneMgr : SingletonNormal<SceneMgr>
     public void LoadNextScene(string sceneName)
     {
         SceneName = sceneName;
-        SceneManager.LoadScene("SceneLoading");
+        SceneLoads.Load(null, SceneNames.SceneLoading);
         // Delayed actions belong to the scene being left; none may fire into the next one.
         SingletonMono<WaitToDoSomething>.Instance.StopAllCoroutines();
         Time.FixedDeltaTime = 0.02f;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game.Core.Storage;
 
 /// <summary>
@@ -12,6 +14,9 @@ public static class DishTables
     public const string HotPot = "tb_hotpot";
 
     public static readonly string[] All = { BaoZi, JiaoZi, SpringRoll, HotPot };
+
+    /// <summary>The most stars an order keeps.</summary>
+    public const int MaxStars = 3;
 
     static readonly string[] RecipeColumns = { "ID", "OrderName", "Step1", "Step2", "Step3", "Step4", "Step5", "Step6", "Material", "IsLock", "Stars", "FinalSprite" };
     // Spring rolls never got a sixth step, so their rows leave it NULL.
@@ -32,6 +37,50 @@ public static class DishTables
         HotPot => HotPotColumns,
         _ => throw new ArgumentException($"Game.db has no table {table}", nameof(table)),
     };
+
+    /// <summary>
+    /// What makes a table of the file other than the shape of its fixed rows, or null when it has that shape (or is
+    /// not there yet, which its seeder mends): other columns than its create statement's, an order that is not one
+    /// of the fixed rows, a fixed text or flag changed, a lock other than 0 or 1, stars outside 0 to 3.
+    /// </summary>
+    public static string ShapeProblem(DbAccess db, string table)
+    {
+        var expected = CreatedColumns(table);
+        var r = db.ExecuteQuery("select name from pragma_table_info('" + table + "')");
+        var columns = new List<string>();
+        while (r.Read()) columns.Add(r.GetString(0));
+        if (columns.Count == 0) return null;
+        if (!columns.Order(StringComparer.OrdinalIgnoreCase).SequenceEqual(expected.Order(StringComparer.OrdinalIgnoreCase), StringComparer.OrdinalIgnoreCase))
+            return $"has the columns {string.Join(",", columns)} instead of {string.Join(",", expected)}";
+        var cols = Columns(table);
+        var fixedRows = Rows(table).ToDictionary(row => Convert.ToInt64(row[0], CultureInfo.InvariantCulture));
+        r = db.ExecuteQuery("select " + string.Join(",", cols) + " from " + table);
+        while (r.Read())
+        {
+            if (r.GetValue(0) is not long id || !fixedRows.TryGetValue(id, out var row)) return $"has an order {r.GetValue(0)} that is not one of its fixed rows";
+            for (int i = 1; i < cols.Count; i++)
+            {
+                object v = r.GetValue(i);
+                switch (cols[i])
+                {
+                    case "IsLock":
+                        if (v is not (0L or 1L)) return $"has the lock {v} on order {id}";
+                        break;
+                    case "Stars":
+                        if (v is not (DBNull or long and >= 0 and <= MaxStars)) return $"has {v} stars on order {id}";
+                        break;
+                    default:
+                        string want = Convert.ToString(row[i], CultureInfo.InvariantCulture), have = v is DBNull ? "" : Convert.ToString(v, CultureInfo.InvariantCulture);
+                        if (want != have) return $"has {cols[i]} '{have}' on order {id} instead of '{want}'";
+                        break;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The columns of the table as its create statement makes them.</summary>
+    static IReadOnlyList<string> CreatedColumns(string table) => table == HotPot ? HotPotColumns : RecipeColumns;
 
     /// <summary>"insert or ignore into T (columns) values(parameters)", one parameter a column, named "$" + column.</summary>
     public static string InsertStatement(string table)

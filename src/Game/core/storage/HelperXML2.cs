@@ -9,18 +9,35 @@ namespace Game.Core.Storage;
 
 /// <summary>
 /// The IQ level list, kept in Xml.xml in the persistent data folder: written from the built-in nine puzzles when
-/// missing, read into <see cref="GameData2.ListIQ"/>, and given the stars of a solved puzzle. A file that cannot be
-/// read as the list is logged, kept aside with a ".bad" suffix and written again from the built-in puzzles, with the
-/// stars of the puzzles it could still read.
+/// missing, read into <see cref="GameData2.ListIQ"/>, and given the stars of a solved puzzle. Each write that reads
+/// back whole is kept as the last good copy, "Xml.xml.good"; a write that fails stays pending and is tried again
+/// every frame, the list being read from it meanwhile (<see cref="StoredFile"/>). A file that cannot be read as the
+/// list is logged, copied aside with a ".bad" suffix and written again from the last good copy (else the built-in
+/// puzzles), with over it the stars of the puzzles the damaged file could still read. A document type declaration
+/// is read like any other (its entities expanded up to a small bound); external entities are never fetched.
 /// </summary>
 public static class HelperXML2
 {
     public const string FileName = "Xml.xml";
 
+    /// <summary>The most stars a solved puzzle earns.</summary>
+    public const int MaxStars = 3;
+
     public static string filePath = "";
     public static string all = "";
 
     public static string FilePath => Application.PersistentDataPath + "/" + FileName;
+
+    /// <summary>True once this run found the file damaged and rebuilt it.</summary>
+    public static bool Recovered;
+
+    // Every reader of the file: a DTD is read, but nothing is fetched from outside and entities stay small.
+    static readonly XmlReaderSettings ReadSettings = new()
+    {
+        DtdProcessing = DtdProcessing.Parse,
+        XmlResolver = null,
+        MaxCharactersFromEntities = 100_000,
+    };
 
     // The puzzles of a first run, none solved yet.
     static readonly string DefaultText = """
@@ -114,7 +131,7 @@ public static class HelperXML2
     public static void VCUpdate(int ID, int Star)
     {
         string path = FilePath;
-        if (!File.Exists(path)) return;
+        if (!File.Exists(path) && StoredFile.PendingBytes(path) == null) return;
         var doc = OpenDocument(path, out bool fromFile);
         if (!fromFile)
         {
@@ -163,34 +180,57 @@ public static class HelperXML2
     static XmlDocument OpenDocument(string path, out bool fromFile)
     {
         fromFile = true;
+        // A write still waiting for the disk is what the list is now.
+        if (StoredFile.PendingBytes(path) is { } pending && TryRead(pending, out var waiting)) return waiting;
         if (!File.Exists(path)) return WriteDefault(path);
-        try
-        {
-            var doc = new XmlDocument();
-            using (var stream = File.OpenRead(path)) doc.Load(stream);
-            ReadList(doc);
-            return doc;
-        }
-        catch (Exception e) when (e is XmlException or FormatException or OverflowException)
-        {
-            var held = StarsStillHeld(path);
-            string bad;
-            try { bad = AtomicFile.KeepAside(path); }
-            catch (Exception ke) when (ke is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"Xml.xml cannot be read ({e.Message}) nor kept aside ({ke.Message}); the built-in puzzles are used for now");
-                fromFile = false;
-                return DefaultDocument();
-            }
-            Log.Error($"Xml.xml cannot be read ({e.Message}); kept aside as {bad}, written again from the built-in puzzles"
-                + (held.Count > 0 ? $" with the stars it still held (puzzles {string.Join(", ", held.Keys.Order())})" : ""));
-            return WriteDefault(path, held);
-        }
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Xml.xml cannot be opened ({e.Message}); the built-in puzzles are used for now");
             fromFile = false;
             return DefaultDocument();
+        }
+        if (TryRead(bytes, out var doc, out string problem)) return doc;
+
+        Recovered = true;
+        var held = StarsStillHeld(bytes);
+        bool fromGood = StoredFile.ReadGoodCopy(path) is { } good && TryRead(good, out doc);
+        if (!fromGood) doc = DefaultDocument();
+        SetStars(doc, held);
+        string from = fromGood ? "the last good copy" : "the built-in puzzles";
+        string bad;
+        try { bad = AtomicFile.KeepAside(path); }
+        catch (Exception ke) when (ke is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Xml.xml cannot be read ({problem}) nor kept aside ({ke.Message}); the puzzles of {from} are used for now");
+            fromFile = false;
+            return doc;
+        }
+        Log.Error($"Xml.xml cannot be read ({problem}); kept aside as {bad}, written again from {from}"
+            + (held.Count > 0 ? $" with the stars it still held (puzzles {string.Join(", ", held.Keys.Order())})" : ""));
+        Save(doc, path);
+        return doc;
+    }
+
+    static bool TryRead(byte[] bytes, out XmlDocument doc) => TryRead(bytes, out doc, out _);
+
+    /// <summary>The bytes as a document that reads as the list, or what is wrong with them.</summary>
+    static bool TryRead(byte[] bytes, out XmlDocument doc, out string problem)
+    {
+        try
+        {
+            doc = new XmlDocument { XmlResolver = null };
+            using (var reader = XmlReader.Create(new MemoryStream(bytes), ReadSettings)) doc.Load(reader);
+            ReadList(doc);
+            problem = null;
+            return true;
+        }
+        catch (Exception e) when (e is XmlException or FormatException or OverflowException)
+        {
+            doc = null;
+            problem = e.Message;
+            return false;
         }
     }
 
@@ -201,38 +241,41 @@ public static class HelperXML2
         return doc;
     }
 
-    static XmlDocument WriteDefault(string path, IReadOnlyDictionary<int, int> stars = null)
+    static XmlDocument WriteDefault(string path)
     {
         var doc = DefaultDocument();
-        if (stars != null)
-            foreach (XmlNode item in doc.SelectNodes("/Groupsss/Item"))
-                if (int.TryParse(item.SelectSingleNode("ID")?.InnerText, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id) && stars.TryGetValue(id, out int star))
-                    item.SelectSingleNode("Star").InnerText = star.ToString(CultureInfo.InvariantCulture);
         Save(doc, path);
         return doc;
+    }
+
+    static void SetStars(XmlDocument doc, IReadOnlyDictionary<int, int> stars)
+    {
+        foreach (XmlNode item in doc.SelectNodes("/Groupsss/Item"))
+            if (int.TryParse(item.SelectSingleNode("ID")?.InnerText, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id) && stars.TryGetValue(id, out int star))
+                item.SelectSingleNode("Star").InnerText = star.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>
     /// The stars by puzzle ID of every whole Item a damaged file still holds, read in order up to where the file stops
     /// making sense (a file cut off keeps the puzzles before the cut); an Item without a readable ID and star gives none.
     /// </summary>
-    static Dictionary<int, int> StarsStillHeld(string path)
+    static Dictionary<int, int> StarsStillHeld(byte[] bytes)
     {
         var stars = new Dictionary<int, int>();
         try
         {
-            using var reader = XmlReader.Create(path, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit });
+            using var reader = XmlReader.Create(new MemoryStream(bytes), ReadSettings);
             reader.MoveToContent();
             while (!reader.EOF)
             {
                 if (reader.NodeType != XmlNodeType.Element || reader.Name != "Item") { reader.Read(); continue; }
                 var item = (XElement)XNode.ReadFrom(reader);
                 if (int.TryParse(item.Element("ID")?.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id)
-                    && int.TryParse(item.Element("Star")?.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int star) && star >= 0)
+                    && int.TryParse(item.Element("Star")?.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int star) && star is >= 0 and <= MaxStars)
                     stars[id] = star;
             }
         }
-        catch (Exception e) when (e is XmlException or IOException or UnauthorizedAccessException) { }
+        catch (XmlException) { }
         return stars;
     }
 
@@ -241,24 +284,22 @@ public static class HelperXML2
         using var buffer = new MemoryStream();
         using (var writer = XmlWriter.Create(buffer, new XmlWriterSettings { Encoding = new UTF8Encoding(false), Indent = true }))
             doc.Save(writer);
-        try { AtomicFile.WriteAllBytes(path, buffer.ToArray()); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Xml.xml could not be written: {e.Message}");
-        }
+        StoredFile.Save(path, buffer.ToArray(), "Xml.xml");
     }
 
-    /// <summary>Every Item in document order; a missing child or a number that does not parse makes the list unreadable.</summary>
+    /// <summary>Every Item in document order; a missing child, a number that does not parse or stars out of their range make the list unreadable.</summary>
     static List<GameInfoModel> ReadList(XmlDocument doc)
     {
         var list = new List<GameInfoModel>();
         foreach (XmlNode item in doc.SelectNodes("/Groupsss/Item"))
         {
+            int star = int.Parse(Child(item, "Star"), NumberStyles.Integer, CultureInfo.InvariantCulture);
+            if (star is < 0 or > MaxStars) throw new FormatException($"an Item has {star} stars, not 0 to {MaxStars}");
             list.Add(new GameInfoModel
             {
                 Id = int.Parse(Child(item, "ID"), NumberStyles.Integer, CultureInfo.InvariantCulture),
                 Question = Child(item, "Question"),
-                Star = int.Parse(Child(item, "Star"), NumberStyles.Integer, CultureInfo.InvariantCulture),
+                Star = star,
                 Time = float.Parse(Child(item, "Times"), NumberStyles.Float, CultureInfo.InvariantCulture),
                 TestType = Child(item, "TestType"),
                 SceneName = Child(item, "SceneNames"),

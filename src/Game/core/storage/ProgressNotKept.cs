@@ -6,8 +6,8 @@ using Platform;
 namespace Game.Core.Storage;
 
 /// <summary>
-/// When the stored preferences cannot be written (a data folder that is read-only or gone), the game plays on but
-/// keeps nothing for the next start; Game.db that cannot be written in the data folder likewise (it then lives in a
+/// When the stored preferences or another stored file cannot be written (a data folder that is read-only or gone, a
+/// full disk), the game plays on, keeps trying, and may keep nothing for the next start; Game.db that cannot be written in the data folder likewise (it then lives in a
 /// copy for this run only). A parent is told so once a run, in a short note along the bottom of the screen in the
 /// run's language; the log says the rest (the file and the reason).
 /// </summary>
@@ -35,6 +35,8 @@ public static class ProgressNotKept
     {
         PlayerPrefs.WriteFailed -= OnWriteFailed;
         PlayerPrefs.WriteFailed += OnWriteFailed;
+        StoredFile.WriteFailed -= OnWriteFailed;
+        StoredFile.WriteFailed += OnWriteFailed;
     }
 
     static void OnWriteFailed(string file, string reason) => Tell();

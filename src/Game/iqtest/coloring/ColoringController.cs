@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -14,7 +15,6 @@ public sealed class ColoringController : Behaviour
 {
     public enum AppState { COLORING = 0, PAGE_PICKER_ENABLED = 1 }
 
-    public const string SceneName = "ColoringPage";
 
     public List<Texture2D> ColoringPages = new();
 
@@ -115,7 +115,7 @@ public sealed class ColoringController : Behaviour
     public void OpenPagesBrowser()
     {
         if (playTime < 2 && playTime < ColoringPages.Count) InitWithColoringPage(playTime);
-        else SceneManager.LoadScene(IQProgress.LevelSelectScene);
+        else SceneLoads.Load(this, SceneNames.IQTestLevelSelect);
         playTime++;
     }
 

@@ -16,9 +16,15 @@ public static class LineArt
 
     public static readonly string[] Names = { "house", "fish", "flower" };
 
+    // Each page drawn the first time it is asked for and kept: a page is the same lines every time, and drawing them
+    // costs far more than the rest of the colouring scene's load. Nothing colours these textures: the page colours
+    // a copy of its own (ColoringImage).
+    static readonly Dictionary<string, Texture2D> Drawn = new();
+
     /// <summary>The drawing of that name, or null (with a log line) for a name there is none of.</summary>
     public static Texture2D Page(string name)
     {
+        if (Drawn.TryGetValue(name, out var page)) return page;
         var strokes = name switch
         {
             "house" => House(),
@@ -37,6 +43,7 @@ public static class LineArt
         foreach (var s in strokes) s.Draw(px);
         Frame(px);
         t.Apply();
+        Drawn[name] = t;
         return t;
     }
 

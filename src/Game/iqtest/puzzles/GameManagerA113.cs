@@ -13,7 +13,6 @@ namespace Game.IQTest.Puzzles;
 /// </summary>
 public sealed class GameManagerA113 : PuzzleManager
 {
-    public const string SceneName = "Test_A_11_3";
     public const float OpeningSeconds = 1.5f;
 
     public int StageIndex = 1;

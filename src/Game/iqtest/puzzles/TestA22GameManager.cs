@@ -11,7 +11,6 @@ namespace Game.IQTest.Puzzles;
 /// </summary>
 public sealed class TestA22GameManager : PuzzleManager
 {
-    public const string SceneName = "Test_A_2_2";
     public const float FirstRoundSeconds = 3f;
     public const float NextSeconds = 1.5f;
 

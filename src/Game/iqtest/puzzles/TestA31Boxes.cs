@@ -11,7 +11,6 @@ namespace Game.IQTest.Puzzles;
 /// </summary>
 public sealed class TestA31Boxes : PuzzleManager
 {
-    public const string SceneName = "Test_A_3_1";
     public const string StartCountTrigger = "StartCount";
 
     public AudioClip[] Clips;

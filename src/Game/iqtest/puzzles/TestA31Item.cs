@@ -1,4 +1,5 @@
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -31,6 +32,6 @@ public sealed class TestA31Item : Behaviour, IPointerClickHandler
         SoundManager.instance.PlayChannel2(ClipWrong);
         if (FindObjectsOfType<TestA31Item>().Any(i => i.Leaving)) return;
         Leaving = true;
-        IQUiKit.LoadLevel(this, IQProgress.LevelSelectScene, LeaveSeconds);
+        IQUiKit.LoadLevel(this, SceneNames.IQTestLevelSelect, LeaveSeconds);
     }
 }

@@ -10,7 +10,6 @@ namespace Game.IQTest.Puzzles;
 /// </summary>
 public sealed class TestA32GameManager : PuzzleManager
 {
-    public const string SceneName = "Test_A_3_2";
     public const string SlotLayer = "InteractObject";
     public const int Pieces = 8;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -13,7 +14,6 @@ namespace Game.IQTest.Puzzles;
 /// </summary>
 public sealed class TestA33GameManager : PuzzleManager
 {
-    public const string SceneName = "Test_A_3_3";
     public const string Left = "Left";
     public const string Middle = "Middle";
     public const string Right = "Right";
@@ -85,7 +85,7 @@ public sealed class TestA33GameManager : PuzzleManager
             Tip(Right);
             SoundManager.instance.PlayChannel2(ClipVoiceWrongKeeptrying);
             Log.Info("错的声音");
-            IQUiKit.LoadLevel(this, SceneName, ReloadSeconds);
+            IQUiKit.LoadLevel(this, SceneNames.TestA33, ReloadSeconds);
         }
     }
 

@@ -10,7 +10,6 @@ namespace Game.IQTest.Puzzles;
 /// </summary>
 public sealed class TestA41GameManager : PuzzleManager
 {
-    public const string SceneName = "Test_A_4_1";
 
     /// <summary>The shadows, shown in colour by the answer item.</summary>
     public Image[] ImgAnswer;

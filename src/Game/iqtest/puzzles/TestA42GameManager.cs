@@ -1,5 +1,6 @@
 using System.Collections;
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -12,7 +13,6 @@ namespace Game.IQTest.Puzzles;
 /// </summary>
 public sealed class TestA42GameManager : PuzzleManager
 {
-    public const string SceneName = "Test_A_4_2";
     public const string SlotTag = "Finish";
     public const int Places = 6;
     public const float MemoriseSeconds = 30f;
@@ -70,7 +70,7 @@ public sealed class TestA42GameManager : PuzzleManager
         if (RightShelf != null) RightShelf.SetActive(true);
         Log.Info("三秒钟进入下一步");
         SoundManager.instance.PlayChannel2(ClipVoiceError);
-        IQUiKit.LoadLevel(this, SceneName, ReloadSeconds);
+        IQUiKit.LoadLevel(this, SceneNames.TestA42, ReloadSeconds);
     }
 
     protected override void ShowTheAnswer()

@@ -1,5 +1,6 @@
 using System.Collections;
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -12,7 +13,6 @@ namespace Game.IQTest.Puzzles;
 /// </summary>
 public sealed class TestA43GameManager : PuzzleManager
 {
-    public const string SceneName = "Test_A_4_3";
     public const string RightBox = "TestA43Answer1";
     public const float IntroSeconds = 2f;
     public const float ReloadSeconds = 2f;
@@ -47,7 +47,7 @@ public sealed class TestA43GameManager : PuzzleManager
         }
         Log.Info("错误");
         SoundManager.instance.PlayChannel2(ClipWrong);
-        IQUiKit.LoadLevel(this, SceneName, ReloadSeconds);
+        IQUiKit.LoadLevel(this, SceneNames.TestA43, ReloadSeconds);
     }
 
     protected override void ShowTheAnswer()

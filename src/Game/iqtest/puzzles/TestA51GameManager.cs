@@ -8,7 +8,6 @@ namespace Game.IQTest.Puzzles;
 /// <summary>The circle puzzle's introduction: the circle is hidden while the task is spoken and shows 2 s in.</summary>
 public sealed class TestA51GameManager : Behaviour
 {
-    public const string SceneName = "Test_A_5_1";
     public const float IntroSeconds = 2f;
 
     public GameObject Circle;

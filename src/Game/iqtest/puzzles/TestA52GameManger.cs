@@ -10,7 +10,6 @@ namespace Game.IQTest.Puzzles;
 /// </summary>
 public sealed class TestA52GameManger : PuzzleManager
 {
-    public const string SceneName = "Test_A_5_2";
     public const float DemonstrateSeconds = 2.5f;
 
     /// <summary>The pairs shown one after another once the board is finished.</summary>

@@ -10,7 +10,6 @@ namespace Game.IQTest.Puzzles;
 /// </summary>
 public sealed class TestA53GameManager : PuzzleManager
 {
-    public const string SceneName = "Test_A_5_3";
     public const int Pieces = 6;
 
     public GameObject GoPlayPad;

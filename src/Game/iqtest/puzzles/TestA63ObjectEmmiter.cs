@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -77,7 +78,7 @@ public sealed class TestA63ObjectEmmiter : PuzzleManager
         if (HeartLeft > 0) return;
         SoundManager.instance.PlaySingle(ClipBreak);
         SoundManager.instance.PlayChannel2(ClipLoseVoice);
-        IQUiKit.LoadLevel(this, IQProgress.LevelSelectScene, LoseDelay);
+        IQUiKit.LoadLevel(this, SceneNames.IQTestLevelSelect, LoseDelay);
     }
 
     /// <summary>

@@ -14,10 +14,6 @@ public static class BakeryNames
     /// <summary>Posted by the icing bottle when it is done: the decoration's Next button shows.</summary>
     public const string DonutDecorationManagerIcingDone = "DonutDecorationManager_IcingDone";
 
-    public const string DoughScene = "DonutDough";
-    public const string FryScene = "Donut2";
-    public const string DecorationScene = "Donut3Decoration";
-    public const string RestaurantScene = "DonutRestaurant";
     /// <summary>The name the size check compares; no scene of the game bears it, so that branch never runs.</summary>
     public const string SizeCheckDecorationName = "DonutDecoration";
 

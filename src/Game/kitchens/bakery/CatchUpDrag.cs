@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Game.Core;
 using Platform;
@@ -5,10 +6,12 @@ using Platform;
 namespace Game.Kitchens.Bakery;
 
 /// <summary>
-/// The drag of the donut kitchen's tools that catch up with the finger (the egg, the flour bag, the shaker, the mixer
-/// and the piping needle). A press picks whatever collider is on top and keeps its name; only the tool whose own name
-/// was kept acts. At the release the class's release step runs; while held, from the second held frame on, the class's
-/// drag step runs (by default: catch up with the finger by <see cref="MoveSpeed"/>, then <see cref="AfterMove"/>).
+/// The drag of the donut kitchen's tools (the egg, the flour bag, the shaker, the mixer and the piping needle), on the
+/// game's one drag: a press picks whatever collider is on top and keeps its name; only the tool whose own name was
+/// kept acts. At the release the class's release step runs; while held, the class's drag step runs (by default:
+/// follow the finger, then <see cref="AfterMove"/>). The follow is the catch-up by <see cref="MoveSpeed"/>, from the
+/// frame after the press on, or, for a tool that <see cref="KeepsGrip"/>, the finger's own movement from the point
+/// where it went down, the press frame included.
 /// A tool that skips while untouchable ignores whole frames while <see cref="dontTouchMe"/> (a glide runs, or it is at
 /// work); the glide home ends with the name forgotten, so the tool must be pressed anew.
 /// </summary>
@@ -17,42 +20,36 @@ public abstract class CatchUpDrag : Behaviour
     public float MoveSpeed = 25f;
 
     protected Vector3 originalPosition;
-    protected bool isMouseDown;
-    protected Vector3 lastMousePosition;
-    protected string whowasclicked;
     protected bool dontTouchMe;
+    protected readonly PointerDrag drag = new(UiPress.Counts);
 
-    internal bool Held => isMouseDown && whowasclicked == Name;
+    internal bool Held => drag.Holds(Name);
 
     protected override void Start() => originalPosition = Transform.Position;
 
     protected override void Update()
     {
         if (SkipsWhileUntouchable && dontTouchMe) return;
-        if (PointerService.PressedName(UiPress.Counts) is { } picked)
+        switch (drag.Step(this))
         {
-            isMouseDown = true;
-            whowasclicked = picked;
+            case PointerDrag.Phase.Released: Released(); break;
+            // a tool that catches up begins on the frame after the press: the press only takes it
+            case PointerDrag.Phase.Held when KeepsGrip || !drag.Picked: Dragged(drag.Finger); break;
         }
-        if (whowasclicked != Name) return;
-
-        if (PointerService.Released && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-            Released();
-        }
-        if (!isMouseDown) return;
-        var pointer = PointerService.World();
-        if (lastMousePosition != Vector3.Zero) Dragged(pointer);
-        lastMousePosition = pointer;
     }
 
     protected virtual bool SkipsWhileUntouchable => true;
 
+    /// <summary>
+    /// Whether the tool moves with the finger and keeps the offset it was taken at (the egg and the flour bag, carried
+    /// onto the bowl and let go there), rather than catching up with it.
+    /// </summary>
+    protected virtual bool KeepsGrip => false;
+
     protected virtual void Dragged(Vector3 pointer)
     {
-        Transform.Position = DragAndReturn.CatchUp(Transform.Position, pointer, MoveSpeed);
+        if (KeepsGrip) drag.Grip(Transform);
+        else drag.CatchUp(Transform, MoveSpeed);
         AfterMove();
     }
 
@@ -64,14 +61,20 @@ public abstract class CatchUpDrag : Behaviour
     protected void GlideTo(Vector3 to, Action arrived)
     {
         dontTouchMe = true;
-        StartCoroutine(DragAndReturn.Glide(Transform, to, arrived));
+        StartCoroutine(GlideThen(to, arrived));
+    }
+
+    IEnumerator GlideThen(Vector3 to, Action arrived)
+    {
+        yield return PointerDrag.Glide(Transform, to);
+        arrived?.Invoke();
     }
 
     /// <summary>Glides home; once there the tool can be picked again.</summary>
     protected void GlideHome() => GlideTo(originalPosition, () =>
     {
         Log.Info(BakeryNames.GlideEnded + Name);
-        whowasclicked = "";
+        drag.Forget();
         dontTouchMe = false;
     });
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -52,6 +53,6 @@ public class Donut1Manager : Behaviour
         if (CelebrateParticle != null) Instantiate(CelebrateParticle, Transform.Position, Quaternion.Identity);
         SoundManager.instance.PlayChannel2(ClipSpark);
         yield return new WaitForSeconds(2f);
-        SceneManager.LoadScene(BakeryNames.FryScene);
+        SceneLoads.Load(this, SceneNames.Donut2);
     }
 }

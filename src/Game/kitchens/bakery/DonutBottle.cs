@@ -74,13 +74,11 @@ public class DonutBottle : SpotPainter
         TestA1OptionObject_MoveBack();
     }
 
-    /// <summary>Catches up with the finger by the frame's share of <see cref="MoveSpeed"/>, not while gliding home; its depth stays.</summary>
+    /// <summary>Catches up with the finger by the frame's share of <see cref="MoveSpeed"/>, from the frame after the press and not while gliding home; its depth stays.</summary>
     protected override void Follow(Vector3 pointer)
     {
-        if (lastMousePosition == Vector3.Zero || dontTouchMe) return;
-        float f = Math.Clamp(Time.DeltaTime * MoveSpeed, 0f, 1f);
-        var p = Transform.Position;
-        Transform.Position = new Vector3(p.X + (pointer.X - p.X) * f, p.Y + (pointer.Y - p.Y) * f, p.Z);
+        if (drag.Picked || dontTouchMe) return;
+        drag.CatchUp(Transform, MoveSpeed);
     }
 
     protected override void WhileDragged()
@@ -135,21 +133,14 @@ public class DonutBottle : SpotPainter
     }
 
     /// <summary>The glide home after a release; the finger cannot move the bottle meanwhile, and after it the bottle must be pressed again.</summary>
-    public void TestA1OptionObject_MoveBack() => StartCoroutine(MoveObject(Transform.Position, originalPos, GlideSeconds));
+    public void TestA1OptionObject_MoveBack() => StartCoroutine(MoveBack());
 
-    IEnumerator MoveObject(Vector3 from, Vector3 to, float seconds)
+    IEnumerator MoveBack()
     {
         dontTouchMe = true;
-        float elapsed = 0f;
-        while (elapsed <= seconds)
-        {
-            Transform.Position = Vector3.Lerp(from, to, Math.Min(elapsed / seconds, 1f));
-            elapsed += Time.DeltaTime;
-            yield return null;
-        }
-        Transform.Position = to;
+        yield return PointerDrag.Glide(Transform, originalPos, GlideSeconds);
         Log.Info("移动结束" + Name);
         dontTouchMe = false;
-        whowasclicked = "";
+        drag.Forget();
     }
 }

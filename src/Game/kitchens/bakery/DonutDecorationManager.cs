@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -53,6 +54,6 @@ public class DonutDecorationManager : Behaviour
         if (ParticleWin != null) Instantiate(ParticleWin, Transform.Position, Quaternion.Identity);
         SoundManager.instance.PlaySingle(ClipWin);
         yield return new WaitForSeconds(1.5f);
-        SceneManager.LoadScene(BakeryNames.RestaurantScene);
+        SceneLoads.Load(this, SceneNames.DonutRestaurant);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Game.Core.Audio;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -124,7 +125,7 @@ public class DonutFryMachine : Behaviour
         SoundManager.instance.PlaySingle(ClipWin);
         yield return new WaitForSeconds(2f);
         GameData2.Piece1Score = ScoreFor(Fill);
-        SceneManager.LoadScene(BakeryNames.DecorationScene);
+        SceneLoads.Load(this, SceneNames.Donut3Decoration);
     }
 
     void ShowTheHint()

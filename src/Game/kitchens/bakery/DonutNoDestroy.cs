@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using Platform;
 
 namespace Game.Kitchens.Bakery;
@@ -22,7 +23,7 @@ public class DonutNoDestroy : Behaviour
 
     void Left(string scene)
     {
-        if (scene is BakeryNames.DecorationScene or BakeryNames.RestaurantScene || GameObject.IsDestroyed) return;
+        if (scene is SceneNames.Donut3Decoration or SceneNames.DonutRestaurant || GameObject.IsDestroyed) return;
         GameObject.SetActive(false);
         Destroy(GameObject);
     }

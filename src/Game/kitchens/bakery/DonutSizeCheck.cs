@@ -1,4 +1,5 @@
 using Game.Core.Motion;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -30,7 +31,7 @@ public class DonutSizeCheck : Behaviour
                 PlateDonut.Transform.LocalScale = System.Numerics.Vector3.One;
                 if (drag != null) drag.Enabled = false;
                 break;
-            case BakeryNames.RestaurantScene:
+            case SceneNames.DonutRestaurant:
                 PlateDonut.Transform.LocalScale = new System.Numerics.Vector3(0.5f);
                 if (drag != null) drag.Enabled = true;
                 break;

@@ -14,6 +14,7 @@ public abstract class DoughTool : CatchUpDrag
 
     protected GameObject TargetBox;
 
+    // the follow rate the egg and the flour bag are set with; they keep the finger's grip instead (see PouringTool)
     protected DoughTool() => MoveSpeed = 0.8f;
 
     protected override void Start()

@@ -24,7 +24,7 @@ public class FlourBag : PouringTool
 
     protected override void AtTheBowl()
     {
-        whowasclicked = "";
+        drag.Forget();
         GetComponent<Animator>()?.SetTrigger("Rotate");
     }
 

@@ -21,6 +21,9 @@ public abstract class PouringTool : DoughTool
     /// <summary>At the bowl: the tool's work begins.</summary>
     protected abstract void AtTheBowl();
 
+    /// <summary>Carried onto the bowl and let go there, the tool stays under the finger where it was taken.</summary>
+    protected override bool KeepsGrip => true;
+
     protected override void AfterMove()
     {
         foreach (var picture in CarriedPictures)

@@ -1,3 +1,4 @@
+using Game.Core.Scenes;
 using Game.Core;
 
 namespace Game.Kitchens.Grill;
@@ -16,7 +17,7 @@ public class BurgerBoard : DecorationBoard2
 
     protected override int[][] Orders => Expected;
 
-    protected override string EatingScene => BurgerNotes.EatBurger;
+    protected override string EatingScene => SceneNames.EatBurger;
 
     protected override void ScoreTheMatch(int score)
     {

@@ -10,8 +10,4 @@ public static class BurgerNotes
     public const string Knife_FirstTimeMove = "Knife_FirstTimeMove";
     /// <summary>Posted by the knife at each cut, with the cut's index from 0.</summary>
     public const string TomatoCut_Cut = "TomatoCut_Cut";
-
-    public const string KitchenCookBurger = "KitchenCookBurger";
-    public const string KitchenCookSandwich = "KitchenCookSandwich";
-    public const string EatBurger = "EatBurger";
 }

@@ -25,14 +25,15 @@ public abstract class ChoiceDrag : Behaviour
     public string NextStepMethod = SteakNotes.DecorationBoard_UpdateStep;
     public float MinDistance = 0.5f;
 
-    public bool isMouseDown;
-    public Vector3 lastMousePosition;
-    public string whowasclicked = "";
     public int lastStar;
+
+    readonly PointerDrag drag = new(UiPress.Counts, PointerDrag.TagContains(GameTags.Food));
+
+    /// <summary>The name kept at the last press on food: the choice acts while it is its own.</summary>
+    public string whowasclicked { get => drag.whowasclicked; set => drag.whowasclicked = value; }
 
     protected Vector3 originalSize;
     protected Sprite originalSprite;
-    bool hasLastMousePosition;
 
     protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, SteakNotes.DragIngrediant_DisableMe);
 
@@ -74,20 +75,21 @@ public abstract class ChoiceDrag : Behaviour
 
     protected override void Update()
     {
-        switch (FoodDragStep.Next(this, ref isMouseDown, ref whowasclicked, ref lastMousePosition, ref hasLastMousePosition, out var moved))
+        switch (drag.Step(this))
         {
-            case FoodDragStep.Phase.Held:
-                Dragged(moved);
+            case PointerDrag.Phase.Held:
+                Dragged();
                 break;
-            case FoodDragStep.Phase.LetGo:
+            case PointerDrag.Phase.Released:
+            case PointerDrag.Phase.Idle:
                 Resting();
                 break;
         }
     }
 
-    void Dragged(Vector3 moved)
+    void Dragged()
     {
-        Transform.Position += new Vector3(moved.X, moved.Y, 0f);
+        drag.Grip(Transform);
         DraggedLook();
         ShowTarget(true);
         int stars = Stars(DistanceToTarget(), MinDistance);

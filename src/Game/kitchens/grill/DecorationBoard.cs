@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -6,7 +7,9 @@ namespace Game.Kitchens.Grill;
 
 /// <summary>
 /// The steak's three-step board (a side, a sauce, a topping). Its finish halves the stars into the third piece's
-/// score, halves to even and unclamped (three five-star steps give 8), and leaves for the steak dinner.
+/// score, halves to even, and leaves for the steak dinner. The half is bounded by a full heart's five points: with
+/// the egg or the butter on top three steps count, and their fifteen stars would give 8, which lifts the steak's sum
+/// past the counter's top band, so that the best steak would pay its least.
 /// </summary>
 public class DecorationBoard : DecorationBoardBase
 {
@@ -29,9 +32,12 @@ public class DecorationBoard : DecorationBoardBase
         GameData2.Piece3Score = Score(GameData2.Piece3Score);
         RedrawHeart();
         yield return new WaitForSeconds(2.5f);
-        SceneManager.LoadScene(SteakNotes.StreakEat);
+        SceneLoads.Load(this, SceneNames.StreakEat);
     }
 
-    /// <summary>The third piece's score from the stars summed over the steps.</summary>
-    public static int Score(int stars) => RoundHalfEven(stars * 0.5f);
+    /// <summary>The most the third piece scores: a full heart.</summary>
+    public const int MaxScore = 5;
+
+    /// <summary>The third piece's score from the stars summed over the steps, at most <see cref="MaxScore"/>.</summary>
+    public static int Score(int stars) => Math.Min(MaxScore, RoundHalfEven(stars * 0.5f));
 }

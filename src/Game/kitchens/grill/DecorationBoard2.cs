@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -22,7 +23,7 @@ public class DecorationBoard2 : DecorationBoardBase
     protected virtual int[][] Orders => Expected;
 
     /// <summary>The counter the finished dish is served at.</summary>
-    protected virtual string EatingScene => SteakNotes.EatSandwich;
+    protected virtual string EatingScene => SceneNames.EatSandwich;
 
     protected override void Start()
     {
@@ -43,7 +44,7 @@ public class DecorationBoard2 : DecorationBoardBase
             new[] { GameData2.Step1Choice, GameData2.Step2Choice, GameData2.Step3Choice, GameData2.Step4Choice }));
         RedrawHeart();
         yield return new WaitForSeconds(4f);
-        SceneManager.LoadScene(EatingScene);
+        SceneLoads.Load(this, EatingScene);
     }
 
     /// <summary>Where the match score goes: the sandwich's third piece.</summary>

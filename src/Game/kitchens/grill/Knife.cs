@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Game.Core.Audio;
 using Game.Core.Hud;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -169,7 +170,7 @@ public class Knife : Behaviour
         canCut = false;
         yield return new WaitForSeconds(1f);
         string next = NextKitchen(GameData2.RestaurantIndex);
-        if (next != null) SceneManager.LoadScene(next);
+        if (next != null) SceneLoads.Load(this, next);
         else Log.Warning($"Knife: no kitchen follows the tomato under restaurant {GameData2.RestaurantIndex}; the scene stays");
     }
 
@@ -187,8 +188,8 @@ public class Knife : Behaviour
     /// <summary>The kitchen the cut tomato goes to: the burger's under restaurant 2, the sandwich's under 1, else none.</summary>
     public static string NextKitchen(int restaurantIndex) => restaurantIndex switch
     {
-        2 => BurgerNotes.KitchenCookBurger,
-        1 => BurgerNotes.KitchenCookSandwich,
+        2 => SceneNames.KitchenCookBurger,
+        1 => SceneNames.KitchenCookSandwich,
         _ => null,
     };
 

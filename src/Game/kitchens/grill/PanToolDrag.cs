@@ -7,9 +7,8 @@ namespace Game.Kitchens.Grill;
 /// <summary>
 /// The drag of the pan scene's tools (the oil bottle, the raw steak, the spatula). Contract, each frame: a press on
 /// a collider tagged with "Ingrediant" is kept by name in every tool (so the kept name says which tool is held); a
-/// tool acts only while the kept name is its own. While held it moves by the finger's movement since the last
-/// frame, so it keeps its offset from the finger, at the held depth <see cref="zIndexClicked"/> (nothing moves on
-/// the first frame). When not held, the tool's own release rule runs, every frame.
+/// tool acts only while the kept name is its own. While held it moves with the finger from where it went down, so
+/// it keeps its offset from the finger, at the held depth <see cref="zIndexClicked"/>. When not held, the tool's own release rule runs, every frame.
 /// "Enter" and "Leave" from the pan's drop zone reach every tool in the scene, whichever food crossed it, so the
 /// scene lets only the tool of the present step reach the pan.
 /// </summary>
@@ -17,27 +16,25 @@ public abstract class PanToolDrag : Behaviour
 {
     public float zIndexClicked = -8f;
     public Vector3 originalPosition;
-    public bool isMouseDown;
-    public Vector3 lastMousePosition;
-    public string whowasclicked = "";
     /// <summary>Over the pan's drop zone (the bottle and the steak).</summary>
     public bool isCollided;
     /// <summary>The drop on the pan has happened (the bottle and the steak).</summary>
     public bool IsTrigger;
 
-    bool hasLastMousePosition;
+    readonly PointerDrag drag = new(UiPress.Counts, PointerDrag.TagContains(GameTags.Food));
 
     protected override void Start() => originalPosition = Transform.Position;
 
     protected override void Update()
     {
-        switch (FoodDragStep.Next(this, ref isMouseDown, ref whowasclicked, ref lastMousePosition, ref hasLastMousePosition, out var moved))
+        switch (drag.Step(this))
         {
-            case FoodDragStep.Phase.Held:
-                var p = Transform.Position + moved;
-                Transform.Position = new Vector3(p.X, p.Y, zIndexClicked);
+            case PointerDrag.Phase.Held:
+                drag.Grip(Transform);
+                Transform.Position = Transform.Position with { Z = zIndexClicked };
                 break;
-            case FoodDragStep.Phase.LetGo:
+            case PointerDrag.Phase.Released:
+            case PointerDrag.Phase.Idle:
                 WhenLetGo();
                 break;
         }

@@ -48,8 +48,4 @@ public static class SteakNotes
     public const string UI_Stars_UpdateStar = "UI_Stars_UpdateStar";
     /// <summary>Posted for a star display, every frame a pressed choice lies off its target; nothing observes it.</summary>
     public const string UI_Stars_HideCanvas = "UI_Stars_HideCanvas";
-
-    /// <summary>Where the steak and sandwich boards lead, and the steak's eating scene spelt as the game has it.</summary>
-    public const string StreakEat = "StreakEat";
-    public const string EatSandwich = "EatSandwich";
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Game.Core.Audio;
 using Game.Core.Hud;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -61,7 +62,7 @@ public class StoveButton : Behaviour
         yield return new WaitForSeconds(0.3f);
         SoundManager.instance.PlaySingle(ClipStar);
         yield return new WaitForSeconds(2.7f);
-        SceneManager.LoadScene(NextScene);
+        SceneLoads.Load(this, NextScene);
     }
 
     void Show(Sprite sprite)

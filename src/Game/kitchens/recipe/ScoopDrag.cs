@@ -1,4 +1,3 @@
-using System.Numerics;
 using Game.Core;
 using Platform;
 
@@ -11,13 +10,9 @@ namespace Game.Kitchens.Recipe;
 /// </summary>
 public sealed class ScoopDrag
 {
-    readonly Func<string, bool> picks;
-    bool isMouseDown;
-    string whowasclicked;
-    Vector3 lastMousePosition;
-    bool hasLastMousePosition;
+    readonly PointerDrag drag;
 
-    public ScoopDrag(Func<string, bool> picks) { this.picks = picks; }
+    public ScoopDrag(Func<string, bool> picks) { drag = new PointerDrag(UiPress.Counts, c => picks(c.GameObject.Name)); }
 
     /// <summary>True when the object's name holds "scoop" in any case: the scoops and the wrappers take those picks.</summary>
     public static bool IsScoop(string name) => name != null && name.ToLowerInvariant().Contains("scoop");
@@ -28,27 +23,6 @@ public sealed class ScoopDrag
     /// <summary>One frame of the drag of that scoop.</summary>
     public void Step(Component scoop)
     {
-        string picked = PointerService.PressedName(UiPress.Counts);
-        if (picks(picked))
-        {
-            isMouseDown = true;
-            whowasclicked = picked;
-        }
-        if (whowasclicked != scoop.Name) return;
-        if (PointerService.Released && isMouseDown)
-        {
-            isMouseDown = false;
-            hasLastMousePosition = false;
-            return;
-        }
-        if (!isMouseDown) return;
-        var pointer = PointerService.World();
-        if (hasLastMousePosition)
-        {
-            var d = pointer - lastMousePosition;
-            scoop.Transform.Position += new Vector3(d.X, d.Y, 0f);
-        }
-        lastMousePosition = pointer;
-        hasLastMousePosition = true;
+        if (drag.Step(scoop) == PointerDrag.Phase.Held) drag.Grip(scoop.Transform);
     }
 }

@@ -33,11 +33,12 @@ public abstract class SpotPainter : Behaviour
     public Vector2 lastPos;
     public float timePassed;
     public float soundPlayTiem = 1f;
-    public bool isMouseDown;
-    public Vector3 lastMousePosition;
-    public string whowasclicked;
 
+    /// <summary>The tool's drag: a press on a collider the tool <see cref="Picks"/> keeps its name.</summary>
+    protected readonly PointerDrag drag;
     bool finished;
+
+    protected SpotPainter() { drag = new PointerDrag(UiPress.Counts, c => Picks(c)); }
 
     /// <summary>Spots laid so far.</summary>
     public int SpotCount => spotCount;
@@ -66,28 +67,15 @@ public abstract class SpotPainter : Behaviour
         timePassed += dt;
         soundPlayTiem += dt;
 
-        var hit = PointerService.PressedTop(UiPress.Counts);
-        if (hit != null && Picks(hit))
+        var phase = drag.Step(this);
+        if (drag.Picked) OnPicked(drag.whowasclicked);
+        if (phase == PointerDrag.Phase.NotMine) return;
+        if (phase == PointerDrag.Phase.Released) OnReleased();
+        if (phase == PointerDrag.Phase.Held)
         {
-            isMouseDown = true;
-            whowasclicked = hit.GameObject.Name;
-            OnPicked(whowasclicked);
-        }
-        if (whowasclicked != Name) return;
-
-        if (PointerService.Released && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-            OnReleased();
-        }
-        if (isMouseDown)
-        {
-            var pointer = PointerService.World();
-            Follow(pointer);
-            lastMousePosition = pointer;
+            Follow(drag.Finger);
             WhileDragged();
-            TrySpot(pointer);
+            TrySpot(drag.Finger);
         }
         else WhileIdle();
     }
@@ -97,12 +85,8 @@ public abstract class SpotPainter : Behaviour
 
     protected virtual void OnReleased() { }
 
-    /// <summary>The pointer-delta follow: the tool moves by the finger's movement since the last dragged frame, so it keeps its offset and does not jump at the first.</summary>
-    protected virtual void Follow(Vector3 pointer)
-    {
-        if (lastMousePosition == Vector3.Zero) return;
-        Transform.Position += pointer - lastMousePosition;
-    }
+    /// <summary>The tool moves with the finger from where it went down, so it keeps its offset and does not jump at the first frame.</summary>
+    protected virtual void Follow(Vector3 pointer) => drag.Grip(Transform);
 
     protected virtual void WhileDragged() { }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Core.Audio;
 using Game.Core.Lang;
+using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -15,7 +16,6 @@ namespace Game.Shell.Promo;
 public sealed class UI_ExitGame : Behaviour
 {
     public const string ObjectName = "UI_ExitGame新";
-    public const string LoadingScene = "SceneLoading";
 
     public GameObject objExitUI;
     public Image[] _imgs = Array.Empty<Image>();
@@ -52,7 +52,7 @@ public sealed class UI_ExitGame : Behaviour
 
     protected override void Update()
     {
-        if (!_copy && Input.GetKeyDown(KeyCode.Escape) && SceneManager.GetActiveScene().Name != LoadingScene) Show();
+        if (!_copy && Input.GetKeyDown(KeyCode.Escape) && SceneManager.GetActiveScene().Name != SceneNames.SceneLoading) Show();
     }
 
     public void Show()
