@@ -33,7 +33,8 @@ public sealed class RecordedRoad
     /// through and that nothing was logged as an error, saves the script when asked to, and returns it.
     /// </summary>
     /// <param name="replayArgs">options for the window's run of the script (a "# replay-args:" line), made once the road is played</param>
-    public ReplayScript Record(string heading, Action<Playthrough> playTheRoad, Func<string> replayArgs = null)
+    /// <param name="expectStored">checks of what the road stored ("Coins = 5"), made at the script's last frame as its "expect-stored" lines</param>
+    public ReplayScript Record(string heading, Action<Playthrough> playTheRoad, Func<string> replayArgs = null, string[] expectStored = null)
     {
         ReplayRecorder recorder = null;
         string text;
@@ -46,6 +47,11 @@ public sealed class RecordedRoad
             play.AssertNoErrors();
             recorder.Dispose();
             text = recorder.Text;
+        }
+        if (expectStored is { Length: > 0 })
+        {
+            int last = ReplayScript.Parse(text, "recorded").LastFrame;
+            text = text.TrimEnd('\n') + "\n# what the road stored\n" + string.Concat(expectStored.Select(c => $"{last} expect-stored {c}\n"));
         }
         if (replayArgs?.Invoke() is { Length: > 0 } args) text = "# replay-args: " + args + "\n" + text;
         if (Environment.GetEnvironmentVariable("FOODSTREET_RECORD_REPLAY") == "1") File.WriteAllText(ScriptFile, text);
