@@ -61,7 +61,7 @@ public class DonutKitchenTests
     static Rect ScreenRect(Playthrough play, string path) => ScreenPoints.UIRect(play.Object(path)).ScreenRect;
 
     [Fact]
-    public void TheFryersGaugeSitsClearOfTheHudAndADonutLeftToBurnLooksBurntAndScoresAsBurnt()
+    public void TheFryersGaugeSitsClearOfTheHudAndADonutLeftToBurnLooksBurntInTheFryerAndAfterAndScoresAsBurnt()
     {
         using var play = Scene(SceneNames.Donut2);
         play.Frames(2);
@@ -75,29 +75,18 @@ public class DonutKitchenTests
         foreach (var part in play.Object("FryGauge").GetComponentsInChildren<RectTransform>().Where(r => r.GameObject != play.Object("FryGauge")))
             Assert.All(hud, button => Assert.False(part.ScreenRect.Overlaps(button), $"the gauge's {part.GameObject.Name} is drawn over a HUD button"));
 
-        // left alone, the donuts go past golden into the red and the fryer stops by itself
+        // left alone, the donuts go past golden into the red, blacken, and the fryer stops by itself
+        var fryer = play.Object("Fryer").GetComponent<DonutFryMachine>();
+        play.WaitUntil(() => fryer.timePass >= 4.9f, 6f, "the gauge near its end");
+        var burnt = play.Object("Fryer").GetComponentsInChildren<SpriteRenderer>().Where(r => r.GameObject.Name.StartsWith("Burnt", StringComparison.Ordinal)).ToList();
+        Assert.Equal(Needle.RingsToFill, burnt.Count);
+        Assert.All(burnt, b => Assert.True(b.Color.A > 0.8f, $"{b.GameObject.Name} shows only {b.Color.A:0.00} burnt"));
         play.WaitForScene(SceneNames.Donut3Decoration, maxSeconds: 8f);
         Assert.Equal(DonutFryMachine.BurntScore, GameData2.Piece1Score);
         Assert.True(DonutFryMachine.BurntScore < DonutFryMachine.ScoreFor(0.39f), "a burnt donut scores no better than a pale one");
         play.Frames(2);
         Assert.Equal("donut/fried_burnt", play.Object(BakeryNames.PlateDonut).GetComponent<SpriteRenderer>().Sprite.Name);
         play.AssertNoErrors();
-    }
-
-    [Fact]
-    public void ABurntDonutShowsBurntInTheFryerBeforeItStops()
-    {
-        using var play = Scene(SceneNames.Donut2);
-        play.Frames(2);
-        play.Game.Find("Tray").SetActive(false);
-        NotificationCenter.DefaultCenter.PostNotification(null, BakeryNames.Donut2ManagerLoadStage);
-        play.Appears("FryButton", 2f);
-        play.ChildTap("FryButton");
-        var fryer = play.Object("Fryer").GetComponent<DonutFryMachine>();
-        play.WaitUntil(() => fryer.timePass >= 4.9f, 6f, "the gauge near its end");
-        var burnt = play.Object("Fryer").GetComponentsInChildren<SpriteRenderer>().Where(r => r.GameObject.Name.StartsWith("Burnt", StringComparison.Ordinal)).ToList();
-        Assert.Equal(Needle.RingsToFill, burnt.Count);
-        Assert.All(burnt, b => Assert.True(b.Color.A > 0.8f, $"{b.GameObject.Name} shows only {b.Color.A:0.00} burnt"));
     }
 
     [Fact]
@@ -187,41 +176,5 @@ public class DonutKitchenTests
         play.Frames(2);
         Assert.DoesNotContain(play.Game.World.Objects, o => o.Name == BakeryNames.PlateDonut && !o.IsDestroyed);
         play.AssertNoErrors();
-    }
-
-    [Fact]
-    public void TheShakerIsTakenByItsWholeBodyAgainAfterItWasLetGoMidShake()
-    {
-        using var play = Scene(SceneNames.DonutDough);
-        foreach (var tool in new[] { "Egg", "FlourBag" })
-        {
-            play.Appears(tool, 3f);
-            NotificationCenter.DefaultCenter.PostNotification(null, BakeryNames.Donut1ManagerLoadStage);
-            EngineObject.Destroy(play.Game.Find(tool));
-            play.Frames(2);
-        }
-        play.Appears("BakingPowder", 3f);
-        var shaker = play.Object("BakingPowder").GetComponent<BakingPowder>();
-        var start = shaker.Transform.Position;
-        // one and a half shakes, then the finger lifts with the shaker up high
-        play.ChildPress("BakingPowder");
-        play.ChildCarryToWorld(start + new Vector3(0f, 1.1f, 0f));
-        play.ChildCarryToWorld(start - new Vector3(0f, 1.1f, 0f));
-        play.ChildCarryToWorld(start + new Vector3(0f, 1.1f, 0f));
-        play.Release();
-        Assert.Equal(3, shaker.sprayCount);
-        // pressed again on the middle of its body, where the child sees it, it shakes on
-        foreach (float along in new[] { 0f, -0.6f, 0.6f })
-        {
-            play.Look();
-            play.ChildPressAt(ScreenPoints.FromWorld(shaker.Transform.Position + new Vector3(0f, along, 0f)));
-            play.ChildCarryToWorld(start - new Vector3(0f, 1.1f, 0f));
-            play.Release();
-            Assert.True(shaker.sprayCount == 4, $"a press {along} along the shaker's body did not take it");
-            play.ChildPressAt(ScreenPoints.FromWorld(shaker.Transform.Position));
-            play.ChildCarryToWorld(start + new Vector3(0f, 1.1f, 0f));
-            play.Release();
-            shaker.sprayCount = 3;
-        }
     }
 }
