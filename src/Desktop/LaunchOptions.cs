@@ -47,7 +47,7 @@ public sealed class LaunchOptions
 
           --scene NAME              start in this scene (default: the first scene of the scene list)
           --data-dir DIR            keep stored state and game.log in DIR (default: the user's data folder)
-          --lang zh|en              play in Chinese or English (default: the first scene's setting)
+          --lang zh|en              play in Chinese or English (default: the logo's, Chinese; English with --scene)
           --frames N                quit after N drawn frames (exit code 0)
           --script FILE             replay pointer and key events at given frames (see README); a scene the
                                     script expects and does not find ends the run with exit code 5, a

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Game.Core;
 using Platform;
 
@@ -82,7 +81,11 @@ public class BurgerSandwichRoadTests
         road.PlayBlind(road.Record(
             $"The {dish.ToLowerInvariant()} road from the logo on an empty data folder, played {(careful ? "with care" : "carelessly")} at a child's pace: street sign,\n"
             + $"menu (order 1), tomato knife, board and sauce, counter{(dish == "Burger" ? " (two halves)" : "")}, coins, street.",
-            play => PlayTheDish(play, dish, 1, careful), expectStored: StoredAfter(careful)), game => CheckTheRoad(game, careful));
+            play =>
+            {
+                PlayTheDish(play, dish, 1, careful);
+                foreach (var check in StoredAfter(careful)) RecordedRoad.ExpectStored(play, check);
+            }), game => CheckTheRoad(game, careful));
     }
 
     [Theory]

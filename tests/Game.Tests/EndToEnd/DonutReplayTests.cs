@@ -32,9 +32,9 @@ public class DonutReplayTests
                 play.CollectTheCoins(storedBefore: 0);
                 play.ReachTheStreet();
                 play.Seconds(1f);
-            },
-            // the five coins of a careful donut spent on the steak shop, or the one coin of a careless one kept
-            expectStored: careful ? new[] { "Coins = 0", "SteakLock = n" } : new[] { "Coins = 1" });
+                // the five coins of a careful donut spent on the steak shop, or the one coin of a careless one kept
+                foreach (var check in careful ? new[] { "Coins = 0", "SteakLock = n" } : new[] { "Coins = 1" }) RecordedRoad.ExpectStored(play, check);
+            });
         road.PlayBlind(script, game => CheckTheRound(game, careful));
     }
 

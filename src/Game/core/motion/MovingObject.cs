@@ -23,11 +23,9 @@ public class MovingObject : Behaviour
     public AudioClip clipLand;
 
     Vector3 TipsStart;
-    bool isMouseDown;
-    Vector3 lastMousePosition;
+    readonly PointerDrag drag = new(UiPress.Counts, PointerDrag.TagContains(GameTags.Food));
     Vector3 originalPosition;
     bool isCollided;
-    string whowasclicked;
     bool imMovingDontTouchMe;
     // the landing glide; unlike the mark above it ends with the glide (or with the object)
     Coroutine landing;
@@ -48,30 +46,9 @@ public class MovingObject : Behaviour
     {
         // a grab during the glide would pull the piece off its landing spot while the landing is still posted
         if (landing is { IsFinished: false }) return;
-        string picked = PointerService.PressedFood(UiPress.Counts);
-        if (picked != null)
-        {
-            isMouseDown = true;
-            whowasclicked = picked;
-        }
-        if (whowasclicked != Name) return;
-
-        if (PointerService.Released && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-        }
-
-        if (isMouseDown)
-        {
-            var pointer = PointerService.WorldAtCamera();
-            if (lastMousePosition != Vector3.Zero)
-            {
-                var p = Vector3.Lerp(lastMousePosition, pointer, Time.DeltaTime);
-                Transform.Position = new Vector3(p.X, p.Y, Transform.Position.Z);
-            }
-            lastMousePosition = pointer;
-        }
+        var phase = drag.Step(this);
+        if (phase == PointerDrag.Phase.NotMine) return;
+        if (phase == PointerDrag.Phase.Held) drag.Trail(Transform);
         else if (isCollided)
         {
             if (!imMovingDontTouchMe)
@@ -92,13 +69,8 @@ public class MovingObject : Behaviour
 
     IEnumerator Land(Vector3 from, Vector3 to)
     {
-        float elapsed = 0f;
-        while (elapsed <= LandSeconds)
-        {
-            elapsed += Time.DeltaTime;
-            Transform.Position = Vector3.Lerp(from, to, Mathf.Clamp01(elapsed / LandSeconds));
-            yield return null;
-        }
+        Transform.Position = from;
+        yield return PointerDrag.Glide(Transform, to, LandSeconds);
         if (!string.IsNullOrEmpty(MethodName))
         {
             SoundManager.instance.PlaySingle(clipLand);

@@ -103,7 +103,7 @@ public class DonutBottle : SpotPainter
         var nozzle = SauseBottlePoint.Transform.Position;
         // boxes compared in three dimensions: nozzle, spot and donut lie at one depth
         if (!donutBox.Bounds.Contains(nozzle)) return;
-        Log.Info("CreateSpot");
+        Log.Once("CreateSpot:" + Transform.Path, LogLevel.Info, "CreateSpot");
         var spot = CreateSpot(new Vector3(nozzle.X, nozzle.Y, 0f));
         if (spot == null) return;
         var spotBox = spot.GetComponent<Collider2D>();
