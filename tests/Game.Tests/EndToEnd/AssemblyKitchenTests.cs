@@ -1,7 +1,5 @@
-using System.Numerics;
 using Game.Core.Scenes;
 using Game.Core;
-using Game.Kitchens.Grill;
 using Platform;
 
 namespace Game.Tests.EndToEnd;

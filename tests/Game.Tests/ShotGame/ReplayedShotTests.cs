@@ -1,5 +1,4 @@
 using Game.Arcade.Basketball;
-using Game.Arcade;
 using Game.Host;
 using Game.Tests.Host;
 using Platform;

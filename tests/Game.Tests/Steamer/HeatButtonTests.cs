@@ -1,4 +1,5 @@
 using Game.Core;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.Steamer;
@@ -57,7 +58,7 @@ public class HeatButtonTests
         Assert.True(s.Pulse.Enabled);
         Assert.Contains("hud/fryBack", s.Drawn());
         Assert.DoesNotContain("hud/nextButton", s.Drawn());
-        Hud.HudRecorder.Posts.Clear();
+        BusRecorder.Clear();
 
         s.PressButton();
 
@@ -79,7 +80,7 @@ public class HeatButtonTests
 
         // The bar and the timer stand still, and a second press finds nothing to press.
         float fried = GameData2.FriedTimePass;
-        Hud.HudRecorder.Posts.Clear();
+        BusRecorder.Clear();
         s.Game.Seconds(0.5f);
         s.PressButton();
         Assert.Equal(fried, GameData2.FriedTimePass);

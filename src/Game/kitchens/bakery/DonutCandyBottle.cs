@@ -56,7 +56,7 @@ public class DonutCandyBottle : Behaviour
         yield return PointerDrag.Glide(Transform, originalPos);
         Log.Info(BakeryNames.GlideEnded + Name);
         dontTouchMe = false;
-        drag.whowasclicked = "";
+        drag.Forget();
     }
 
     void Pour()
