@@ -136,7 +136,6 @@ public static class SceneLoader
         readonly List<(GameObject Child, string Path, YamlNode Node)> _parents = new();
         readonly List<(Component Comp, string Field, YamlNode Value, YamlNode KeyNode)> _assignments = new();
         readonly List<(MethodBinding Binding, YamlNode Node)> _bindings = new();
-        readonly List<(Action Apply, YamlNode Node)> _deferred = new();
         readonly List<(ISettingsCheck Check, YamlNode Node)> _checks = new();
         readonly List<(IMessageSender Sender, YamlNode Node)> _senders = new();
         readonly HashSet<Component> _checked = new(ReferenceEqualityComparer.Instance), _sending = new(ReferenceEqualityComparer.Instance);

@@ -64,8 +64,11 @@ public class DodgeIdleTests : DodgeArena
         {
             Game.Find(panel).SetActive(true);
             Frames(1);
-            var dim = Game.Find(panel + "/遮罩").GetComponent<Image>().RectTransform.ScreenRect;
+            var image = Game.Find(panel + "/遮罩").GetComponent<Image>();
+            var dim = image.RectTransform.ScreenRect;
             Assert.True(dim.Width >= 1280f && dim.Height >= 720f, $"{panel}'s dim covers only {dim}");
+            // an image without a picture draws nothing
+            Assert.True(image.Sprite != null && image.Color.A > 0f, $"{panel}'s dim is not drawn");
             Game.Find(panel).SetActive(false);
         }
     }

@@ -61,14 +61,14 @@ public class LayoutTests
     [InlineData("SteakMenu")]
     public void TheMenusQuestionFitsOnOneLine(string scene)
     {
-        // In both languages, each set for the run (each shows its own title object): the language is the run's, so a
-        // test before this one must not decide which text is measured.
-        foreach (var (language, name) in new[] { (Game.Core.Lang.Language.English, "Title"), (Game.Core.Lang.Language.Chinese, "Title_CN") })
+        // In both languages, each set for the run: the language is the run's, so a test before this one must not
+        // decide which text is measured.
+        foreach (var language in new[] { Game.Core.Lang.Language.English, Game.Core.Lang.Language.Chinese })
         {
             Game.Core.Lang.LanguageMgr.SetForRun(language);
             using var game = new HeadlessGame(scene);
             game.Frames(1);
-            var title = game.World.Find(name).GetComponent<Text>();
+            var title = game.World.Find("Title").GetComponent<Text>();
             Assert.True(title.Lines().Count() == 1, $"the {language} question \"{title.Value}\" takes {title.Lines().Count()} lines");
         }
     }
