@@ -18,14 +18,15 @@ namespace Game.Tests.Support;
 /// </summary>
 public static class SceneDump
 {
-    /// <summary>The dump of the game's assets (the whole text; scenes in list order, then templates by path).</summary>
-    public static string OfGame()
+    /// <summary>The dump of an assets folder, the game's when null (the whole text; scenes in list order, then templates by path).</summary>
+    public static string OfGame(string assets = null)
     {
-        using var game = new HeadlessGame(loadScene: false);
+        using var game = new HeadlessGame(loadScene: false, assets: assets);
         var sb = new StringBuilder();
-        var templates = TemplatePaths().Select(p => (Path: p, Root: Platform.Resources.Load<GameObject>(p))).ToList();
+        var templates = TemplatePaths().Select(p => (Path: p, Roots: Platform.Resources.LoadGroup(p))).ToList();
         var templateOf = new Dictionary<GameObject, string>(ReferenceEqualityComparer.Instance);
-        foreach (var (p, root) in templates) if (root != null) templateOf[root] = p;
+        foreach (var (p, roots) in templates)
+            foreach (var root in roots ?? []) templateOf[root] = p;
 
         foreach (var scene in SceneManager.List.Scenes)
         {
@@ -33,12 +34,12 @@ public static class SceneDump
             var built = SceneLoader.BuildScene(SceneManager.List.FileFor(scene), out _);
             new Writer(sb, built.Objects, templateOf).Objects();
         }
-        foreach (var (p, root) in templates)
+        foreach (var (p, roots) in templates)
         {
             sb.Append("== template ").Append(p).Append('\n');
-            if (root == null) { sb.Append("  (does not load)\n"); continue; }
+            if (roots == null) { sb.Append("  (does not load)\n"); continue; }
             var tree = new List<GameObject>();
-            Collect(root, tree);
+            foreach (var root in roots) Collect(root, tree);
             new Writer(sb, tree, templateOf).Objects();
         }
         return sb.ToString();
@@ -124,7 +125,7 @@ public static class SceneDump
             if (_index.TryGetValue(go, out int i)) return $"#{i} {go.Transform.Path}";
             var root = go.Transform.Root.GameObject;
             if (_templateOf.TryGetValue(root, out var p))
-                return "template " + p + (ReferenceEquals(root, go) ? "" : " " + go.Transform.Path);
+                return "template " + p + " " + go.Transform.Path;
             return "outside " + go.Transform.Path;
         }
 
