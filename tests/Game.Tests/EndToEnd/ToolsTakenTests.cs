@@ -89,4 +89,21 @@ public class ToolsTakenTests
         play.ChildPutOnto(what, what == "Scallion" ? "BlenderScallion" : "PorkAddIngrediant", comesWithin: 1f, workTakes: 8f);
         play.AssertNoErrors();
     }
+
+    [Fact]
+    public void TheSeasonedMeatKeepsItsSeasonedLookThroughTheBlender()
+    {
+        using var play = new Playthrough();
+        ToTheKitchen(play);
+        play.ChildPutOnto("SaltBottle", "PorkAddIngrediant", comesWithin: 6f, workTakes: 5f);
+        play.ChildPutOnto("SoySaurceBottle", "PorkAddIngrediant", comesWithin: 2f, workTakes: 5f);
+        play.Appears("Pork", 6f);
+        var look = play.Object("Pork").GetComponent<SpriteRenderer>();
+        Assert.NotEqual(Color.White, look.Color);
+        var seasoned = look.Color;
+        play.ChildDrag("Pork", "BlenderPork");
+        play.Seconds(2.5f);
+        Assert.Equal(seasoned, look.Color);
+        play.AssertNoErrors();
+    }
 }
