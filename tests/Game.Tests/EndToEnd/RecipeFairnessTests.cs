@@ -83,9 +83,7 @@ public class RecipeFairnessTests
         play.ChildCookAndFeedTheHotPot(careful);
         play.Seconds(4f);
         string scores = $"{GameData2.Piece1Score}+{GameData2.Piece2Score}+{GameData2.Piece3Score}";
-        var verdicts = AudioOutput.Played.Skip(playedBefore).Select(p => p.Clip)
-            .Where(c => eater.clipsTasteBad.Concat(eater.clipsTasteGood).Any(v => v.Name == c))
-            .Select(c => eater.clipsTasteGood.Any(v => v.Name == c)).ToList();
+        var verdicts = eater.VerdictsHeardSince(playedBefore);
         int coins = play.ChildCollectTheCoins();
         return (verdicts, coins, scores);
     }

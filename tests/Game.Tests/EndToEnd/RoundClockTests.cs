@@ -21,18 +21,21 @@ public class RoundClockTests
         play.Appears("Scallion", 3f);
         play.ChildDrag("Scallion", "BlenderScallion");
         // the scallion lands, then the blender runs on its own for seconds
-        play.Seconds(0.5f);
-        float atBlend = GameData2.SecondsPassed;
-        play.Seconds(3f);
-        Assert.InRange(GameData2.SecondsPassed - atBlend, 0f, 0.05f);
+        StandsStill(play, 3f);
         play.Appears("SaltBottle", 8f);
         play.Gone("Scallion", 1f);
         play.ChildDrag("SaltBottle", "PorkAddIngrediant");
-        play.Seconds(0.5f);
-        float atPour = GameData2.SecondsPassed;
-        play.Seconds(2.5f);
-        Assert.InRange(GameData2.SecondsPassed - atPour, 0f, 0.05f);
+        StandsStill(play, 2.5f);
         play.AssertNoErrors();
+    }
+
+    /// <summary>Half a second after the child's drag, the round's clock stands still for the given seconds.</summary>
+    static void StandsStill(Playthrough play, float seconds)
+    {
+        play.Seconds(0.5f);
+        float at = GameData2.SecondsPassed;
+        play.Seconds(seconds);
+        Assert.InRange(GameData2.SecondsPassed - at, 0f, 0.05f);
     }
 
     [Theory]
