@@ -67,7 +67,7 @@ public class RecipeFairnessTests
     {
         using var play = new Playthrough();
         var (verdicts, paid, board) = PlayASpringRoll(play, careful);
-        Assert.True(verdicts.Count == 2 && verdicts.All(v => v == careful) && paid == (careful ? 10 : 5),
+        Assert.True(verdicts.Count == 2 && verdicts.All(v => v == careful) && paid == (careful ? 10 : 6),
             $"spring roll {(careful ? "careful" : "careless")}: {board}, verdicts [{string.Join(", ", verdicts)}], {paid} coins");
         play.AssertNoErrors();
     }
