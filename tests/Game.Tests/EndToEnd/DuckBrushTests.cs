@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Kitchens.Grill;
-using Game.Kitchens.Shared;
 using Platform;
 
 namespace Game.Tests.EndToEnd;
