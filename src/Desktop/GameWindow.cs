@@ -151,6 +151,7 @@ public sealed class GameWindow : IDisposable
         }
         using (var me = System.Diagnostics.Process.GetCurrentProcess())
             Log.Info((Application.QuitRequested ? "the game asked to quit" : $"stopped after {frame} frames") + $"; peak memory {me.PeakWorkingSet64 / 1048576.0:F0} MB");
+        if (_options.HeldTextures != null) WriteHeldTextures(_options.HeldTextures);
         if (_driver?.Unreached() is { } unreached)
         {
             Log.Error($"the replay failed: {unreached}");
@@ -259,6 +260,12 @@ public sealed class GameWindow : IDisposable
             _pointer.Back(false);
         }
         else if (back != _pointer.State.BackKeyHeld) _pointer.Back(back);
+    }
+
+    void WriteHeldTextures(string file)
+    {
+        try { File.WriteAllLines(file, _renderer.MostHeld.Select(t => t.ToString())); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Error($"--held-textures {file}: {e.Message}"); }
     }
 
     bool DirectMatchesTarget()

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Game.Core.Lang;
 using Platform;
 
 namespace Game.Host;
@@ -54,7 +53,7 @@ public sealed class InterstitialOverlay : Behaviour
         if (_close != null) _close.Interactable = CanClose;
         if (_closeLabel != null)
         {
-            string close = Game.Core.Lang.LanguageText.Pick("关闭", "Close");
+            string close = Game.Core.Lang.LanguageText.Of("Host/Close");
             _closeLabel.Value = CanClose ? close : close + " (" + MathF.Ceiling(CloseAfter - _shown).ToString(CultureInfo.InvariantCulture) + ")";
         }
     }

@@ -1,6 +1,5 @@
 using Game.Core.Audio;
 using Game.Core.Scenes;
-using Game.Core;
 using Game.IQTest.UiKit;
 using Platform;
 

@@ -87,12 +87,12 @@ public class UI_WinOrLose : Behaviour
         var title = Text(txt_Title);
         if (sum >= 5)
         {
-            if (title != null) { title.Value = LanguageLocalization.IsChinese ? "完成" : "Complete"; title.Color = Color.White; }
+            if (title != null) { title.Value = LanguageText.Of("Result/Complete"); title.Color = Color.White; }
             GameData.UnlockNextLevel(GameData.RestaurantIndex, GameData.CurrentOrderID, stars);
         }
         else if (title != null)
         {
-            title.Value = LanguageLocalization.IsChinese ? "失败" : "Lose";
+            title.Value = LanguageText.Of("Result/Lose");
             title.Color = Color.Red;
         }
 

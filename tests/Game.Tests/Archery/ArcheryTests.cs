@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using Game.Arcade;
 using Game.Arcade.Archery;
 using Game.Host;
 using Game.Tests.Host;

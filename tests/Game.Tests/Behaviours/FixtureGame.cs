@@ -34,7 +34,7 @@ public sealed class FixtureGame : IDisposable
     {
         GameState.Reset();
         Log.Clear();
-        Heard.Posts.Clear();
+        BusRecorder.Clear();
         _assets = TempAssets.OpeningWith(sceneYaml);
         File.WriteAllText(Path.Combine(_assets.Root, "Sprites", "fixture.yaml"), Sprites);
         File.WriteAllText(Path.Combine(_assets.Root, "Audio", "fixture.yaml"), Clips);
@@ -67,7 +67,7 @@ public sealed class FixtureGame : IDisposable
 
     /// <summary>A scene file with the usual camera and the notification ears, then the given object entries.</summary>
     public static string Scene(string name, string objects) =>
-        $"scene: {name}\ncamera: {{ size: 5, position: [0, 0, -10] }}\nobjects:\n  - name: Ears\n    components: [ Heard ]\n" + objects;
+        $"scene: {name}\ncamera: {{ size: 5, position: [0, 0, -10] }}\nobjects:\n  - name: Ears\n    components: [ BusRecorder ]\n" + objects;
 
     public GameObject Find(string name) => Game.Must(name);
 

@@ -1,7 +1,6 @@
 using Game.Arcade.Archery;
 using Game.Core.Lang;
 using Game.Core.Storage;
-using Game.Core;
 using Game.Tests.Support;
 using Platform;
 using Xunit.Abstractions;
@@ -176,7 +175,7 @@ public class DamagedFilesTests
                 play.Seconds(0.5f);
                 var shown = ProgressNotKept.Shown;
                 Assert.True(shown != null, $"the player was not told that progress will not be kept:\n{ErrorWatch.Describe(play.Watch.Errors)}");
-                Assert.Equal(ProgressNotKept.English, shown.Value);
+                Assert.Equal("Progress will not be kept: the game cannot save into its data folder.", shown.Value);
                 ReachTheStreetWhicheverWay(play);
                 // The progress of the folder is what the game shows and plays with.
                 if (damagedFile != PlayerPrefs.FileName) Assert.Equal("7", play.Object("CoinsText").GetComponent<Text>().Value);

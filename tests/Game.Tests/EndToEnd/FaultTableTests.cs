@@ -1,4 +1,3 @@
-using System.Text;
 using Game.Arcade.Archery;
 using Game.Arcade.Basketball;
 using Game.Arcade.Dodge;

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Game.Core;
-using Game.Core.BaseData;
-using Game.Kitchens.Recipe;
 using Game.Street;
 using Platform;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using System.Xml.Linq;
 using Game.Core.Storage;
-using Game.Core;
 using Game.Tests.Support;
 using Platform;
 

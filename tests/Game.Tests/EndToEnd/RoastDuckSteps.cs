@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Core;
 using Game.Kitchens.Grill;
-using Game.Kitchens.Recipe;
 using Game.Kitchens.Shared;
 using Platform;
 

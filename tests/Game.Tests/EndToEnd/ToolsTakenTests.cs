@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Core;
 using Game.Core.Motion;
 using Platform;
 

@@ -1,6 +1,5 @@
 using Game.Core.Lang;
 using Game.Core.Storage;
-using Game.Core;
 using Platform;
 
 namespace Game.Tests.EndToEnd;
@@ -12,8 +11,8 @@ namespace Game.Tests.EndToEnd;
 public class UnwritableDataTests
 {
     [Theory]
-    [InlineData(Language.English, ProgressNotKept.English)]
-    [InlineData(Language.Chinese, ProgressNotKept.Chinese)]
+    [InlineData(Language.English, "Progress will not be kept: the game cannot save into its data folder.")]
+    [InlineData(Language.Chinese, "游戏进度无法保存：数据文件夹不能写入。")]
     public void AParentIsToldOnceThatProgressWillNotBeKeptAndTheChildPlaysOn(Language language, string note)
     {
         try

@@ -4,6 +4,7 @@ using Game.Core;
 using Game.Core.Hud;
 using Game.Kitchens.Grill;
 using Game.Tests.Behaviours;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.Grill;
@@ -19,7 +20,7 @@ public class SliceTests
         camera: { size: 5, position: [0, 0, -10] }
         objects:
           - name: Ears
-            components: [ GrillEar ]
+            components: [ BusRecorder ]
           - name: UI_Heart
             components: [ Canvas ]
           - name: UI_Next
@@ -56,7 +57,7 @@ public class SliceTests
 
     static FixtureGame Open()
     {
-        GrillEar.Posts.Clear();
+        BusRecorder.Clear();
         var f = new FixtureGame(Scene, ("Food.yaml", Food), ("Piece.yaml", Piece));
         f.Frames(1);
         NotificationCenter.DefaultCenter.PostNotification(null, GrillNotes.SliceManager_CreateFood);
@@ -179,7 +180,7 @@ public class SliceTests
         Assert.Equal(15, GameObject.FindObjectsOfType<Rigidbody2D>().Count(b => b.Name == "Piece"));
         Assert.True(manager.pause);
         f.Seconds(SliceManager.NextFoodDelay + 0.05f);
-        Assert.Single(GrillEar.Of(HudNotes.CountDownLitter_CountDown));
+        Assert.Single(BusRecorder.Of(HudNotes.CountDownLitter_CountDown));
 
         NotificationCenter.DefaultCenter.PostNotification(null, GrillNotes.SliceManager_CreateFood);
         f.Frames(1);
@@ -192,8 +193,8 @@ public class SliceTests
         f.Frames(2);
         f.Seconds(SliceManager.NextFoodDelay + 0.05f);
         Assert.Equal(4, GameData2.Piece2Score);
-        Assert.Single(GrillEar.Of(HudNotes.UI_Heart_UpdateHeart));
-        Assert.Single(GrillEar.Of(HudNotes.CountDownLitter_CountDown));
+        Assert.Single(BusRecorder.Of(HudNotes.UI_Heart_UpdateHeart));
+        Assert.Single(BusRecorder.Of(HudNotes.CountDownLitter_CountDown));
         Assert.False(f.Find("NextCanvas").GetComponent<Canvas>().Enabled);
         f.Seconds(SliceManager.NextPanelDelay + 0.05f);
         Assert.True(f.Find("NextCanvas").GetComponent<Canvas>().Enabled);

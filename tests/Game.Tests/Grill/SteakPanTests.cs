@@ -2,6 +2,7 @@ using Game.Core.Hud;
 using System.Numerics;
 using Game.Core;
 using Game.Kitchens.Grill;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.Grill;
@@ -54,7 +55,7 @@ public class SteakPanTests
         s.Seconds(2 * Slack);
         Assert.Equal(1, s.CountOf(made));
         Assert.Equal(unlocks, knob.CanPressed);
-        Assert.Equal(unlocks ? 1 : 0, SteakRecorder.Count(SteakNotes.StoveButton_ControlCanPressed + "(True)"));
+        Assert.Equal(unlocks ? 1 : 0, BusRecorder.Trace().Count(p => p == SteakNotes.StoveButton_ControlCanPressed + "(True)"));
     }
 
     [Theory]
@@ -101,11 +102,11 @@ public class SteakPanTests
         float poured = -1f;
         Assert.True(s.Game.StepUntil(() => { if (poured < 0 && AudioOutput.Played.Any(p => p.Clip == "Sound/Pour")) poured = Time.TimeSinceStart; return poured >= 0; }, 120));
         // the pan's fill starts half a second into the pour and ends a little over 3.2 s later
-        Assert.True(s.Game.StepUntil(() => SteakRecorder.Count(SteakNotes.CookManger_Step2) > 0, 360));
+        Assert.True(s.Game.StepUntil(() => BusRecorder.Count(SteakNotes.CookManger_Step2) > 0, 360));
         float took = Time.TimeSinceStart - poured - 0.5f;
         Assert.InRange(took, 3.2f, 3.2f + 4f / 60f);
         Assert.Equal(1f, oil.Color.A, 3);
-        Assert.Equal(1, SteakRecorder.Count(SteakNotes.CookManger_Step2));
+        Assert.Equal(1, BusRecorder.Count(SteakNotes.CookManger_Step2));
         s.Seconds(2.5f);
         Assert.Equal(0, s.CountOf("OilBottle"));
         Assert.True(s.Find("StoveKnob").GetComponent<StoveButton>().CanPressed);
@@ -125,7 +126,7 @@ public class SteakPanTests
         s.Game.Drag(bottle.Transform.Position.XY(), s.Find("Pan").GetComponent<Collider2D>().Bounds.Center.XY());
         s.Seconds(8f);
         Assert.Equal(0, s.CountOf("OilBottle"));
-        Assert.Equal(fills, SteakRecorder.Count(SteakNotes.CookManger_Step2));
+        Assert.Equal(fills, BusRecorder.Count(SteakNotes.CookManger_Step2));
     }
 
     [Fact]
@@ -136,26 +137,26 @@ public class SteakPanTests
         var knob = s.Find("StoveKnob").GetComponent<StoveButton>();
         s.Tap("StoveKnob");
         Assert.False(knob.CurrentStateOn);
-        Assert.DoesNotContain(SteakRecorder.Posts, p => p.StartsWith("Pan_", StringComparison.Ordinal));
+        Assert.DoesNotContain(BusRecorder.Trace(), p => p.StartsWith("Pan_", StringComparison.Ordinal));
 
         NotificationCenter.DefaultCenter.PostNotification(null, SteakNotes.StoveButton_ControlCanPressed, true);
         s.Tap("StoveKnob");
         s.Tap("StoveKnob");
         Assert.True(knob.CurrentStateOn);
-        Assert.Equal(new[] { SteakNotes.Pan_StartFire, SteakNotes.CookManger_Step3 }, SteakRecorder.Posts.Skip(1));
+        Assert.Equal(new[] { SteakNotes.Pan_StartFire, SteakNotes.CookManger_Step3 }, BusRecorder.Trace().Skip(1));
         Assert.Equal("steak/knob_on", knob.GetComponent<SpriteRenderer>().Sprite.Name);
         Assert.True(s.Find("Pan/Halo").GetComponent<SpriteRenderer>().Enabled);
         Assert.True(s.Find("Pan/Flames/Flames1").GetComponent<ParticleSystem>().IsPlaying);
 
-        SteakRecorder.Posts.Clear();
+        BusRecorder.Clear();
         NotificationCenter.DefaultCenter.PostNotification(null, SteakNotes.StoveButton_ControlCanPressed, true);
         s.Tap("StoveKnob");
         s.Tap("StoveKnob");
         Assert.False(knob.CurrentStateOn);
         Assert.Equal(new[] { SteakNotes.Pan_StopFire, HudNotes.UI_CookPercentage_UpdateScore },
-            SteakRecorder.Posts.Skip(1).Where(p => p != HudNotes.UI_Heart_UpdateHeart));
+            BusRecorder.Trace().Skip(1).Where(p => p != HudNotes.UI_Heart_UpdateHeart));
         // the gauge scores the pan and redraws its heart
-        Assert.Equal(1, SteakRecorder.Count(HudNotes.UI_Heart_UpdateHeart));
+        Assert.Equal(1, BusRecorder.Count(HudNotes.UI_Heart_UpdateHeart));
         Assert.False(s.Find("Pan/Halo").GetComponent<SpriteRenderer>().Enabled);
         s.Seconds(3f - 4f / 60f - Slack);
         Assert.Empty(s.Loads);
@@ -180,16 +181,16 @@ public class SteakPanTests
         Assert.Equal(home, steak.Transform.Position);
         Assert.True(Log.Count("没有碰到") >= 3);
 
-        SteakRecorder.Posts.Clear();
+        BusRecorder.Clear();
         s.Game.Drag(home.XY(), pan);
-        Assert.Equal(new[] { SteakNotes.CookingFood_StartCook, SteakNotes.Pan_StartCook, SteakNotes.CookManger_Step4 }, SteakRecorder.Posts);
+        Assert.Equal(new[] { SteakNotes.CookingFood_StartCook, SteakNotes.Pan_StartCook, SteakNotes.CookManger_Step4 }, BusRecorder.Trace());
         Assert.Equal("Pan", steak.Transform.Parent.Name);
         Assert.True(s.Find("Pan").GetComponent<EdgeCollider2D>().Enabled);
         Assert.True(steak.GetComponent<CookingFood>().StartCooked);
         var placed = steak.Transform.Position;
         s.Game.Drag(placed.XY(), new Vector2(6f, 3f));
         Assert.Equal(placed.XY(), steak.Transform.Position.XY());
-        Assert.Equal(3, SteakRecorder.Posts.Count);
+        Assert.Equal(3, BusRecorder.Trace().Count);
         s.Seconds(1f);
         Assert.Equal(0, s.CountOf("Plate4"));
     }
@@ -302,6 +303,6 @@ public class SteakPanTests
         s.Seconds(1f);
         Assert.Equal(Quaternion.Identity, knob.Transform.LocalRotation);
         Assert.Equal("steak/knob_off", knob.GetComponent<SpriteRenderer>().Sprite.Name);
-        Assert.Equal(0, SteakRecorder.Count(SteakNotes.Pan_StartFire));
+        Assert.Equal(0, BusRecorder.Count(SteakNotes.Pan_StartFire));
     }
 }

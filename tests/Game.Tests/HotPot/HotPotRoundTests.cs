@@ -1,9 +1,8 @@
 using System.Numerics;
 using Game.Core;
 using Game.Kitchens.Recipe;
-using Game.Street;
+using Game.Tests.Support;
 using Platform;
-using Game.Core.Hud;
 
 namespace Game.Tests.HotPot;
 
@@ -19,7 +18,7 @@ public class HotPotRoundTests : HotPotTest
         GameData2.CurrentCharactorIndex = 0;
         Open();
         Assert.NotNull(GameObject.Find("FrogSit(Clone)"));
-        Assert.True(StepUntil(() => Ears.Count("HotPotManager_CreateFood") > 0, 4), "the order bubble never finished");
+        Assert.True(StepUntil(() => BusRecorder.Count("HotPotManager_CreateFood") > 0, 4), "the order bubble never finished");
 
         // the ordered plate slides in to its place, the decoy one to the left and two above its own
         Assert.True(StepUntil(() => OrderedFood?.GetComponent<FoodDrag>().CanDrag == true, 1));
@@ -27,8 +26,8 @@ public class HotPotRoundTests : HotPotTest
         Near(new Vector3(6.6f, 0.2f, 0f), GameObject.Find(Decoy.FoodOnPlate).Transform.Position);
 
         IntoPot(MatchingSide);
-        Assert.Equal(MatchingSide, Ears.Of("HotPotManager_DragToPot").Single().Data);
-        Assert.Equal(1, Ears.Count("charactorEat_Happy"));
+        Assert.Equal(MatchingSide, BusRecorder.Of("HotPotManager_DragToPot").Single().Data);
+        Assert.Equal(1, BusRecorder.Count("charactorEat_Happy"));
         Assert.Equal(2, GameData2.Piece1Score);
         Assert.Contains("+2", Game.Draw().Texts);
         Assert.Equal(MatchingSide, GameData2.CurrentSide);
@@ -43,12 +42,12 @@ public class HotPotRoundTests : HotPotTest
         WaitForTheSauces();
         DipInto(piece, "SoySaurce");
         FeedHeldPiece();
-        Assert.Equal(1, Ears.Count("charactorEat_OpenMouth"));
-        Assert.Equal(Order.FoodEatable, Ears.Of("charactorEat_Eat2").Single().Data);
+        Assert.Equal(1, BusRecorder.Count("charactorEat_OpenMouth"));
+        Assert.Equal(Order.FoodEatable, BusRecorder.Of("charactorEat_Eat2").Single().Data);
 
         var customer = GameObject.FindWithTag("Charactor").GetComponent<Animator>();
         Assert.True(StepUntil(() => customer.IsInState("TasteGood"), 3), "the customer did not like a perfect hot pot");
-        Assert.True(StepUntil(() => Ears.Count("HotPotManager_Reward") > 0, 4));
+        Assert.True(StepUntil(() => BusRecorder.Count("HotPotManager_Reward") > 0, 4));
         Assert.True(StepUntil(() => GameObject.Find("RewardCoin1(Clone)") != null, 4));
         Assert.Equal(5, GameData2.Coins);
         Assert.NotNull(GameObject.Find("RewardCoin5(Clone)"));

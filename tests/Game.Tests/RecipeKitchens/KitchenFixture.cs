@@ -9,7 +9,7 @@ namespace Game.Tests.RecipeKitchens;
 /// <summary>
 /// A headless game on one kitchen scene written by the test, with templates of its own at the resource root, a few
 /// sprites and clips, optional recipe rows written into Game.db before the game starts, the round state at its
-/// start values and the bus ears cleared. The scene should carry a <see cref="BusEar"/> first.
+/// start values and the bus ears cleared. The scene should carry a <see cref="BusRecorder"/> first.
 /// </summary>
 public sealed class KitchenFixture : IDisposable
 {
@@ -64,7 +64,7 @@ public sealed class KitchenFixture : IDisposable
     {
         GameState.Reset();
         Log.Clear();
-        BusEar.Posts.Clear();
+        BusRecorder.Clear();
         _assets = TempAssets.OpeningWith(sceneYaml);
         File.WriteAllText(Path.Combine(_assets.Root, "Sprites", "fixture.yaml"), Sprites);
         File.WriteAllText(Path.Combine(_assets.Root, "Audio", "fixture.yaml"), Clips);

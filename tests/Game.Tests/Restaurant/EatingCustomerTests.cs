@@ -1,6 +1,5 @@
 using Game.Core.Motion;
 using Game.Core;
-using Game.Street;
 using Platform;
 
 namespace Game.Tests.Restaurant;

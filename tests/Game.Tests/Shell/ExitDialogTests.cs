@@ -1,8 +1,6 @@
 using Game.Core.Scenes;
-using Game.Core;
 using Game.Host;
 using Game.Shell.Promo;
-using Game.Shell;
 using Game.Tests.EndToEnd;
 using Game.Tests.Host;
 using Platform;

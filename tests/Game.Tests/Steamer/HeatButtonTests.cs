@@ -1,5 +1,6 @@
 using Game.Kitchens.Recipe;
 using Game.Core;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.Steamer;
@@ -60,7 +61,7 @@ public class HeatButtonTests
         Assert.Equal(scene != HeatScene.Fry, s.Pulse.Enabled);
         Assert.Contains("hud/fryBack", s.Drawn());
         Assert.DoesNotContain("hud/nextButton", s.Drawn());
-        Hud.HudRecorder.Posts.Clear();
+        BusRecorder.Clear();
 
         s.PressButton();
 
@@ -82,7 +83,7 @@ public class HeatButtonTests
 
         // The bar and the timer stand still, and a second press finds nothing to press.
         float fried = GameData2.FriedTimePass;
-        Hud.HudRecorder.Posts.Clear();
+        BusRecorder.Clear();
         s.Game.Seconds(0.5f);
         s.PressButton();
         Assert.Equal(fried, GameData2.FriedTimePass);

@@ -4,7 +4,6 @@ using Game.Arcade.Ads;
 using Game.Core.Audio;
 using Game.Core.Scenes;
 using Game.Core;
-using Game.Host;
 using Platform;
 
 namespace Game.Arcade.Archery;

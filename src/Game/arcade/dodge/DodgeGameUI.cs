@@ -3,7 +3,6 @@ using System.Numerics;
 using Game.Arcade.Ads;
 using Game.Core.Audio;
 using Game.Core.Scenes;
-using Game.Core;
 using Platform;
 
 namespace Game.Arcade.Dodge;

@@ -86,7 +86,7 @@ public sealed class AudioManager : Singleton<AudioManager>
         musicOfThisScene = true;
         SoundManager.Existing?.GiveWayToNamedMusic();
         DontDestroyOnLoad(objBGM);
-        Log.Info(AudioClips.Name(clip));
+        SayPlayed(AudioClips.Name(clip));
         return source;
     }
 
@@ -141,7 +141,7 @@ public sealed class AudioManager : Singleton<AudioManager>
     AudioSource PlayPooled(List<AudioData> pool, AudioClip clip, float volume, bool loop)
     {
         string name = AudioClips.Name(clip);
-        Log.Info(name);
+        SayPlayed(name);
         var entry = Live(pool).FirstOrDefault(e => e.IsFree);
         bool created = entry == null;
         if (created)
@@ -162,6 +162,9 @@ public sealed class AudioManager : Singleton<AudioManager>
         if (created) DontDestroyOnLoad(entry.obj);
         return entry.audio;
     }
+
+    // Each sound's name is said the first time it plays in a run; a button's click sound would fill the log.
+    static void SayPlayed(string name) => Log.Once("AudioManager.played:" + name, LogLevel.Info, name);
 
     // A timer belongs to the sound it was started for: if the player has been given a newer sound since, it leaves it alone.
     IEnumerator FreeWhenDone(AudioData entry, int use, float seconds)

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Game.Core.Audio;
-using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 

@@ -3,7 +3,6 @@ using Game.Core.Audio;
 using Game.Core.Hud;
 using Game.Core.Motion;
 using Game.Core;
-using Game.Street;
 using Platform;
 
 namespace Game.Kitchens.Recipe;

@@ -17,7 +17,6 @@ public class PickleManager : Behaviour
     public AudioClip ClipVoiceAddSalt;
     public AudioClip ClipVoiceAddSause;
 
-    GameObject saltBottle;
     GameObject sauseBottle;
 
     protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, RecipeNotes.PickleManager_EnableSoySause);
@@ -25,7 +24,6 @@ public class PickleManager : Behaviour
     protected override void Start()
     {
         SoundManager.instance.PlayChannel2(ClipVoiceAddSalt);
-        saltBottle = string.IsNullOrEmpty(strSaltBottle) ? null : GameObject.Find(strSaltBottle);
         sauseBottle = string.IsNullOrEmpty(strSauseBottle) ? null : GameObject.Find(strSauseBottle);
         if (sauseBottle?.GetComponent<MovingObject>() is { Enabled: false }) Show(sauseBottle, false);
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Core.Audio;
 using Game.Core.Lang;
 using Game.Core.Scenes;
-using Game.Core;
 using Platform;
 
 namespace Game.Shell.Promo;
