@@ -29,11 +29,11 @@ public sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws a small sprite of every shape kind and a frame of every item kind once, into <paramref name="target"/>
-    /// and thrown away: run while the game is still reading its catalogs, it compiles the drawing code then, so the
-    /// first frame the player sees does not wait for it.
+    /// Draws a small sprite of every shape kind and a frame of every item kind once, into a small target thrown
+    /// away: run while the game is still reading its catalogs, it compiles the drawing code then, so the first frame
+    /// the player sees does not wait for it.
     /// </summary>
-    public void WarmUp(RenderTexture2D target)
+    public void WarmUp()
     {
         var red = PColor.Hex("#E53935");
         var def = new SpriteDef
@@ -57,7 +57,9 @@ public sealed class DrawListRenderer : IDisposable
         list.Add(new DrawItem { Kind = DrawKind.Mesh, Vertices = new[] { new Vector2(0, 0), new Vector2(8, 0), new Vector2(0, 8) } });
         list.Add(new DrawItem { Kind = DrawKind.Text, Text = "Aa", Position = new Vector2(20, 20), FontSize = 12f });
         list.Add(new DrawItem { Kind = DrawKind.Line, Points = new[] { new Vector2(0, 0), new Vector2(10, 10) }, Width = 2f });
+        var target = SpriteRasterizer.ColourTarget(64, 64);
         Render(list, target);
+        Raylib.UnloadRenderTexture(target);
     }
 
     /// <summary>What <see cref="Paint"/> sends to raylib is also kept here while set (see <see cref="Painter.Recording"/>).</summary>

@@ -9,15 +9,15 @@ namespace Desktop;
 /// Draws a catalog sprite's shapes once into a texture of its own: PixelsPerUnit pixels to a world unit times the
 /// scale asked for (the size the sprite is shown at), shapes placed around the pivot, y up. Drawn at twice that size
 /// and averaged down, which gives soft edges without a multisampled target. The twice-size drawing goes through one
-/// scratch target kept for every sprite, a tile at a time, so that a large sprite needs no scratch target four times
-/// its area and the driver's heap is not left holding one. The texture holds premultiplied colour, without mipmaps
-/// (see <see cref="AddMipmaps"/>).
+/// small scratch target, a tile at a time, so that a large sprite needs no scratch target four times
+/// its area; the scratch target is given back once the frame's sprites are drawn (<see cref="ReleaseScratch"/>). The
+/// texture holds premultiplied colour, without mipmaps (see <see cref="AddMipmaps"/>).
 /// </summary>
 public sealed class SpriteRasterizer : IDisposable
 {
     const int Supersample = 2;
     /// <summary>The scratch target's side: a tile of a sprite drawn twice its size.</summary>
-    const int Tile = 1024;
+    const int Tile = 512;
 
     readonly Painter _painter = new();
     readonly TextPainter _text;
@@ -103,14 +103,17 @@ public sealed class SpriteRasterizer : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
     }
 
-    public void Dispose()
+    /// <summary>Gives the scratch target back to the driver; the next sprite drawn makes it again.</summary>
+    public void ReleaseScratch()
     {
         if (_scratch.Id != 0) Raylib.UnloadRenderTexture(_scratch);
         _scratch = default;
     }
 
-    /// <summary>A render target with a colour texture only: sprites need no depth buffer.</summary>
-    static unsafe RenderTexture2D ColourTarget(int width, int height)
+    public void Dispose() => ReleaseScratch();
+
+    /// <summary>A render target with a colour texture only: the game draws no depth.</summary>
+    internal static unsafe RenderTexture2D ColourTarget(int width, int height)
     {
         uint fbo = Rlgl.LoadFramebuffer();
         uint id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);

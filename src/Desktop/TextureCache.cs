@@ -60,7 +60,10 @@ public sealed unsafe class TextureCache : IDisposable
         else if (_frame % 600 == 0) Release(e => _frame - _entries[e].LastUsed > KeepFrames);
     }
 
-    /// <summary>Ends the frame's preparing: memory that textures made or let go of left free is given back to the system.</summary>
+    /// <summary>
+    /// Ends the frame's preparing: after sprites were drawn or textures let go of, the rasteriser's scratch target
+    /// and the memory left free are given back to the system.
+    /// </summary>
     public void EndFrame()
     {
         if (_held > _mostHeldBytes)
@@ -71,6 +74,7 @@ public sealed unsafe class TextureCache : IDisposable
         }
         if (!_freed) return;
         _freed = false;
+        _rasterizer.ReleaseScratch();
         HeapTrim.GiveBack();
     }
 
