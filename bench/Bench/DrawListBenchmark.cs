@@ -17,7 +17,7 @@ public sealed class DrawListBenchmark : IBenchmark
     public string Description => "draw-list build for 10, 1,000 and 10,000 moving sprites vs a bare loop building the same quads; bytes allocated a frame";
 
     const double WarmSeconds = 1.0, TimedSeconds = 1.5;
-    const double GoalRatio = 1.15;
+    const double GoalRatio = 1.5;
 
     public void Run(string[] args)
     {

@@ -108,7 +108,7 @@ public class charactorEat : Behaviour
                 break;
             case 2:
                 sushiCount++;
-                Judge(ByPiece(GameData2.Piece1Score > 3, GameData2.Piece2Score > 3));
+                Judge(ByPiece(GameData2.PieceTastesGood(1), GameData2.PieceTastesGood(2)));
                 break;
             case 3:
                 foodEaten++;

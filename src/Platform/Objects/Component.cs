@@ -12,8 +12,17 @@ public abstract class Component : EngineObject
 {
     bool _enabled = true;
 
-    public GameObject GameObject { get; internal set; }
-    public Transform Transform => GameObject?.Transform;
+    GameObject _gameObject;
+    Transform _transform;
+
+    public GameObject GameObject
+    {
+        get => _gameObject;
+        // an object's transform is made with the object and never replaced, so it is kept here at hand
+        internal set { _gameObject = value; _transform = value?.Transform ?? this as Transform; }
+    }
+
+    public Transform Transform => _transform;
     public override string Name { get => GameObject?.Name ?? ""; set { if (GameObject != null) GameObject.Name = value; } }
     public string Tag { get => GameObject.Tag; set => GameObject.Tag = value; }
     public bool CompareTag(string tag) => GameObject.CompareTag(tag);

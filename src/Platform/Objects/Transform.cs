@@ -32,6 +32,44 @@ public sealed class Transform : Component
         MarkStale();
     }
 
+    // The drawing order reads every renderer's world z (Position.Z), so a change that may move the world z of this
+    // transform or of one below it ticks DrawOrder.Version, and the order is kept while that version holds. The
+    // world z of a transform is its local position read through the third column of its parent's world matrix,
+    // and that column depends on a parent's local values only through its rotation about x or y, its scale and its
+    // z. So a move in x and y, a turn about z and a squash in x and y leave every world z as it was, to the bit,
+    // while nothing above the transform is turned about x or y (a flat chain) and every value is finite; anything
+    // else ticks the version.
+
+    static bool Flat(Quaternion q) => q.X == 0f && q.Y == 0f;
+    static bool Finite(float x, float y) => float.IsFinite(x) && float.IsFinite(y);
+    static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    bool AncestorsFlat()
+    {
+        for (var p = _parent; p != null; p = p._parent)
+            if (!Flat(p._localRotation) || !Finite(p._localScale)) return false;
+        return true;
+    }
+
+    void PositionChanging(Vector3 to)
+    {
+        var from = _localPosition;
+        if (!(to.Z == from.Z && Finite(to.X, to.Y) && Finite(from.X, from.Y) && AncestorsFlat())) DrawOrder.Changed();
+    }
+
+    void RotationChanging(Quaternion to)
+    {
+        if (ChildList.Count == 0) return; // an object's own turn never moves its own position
+        if (!(Flat(_localRotation) && Flat(to) && Finite(_localScale) && AncestorsFlat())) DrawOrder.Changed();
+    }
+
+    void ScaleChanging(Vector3 to)
+    {
+        if (ChildList.Count == 0) return;
+        var from = _localScale;
+        if (!(to.Z == from.Z && Finite(to) && Finite(from) && Flat(_localRotation) && AncestorsFlat())) DrawOrder.Changed();
+    }
+
     void MarkStale()
     {
         if (_worldStale) return;
@@ -52,15 +90,22 @@ public sealed class Transform : Component
     public int ChildCount => ChildList.Count;
     public Transform GetChild(int i) => ChildList[i];
 
-    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Touch(); } }
+    public Vector3 LocalPosition { get => _localPosition; set { PositionChanging(value); _localPosition = value; Touch(); } }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); _eulerValid = false; Touch(); }
+        set
+        {
+            var q = Quaternion.Normalize(value);
+            RotationChanging(q);
+            _localRotation = q;
+            _eulerValid = false;
+            Touch();
+        }
     }
 
-    public Vector3 LocalScale { get => _localScale; set { _localScale = value; Touch(); } }
+    public Vector3 LocalScale { get => _localScale; set { ScaleChanging(value); _localScale = value; Touch(); } }
 
     public Vector3 LocalEulerAngles
     {
@@ -71,7 +116,9 @@ public sealed class Transform : Component
         }
         set
         {
-            _localRotation = VectorMath.Euler(value);
+            var q = VectorMath.Euler(value);
+            RotationChanging(q);
+            _localRotation = q;
             _localEuler = value;
             _eulerValid = true;
             Touch();
@@ -100,7 +147,13 @@ public sealed class Transform : Component
     public Vector3 Position
     {
         get => _parent == null ? _localPosition : Vector3.Transform(_localPosition, _parent.LocalToWorldMatrix);
-        set { _localPosition = _parent == null ? value : Vector3.Transform(value, _parent.WorldToLocalMatrix); Touch(); }
+        set
+        {
+            var local = _parent == null ? value : Vector3.Transform(value, _parent.WorldToLocalMatrix);
+            PositionChanging(local);
+            _localPosition = local;
+            Touch();
+        }
     }
 
     public Quaternion Rotation
@@ -160,6 +213,7 @@ public sealed class Transform : Component
         _parent?.ChildList.Remove(this);
         _parent = parent;
         parent?.ChildList.Add(this);
+        DrawOrder.Changed();
         Touch();
         if (worldPositionStays)
         {
@@ -209,6 +263,7 @@ public sealed class Transform : Component
     {
         child._parent = this;
         ChildList.Add(child);
+        DrawOrder.Changed();
         child.Touch();
     }
 
@@ -216,6 +271,7 @@ public sealed class Transform : Component
     {
         _localPosition = o._localPosition; _localRotation = o._localRotation; _localScale = o._localScale;
         _localEuler = o._localEuler; _eulerValid = o._eulerValid;
+        DrawOrder.Changed();
         Touch();
     }
 }

@@ -41,9 +41,10 @@ public static class FrameDrawer
 
     /// <summary>
     /// The renderers of one world in drawing order, looked for again only when the world's live components may have
-    /// changed, sorted again only when the renderers found or their keys differ from the frame before. The sort is
-    /// not stable, so keeping last frame's answer for the same input is what keeps ties (two renderers of one object
-    /// on one layer and order) as they were.
+    /// changed, their keys read again only when an order input may have (<see cref="DrawOrder"/>), and sorted again
+    /// only when the renderers found or their keys differ from the frame before. The sort is not stable, so keeping
+    /// last frame's answer for the same input is what keeps ties (two renderers of one object on one layer and
+    /// order) as they were.
     /// </summary>
     sealed class Order
     {
@@ -52,17 +53,24 @@ public static class FrameDrawer
         public SortKey[] Keys = Array.Empty<SortKey>(), Sorted = Array.Empty<SortKey>();
         public int Count;
 
-        int _liveVersion;
+        int _liveVersion, _orderVersion;
 
         public void Refresh(World world)
         {
-            if (!ReferenceEquals(World, world) || _liveVersion != world.LiveVersion)
+            bool found = ReferenceEquals(World, world) && _liveVersion == world.LiveVersion;
+            if (found && _orderVersion == DrawOrder.Version && Count == Found.Count)
+            {
+                if (CheckKeptOrder) CheckKeys();
+                return;
+            }
+            if (!found)
             {
                 if (!ReferenceEquals(World, world)) { World = world; Count = -1; }
                 _liveVersion = world.LiveVersion;
                 Found.Clear();
                 world.CollectLive(Found);
             }
+            _orderVersion = DrawOrder.Version;
             int n = Found.Count;
             bool same = n == Count;
             if (Keys.Length < n) { Array.Resize(ref Keys, Math.Max(n, Keys.Length * 2)); same = false; }
@@ -78,7 +86,20 @@ public static class FrameDrawer
             Array.Copy(Keys, Sorted, n);
             Sorted.AsSpan(0, n).Sort(_compare);
         }
+
+        void CheckKeys()
+        {
+            for (int i = 0; i < Count; i++)
+                if (!new SortKey(Found[i]).SameAs(Keys[i]))
+                    throw new InvalidOperationException($"the drawing order of {Found[i].Name}.{Found[i].GetType().Name} changed without a tick of DrawOrder");
+        }
     }
+
+    /// <summary>
+    /// When set (the tests set it), every frame that keeps the order of the frame before first reads each renderer's
+    /// keys again and throws if one differs: a change of an order input that forgot to tick <see cref="DrawOrder"/>.
+    /// </summary>
+    internal static bool CheckKeptOrder;
 
     static readonly Order _order = new();
 
@@ -114,6 +135,7 @@ public static class FrameDrawer
         list.Background = cam != null ? cam.BackgroundColor : Color.Black;
         if (cam != null)
         {
+            list.SetView(cam);
             _order.Refresh(world);
             var sorted = _order.Sorted;
             for (int i = 0; i < _order.Count; i++)

@@ -44,17 +44,11 @@ public sealed class SpriteRenderer : Renderer
     {
         if (Sprite == null || Color.A <= 0f) return;
         WorldCorners(out var c0, out var c1, out var c2, out var c3);
-        var view = new ScreenMap(camera);
+        var view = list.ViewOf(camera);
         Vector2 p0 = view.ToScreen(c0), p1 = view.ToScreen(c1), p2 = view.ToScreen(c2), p3 = view.ToScreen(c3);
-        if (OutsideView(camera, p0, p1, p2, p3)) return;
-        var item = list.NextQuad();
-        item.Texture = Sprite.Texture;
-        item.SourceRect = Sprite.Rect;
-        (item.P0, item.P1, item.P2, item.P3) = (p0, p1, p2, p3);
-        item.Color = Color;
-        item.Source = this;
-        if (FlipX) (item.P0, item.P1, item.P2, item.P3) = (item.P1, item.P0, item.P3, item.P2);
-        if (FlipY) (item.P0, item.P1, item.P2, item.P3) = (item.P3, item.P2, item.P1, item.P0);
-        list.Add(item);
+        if (view.Outside(p0, p1, p2, p3)) return;
+        if (FlipX) (p0, p1, p2, p3) = (p1, p0, p3, p2);
+        if (FlipY) (p0, p1, p2, p3) = (p3, p2, p1, p0);
+        list.AddQuad(Sprite.Texture, Sprite.Rect, p0, p1, p2, p3, Color, null, this);
     }
 }

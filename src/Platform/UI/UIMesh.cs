@@ -21,14 +21,7 @@ internal static class UIMesh
             var b = new Rect(x0, y0, x1 - x0, y1 - y0);
             if (!(b.XMax > c.XMin && b.XMin < c.XMax && b.YMax > c.YMin && b.YMin < c.YMax)) return;
         }
-        var item = list.NextQuad();
-        item.Texture = texture;
-        item.SourceRect = source;
-        (item.P0, item.P1, item.P2, item.P3) = (p0, p1, p2, p3);
-        item.Color = color;
-        item.Clip = clip;
-        item.Source = e.Graphic;
-        list.Add(item);
+        list.AddQuad(texture, source, p0, p1, p2, p3, color, clip, e.Graphic);
     }
 
     /// <summary>

@@ -55,7 +55,7 @@ public class UnplacedBehavioursTests
             .Where(t => typeof(Behaviour).IsAssignableFrom(t) && !t.IsAbstract && !t.IsGenericType && !t.IsNested)
             .Select(t => t.Name).Distinct()
             .Where(n => !Regex.IsMatch(data, $@"\b{n}\b")
-                && !Regex.IsMatch(code, $@"(?:AddComponent|SingletonMono|Singleton|SingletonNormal)<{n}>|typeof\({n}\)"))
+                && !Regex.IsMatch(code, $@"(?:AddComponent|SingletonMono|Singleton|SingletonNormal)<{n}>|AddComponent\(typeof\({n}\)\)"))
             .Order(StringComparer.Ordinal).ToList();
     });
 

@@ -90,4 +90,25 @@ public class AssemblyKitchenTests
         Assert.Equal(piece1 / 5f, play.Object("KitchenHud/UI_Heart/Heart1/Heart1Content").GetComponent<Image>().FillAmount, 1);
         play.AssertNoErrors();
     }
+
+    /// <summary>The burger served in two halves shows, in each half, the layers that were made.</summary>
+    [Theory]
+    [InlineData(1, 1, 1, "patty_beef", "cheese", "tomato_layer")]
+    [InlineData(2, 2, 2, "patty_chicken", "lettuce", "pickles")]
+    public void BothServedHalvesOfTheBurgerShowTheLayersMade(int patty, int middle, int top, string pattySprite, string middleSprite, string topSprite)
+    {
+        using var play = new Playthrough(scene: SceneNames.EatBurger, before: () =>
+        {
+            GameData2.RestaurantIndex = 2;
+            (GameData2.Step1Choice, GameData2.Step2Choice, GameData2.Step3Choice, GameData2.Step4Choice) = (patty, middle, 2, top);
+        });
+        play.Frames(2);
+        foreach (var (half, side) in new[] { ("Burger1", "left"), ("Burger2", "right") })
+        {
+            var shown = play.Object("PlateServed/" + half).GetComponentsInChildren<SpriteRenderer>().Where(r => r.Enabled).Select(r => r.Sprite.Name).ToList();
+            foreach (var layer in new[] { pattySprite, middleSprite, "sauce", topSprite })
+                Assert.Contains($"burger/{layer}_half_{side}", shown);
+        }
+        play.AssertNoErrors();
+    }
 }

@@ -1,3 +1,4 @@
+using Game.Core.Hud;
 using Game.Core.Motion;
 using Game.Core;
 using Game.Kitchens.Recipe;
@@ -96,13 +97,28 @@ public class BoilTests : HotPotTest
         Assert.False(pulse.Enabled);
         Assert.Equal("hotpot/button_on", button.GetComponent<SpriteRenderer>().Sprite.Name);
         Assert.True(StepUntil(() => BusRecorder.Count("ButtonBoil_StartRemind") > 0, 10));
-        Assert.InRange(GaugeRatio, 0.58f, 0.6f);
+        // the pulse starts where a stopped boil earns the most
+        Assert.InRange(GaugeRatio, UI_HotPotPercentage.ReadyFrom, UI_HotPotPercentage.ReadyFrom + 0.02f);
         Assert.True(pulse.Enabled);
         Game.Frames(20);
         TapBoilButton();
         Assert.False(pulse.Enabled);
         Assert.Equal(size, button.Transform.LocalScale);
         Assert.Equal("hotpot/button_off", button.GetComponent<SpriteRenderer>().Sprite.Name);
+    }
+
+    [Fact]
+    public void ThePulseStopsWhereTheReadyBandEnds()
+    {
+        FoodIntoTheAskedForPot();
+        var button = GameObject.Find("ButtonBoil");
+        var size = button.Transform.LocalScale;
+        var pulse = button.GetComponent<ZoomInOut>();
+        Assert.True(StepUntil(() => pulse.Enabled, 10));
+        Assert.True(StepUntil(() => !pulse.Enabled, 3));
+        Assert.InRange(GaugeRatio, UI_HotPotPercentage.ReadyTo, UI_HotPotPercentage.ReadyTo + 0.02f);
+        Assert.Equal(size, button.Transform.LocalScale);
+        Assert.Equal(2, ButtonBoil.BoilScore(GaugeRatio));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public class HotPotRoundTests : HotPotTest
     static string CoinsShown => GameObject.Find("KitchenHud/UI_Coins/CoinsText").GetComponent<Text>().Value;
 
     [Fact]
-    public void APerfectRound_TheRightPotAndATimelyStopScoreFive_TheCustomerLovesItPaysACoinAndWalksOut()
+    public void APerfectRound_TheRightPotAndATimelyStopScoreFive_TheCustomerLovesItPaysTheTopFiveCoinsAndWalksOut()
     {
         GameData2.SetCoins(4);
         GameData2.CurrentCharactorIndex = 0;
@@ -49,15 +49,20 @@ public class HotPotRoundTests : HotPotTest
         Assert.True(StepUntil(() => customer.IsInState("TasteGood"), 3), "the customer did not like a perfect hot pot");
         Assert.True(StepUntil(() => BusRecorder.Count("HotPotManager_Reward") > 0, 4));
         Assert.True(StepUntil(() => GameObject.Find("RewardCoin1(Clone)") != null, 4));
-        Assert.Equal(1, GameData2.Coins);
-        Assert.Null(GameObject.Find("RewardCoin2(Clone)"));
+        Assert.Equal(5, GameData2.Coins);
+        Assert.NotNull(GameObject.Find("RewardCoin5(Clone)"));
         Assert.False(GameObject.Find("KitchenHud/UI_Heart").GetComponent<Canvas>().Enabled);
 
         Game.Seconds(0.5f);
-        Game.Tap(GameObject.Find("RewardCoin1(Clone)").Transform.Position.XY());
+        for (int n = 1; n <= 5; n++)
+        {
+            Assert.Null(GameObject.Find("FrogWalkOut(Clone)"));
+            Game.Tap(GameObject.Find($"RewardCoin{n}(Clone)").Transform.Position.XY());
+            Game.Seconds(0.5f);
+        }
         Assert.True(StepUntil(() => GameObject.Find("FrogWalkOut(Clone)") != null, 1));
-        Assert.Equal(5, GameData2.GetCoins());
-        Assert.Equal("5", CoinsShown);
+        Assert.Equal(9, GameData2.GetCoins());
+        Assert.Equal("9", CoinsShown);
         Assert.Null(GameObject.FindWithTag("Charactor"));
         Assert.True(StepUntil(() => Game.ActiveScene == "Home", 5));
     }

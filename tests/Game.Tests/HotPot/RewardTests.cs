@@ -46,9 +46,11 @@ public class RewardTests : HotPotTest
 
         Assert.True(StepUntil(() => Coin(1) != null, 1));
         Assert.InRange(Time.TimeSinceStart - asked, 3.28f, 3.33f);
+        // one piece of 3 points pays as three such pieces would at a three-piece counter
         Assert.Equal(3, GameData2.Score);
-        Assert.Equal(1, GameData2.Coins);
-        Assert.Null(Coin(2));
+        Assert.Equal(3, GameData2.Coins);
+        Assert.NotNull(Coin(3));
+        Assert.Null(Coin(4));
         Assert.Contains(AudioOutput.Played, p => p.Clip == "Sound/CoinDrop");
     }
 

@@ -129,10 +129,10 @@ public class GaugeTests : HudWorld
     }
 
     [Theory]
-    [InlineData(57f, 0)]
-    [InlineData(58f, 1)]
-    [InlineData(59f, 1)]
-    public void TheBoilingReminderComesAtFiftyEightPercent(float secondsBoiled, int reminders)
+    [InlineData(61f, 0)]
+    [InlineData(62f, 1)]
+    [InlineData(63f, 1)]
+    public void TheBoilingReminderComesWhereTheBrothIsReady(float secondsBoiled, int reminders)
     {
         GameData2.TotalFriedTime = 100f;
         AddBoilingBar();

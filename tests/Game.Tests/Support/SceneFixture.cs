@@ -69,8 +69,23 @@ public class SceneFixture : IDisposable
         CopyFromGame(Path.Combine("Resources", "Core", "DragTips.yaml"));
         _assets.WriteResources(resources ?? Array.Empty<(string, string)>());
         Directory.CreateDirectory(DataDir);
-        prepare?.Invoke(_assets, DataDir);
-        Game = new HeadlessGame(dataDir: DataDir, assets: _assets.Root);
+        try
+        {
+            prepare?.Invoke(_assets, DataDir);
+            Game = new HeadlessGame(dataDir: DataDir, assets: _assets.Root);
+        }
+        catch
+        {
+            // A scene that does not load leaves no one to dispose the fixture: its folders go now.
+            RemoveFolders();
+            throw;
+        }
+    }
+
+    void RemoveFolders()
+    {
+        _assets.Dispose();
+        try { Directory.Delete(DataDir, true); } catch (IOException) { }
     }
 
     void CopyFromGame(string path)
@@ -131,9 +146,8 @@ public class SceneFixture : IDisposable
     public void Dispose()
     {
         Game.Dispose();
-        _assets.Dispose();
+        RemoveFolders();
         GameState.Reset();
-        try { Directory.Delete(DataDir, true); } catch (IOException) { }
         GC.SuppressFinalize(this);
     }
 }

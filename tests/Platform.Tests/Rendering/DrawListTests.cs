@@ -116,6 +116,79 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(new[] { "C", "B" }, Order(_w.Host.Draw(list)));
     }
 
+    /// <summary>
+    /// A at z 0 is made first, so it is drawn first while B is not farther; each change puts B farther than A.
+    /// B hangs under P, P under G, and Q stands farther back; G is tilted a quarter turn about x where the case says so.
+    /// </summary>
+    [Theory]
+    [InlineData("P moves back", false)]
+    [InlineData("P turns about x", false)]
+    [InlineData("P's depth scale flips", false)]
+    [InlineData("B goes under a farther parent", false)]
+    [InlineData("P moves up under a tilted G", true)]
+    [InlineData("P turns about z under a tilted G", true)]
+    [InlineData("P's height scale flips under a tilted G", true)]
+    [InlineData("the layer list puts B's layer first", false)]
+    public void A_change_that_puts_a_renderer_farther_reorders_the_next_frame(string change, bool tilted)
+    {
+        SortingLayers.Set(new[] { "Default", "Back" });
+        Sprite("A");
+        var g = new GameObject("G").Transform;
+        if (tilted) g.LocalEulerAngles = new Vector3(90, 0, 0);
+        var p = new GameObject("P").Transform;
+        p.SetParent(g, false);
+        var q = new GameObject("Q").Transform;
+        q.LocalPosition = new Vector3(0, 0, 2);
+        var b = Sprite("B", p, change switch
+        {
+            "P turns about z under a tilted G" => new Vector3(1, 0, 0),
+            "P's height scale flips under a tilted G" => new Vector3(0, -1, 0),
+            "P's depth scale flips" or "P turns about x" => new Vector3(0, 1, -0.5f),
+            _ => new Vector3(0, 0, -0.5f),
+        });
+        if (change == "the layer list puts B's layer first") b.SortingLayerName = "Back";
+        var list = new DrawList();
+        Assert.Equal(new[] { "A", "B" }, Order(_w.Host.Draw(list)));
+        _w.Host.Draw(list);
+
+        switch (change)
+        {
+            case "P moves back": p.LocalPosition = new Vector3(0, 0, 1); break;
+            case "P turns about x": p.LocalEulerAngles = new Vector3(90, 0, 0); break;
+            case "P's depth scale flips": p.LocalScale = new Vector3(1, 1, -1); break;
+            case "B goes under a farther parent": b.Transform.SetParent(q, false); break;
+            case "P moves up under a tilted G": p.LocalPosition = new Vector3(0, 1, 0); break;
+            case "P turns about z under a tilted G": p.Rotate(0, 0, 90); break;
+            case "P's height scale flips under a tilted G": p.LocalScale = new Vector3(1, -1, 1); break;
+            case "the layer list puts B's layer first": SortingLayers.Set(new[] { "Back", "Default" }); break;
+        }
+        Assert.Equal(new[] { "B", "A" }, Order(_w.Host.Draw(list)));
+    }
+
+    [Fact]
+    public void Moves_turns_and_squashes_in_the_picture_plane_keep_the_order_without_reading_it_again()
+    {
+        var p = Sprite("P");
+        var b = Sprite("B", p.Transform, new Vector3(1, 0, 0));
+        var twin = b.GameObject.AddComponent<SpriteRenderer>(); // a tie: one object, one layer, one order
+        twin.Sprite = _sprite;
+        var c = Sprite("C", at: new Vector3(0, 0, 0));
+        var list = new DrawList();
+        var before = _w.Host.Draw(list).Items.Select(i => i.Source).ToList();
+        int version = DrawOrder.Version;
+
+        for (int frame = 1; frame <= 5; frame++)
+        {
+            p.Transform.LocalPosition = new Vector3(frame * 0.5f, -frame * 0.25f, 0);
+            p.Transform.Rotate(0, 0, 17);
+            p.Transform.LocalScale = new Vector3(1 + frame * 0.1f, 1 - frame * 0.1f, 1);
+            b.Transform.LocalEulerAngles = new Vector3(0, 0, frame * 30);
+            c.Transform.Position = new Vector3(-frame, frame * 0.5f, 0);
+            Assert.Equal(before, _w.Host.Draw(list).Items.Select(i => i.Source).ToList());
+        }
+        Assert.Equal(version, DrawOrder.Version);
+    }
+
     [Theory]
     [InlineData("A switched off", "B P C")]
     [InlineData("P switched off, and its child with it", "A B")]

@@ -8,7 +8,8 @@ namespace Game.Kitchens.Bakery;
 /// <summary>
 /// A candy bottle of the rack. Picked by a collider whose name holds "Bottom" (its own), it follows the finger upside
 /// down and lets one sprinkle fall from its mouth (<see cref="ReleasePoint"/>) after each random pause, wherever it is;
-/// a single sprinkle makes the third piece score 5. Let go, it turns upright and glides home.
+/// the sprinkles that stick to the donut score the third piece (<see cref="DropingBall"/>). Let go, it turns upright
+/// and glides home.
 /// </summary>
 public class DonutCandyBottle : Behaviour
 {
@@ -71,6 +72,5 @@ public class DonutCandyBottle : Behaviour
         }
         SecondInterval = Rng.Range(SecondsIntervalMin, SecondsIntervalMax);
         timePassed = 0f;
-        GameData2.Piece3Score = 5;
     }
 }

@@ -349,13 +349,7 @@ public sealed class ParticleSystem : Renderer
             float hh = aspect >= 1f ? size / aspect / 2f : size / 2f;
             float rad = p.Rotation * Mathf.Deg2Rad, cos = MathF.Cos(rad), sin = MathF.Sin(rad);
             Vector2 Corner(float x, float y) => c + new Vector2(x * cos - y * sin, x * sin + y * cos);
-            var item = list.NextQuad();
-            item.Texture = sprite.Texture;
-            item.SourceRect = sprite.Rect;
-            (item.P0, item.P1, item.P2, item.P3) = (Corner(-hw, -hh), Corner(hw, -hh), Corner(hw, hh), Corner(-hw, hh));
-            item.Color = color;
-            item.Source = this;
-            list.Add(item);
+            list.AddQuad(sprite.Texture, sprite.Rect, Corner(-hw, -hh), Corner(hw, -hh), Corner(hw, hh), Corner(-hw, hh), color, null, this);
         }
     }
 }
