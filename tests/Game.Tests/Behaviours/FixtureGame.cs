@@ -42,7 +42,13 @@ public sealed class FixtureGame : IDisposable
         CopyFromGame(Path.Combine("Resources", "Core", "ClickTips.yaml"));
         CopyFromGame(Path.Combine("Resources", "Core", "DragTips.yaml"));
         _assets.WriteResources(resources);
-        Game = new HeadlessGame(assets: _assets.Root);
+        try { Game = new HeadlessGame(assets: _assets.Root); }
+        catch
+        {
+            // A scene that does not load leaves no one to dispose the fixture: its assets go now.
+            _assets.Dispose();
+            throw;
+        }
     }
 
     void CopyFromGame(string path)

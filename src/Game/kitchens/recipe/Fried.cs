@@ -29,7 +29,10 @@ public class Fried : Behaviour
     /// <summary>The level the roll has reached: the one its next check writes once the frying has ended.</summary>
     public int LevelAtStop => nextCheck;
 
-    /// <summary>Ends the frying; the level is written at the next check.</summary>
+    /// <summary>
+    /// Ends the frying; the level is written at the next check. The roll shows that level at once, so what the
+    /// child last sees in the fryer is what comes to the counter, however soon the next button is pressed.
+    /// </summary>
     public void StopFried()
     {
         if (isStop) return;
