@@ -1,32 +1,32 @@
-using Game.Kitchens.Recipe;
 using Platform;
 
 namespace Game.Tests.EndToEnd;
 
 /// <summary>
-/// What the child made stays what the screen shows, played at a child's pace on the real scenes: a roll is served
-/// in the colour the fryer last showed it.
+/// What the child made stays what the screen shows, played at a child's pace on the real scenes: the meat seasoned
+/// with salt and soy sauce blends into a seasoned purée, not the raw meat's pink.
 /// </summary>
 public class WhatTheChildMadeTests
 {
-    static Color Look(Playthrough play, string path) => play.Object(path).GetComponent<SpriteRenderer>().Color;
+    /// <summary>How bright a colour is drawn (0 black, 1 white).</summary>
+    static float Brightness(Color c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
 
-    [Fact]
-    public void ARollTakenOutOfTheFryerAndServedAtOnceComesToTheCounterInTheColourTheFryerLastShowed()
+    [Theory]
+    [InlineData("BaoZi", "BaoZi")]
+    [InlineData("SignSpringRoll", "SpringRoll")]
+    public void TheSeasonedMeatBlendsIntoASeasonedPurée(string shop, string dish)
     {
-        using var play = new Playthrough(scene: "SpringRollFried");
-        var button = play.Object("FireButton").GetComponent<ButtonFire>();
-        play.WaitUntil(() => button.CanHit && button.GetComponent<Game.Core.Motion.ZoomInOut>().Enabled, 20f, "the fire button to pulse");
-        play.ChildPressAt(play.ScreenPointOf("FireButton"));
-        play.Release();
-        var shown = (Look(play, "Fryer/SpringRoll1"), Look(play, "Fryer/SpringRoll2"));
-        // the next button shows with the press; the child taps it as soon as it is there, before the fryer's next check
-        play.WaitUntil(() => play.Game.Find("NextCanvas")?.GetComponent<Canvas>().Enabled == true, 2f, "the next button");
-        play.ChildPressAt(play.ScreenPointOf("NextButton"));
-        play.Release();
-        play.WaitForScene("SpringRollRestaurant", maxSeconds: 3f);
-        play.Frames(2);
-        Assert.Equal(shown, (Look(play, "PlateServed/SpringRoll1"), Look(play, "PlateServed/SpringRoll2")));
+        using var play = new Playthrough();
+        play.ReachTheStreet();
+        play.ChildOrderTheFirst(shop, dish);
+        play.ChildPutOnto("Scallion", "BlenderScallion", comesWithin: 3f, workTakes: 8f);
+        play.ChildPutOnto("SaltBottle", "PorkAddIngrediant", comesWithin: 6f, workTakes: 5f);
+        play.ChildPutOnto("SoySaurceBottle", "PorkAddIngrediant", comesWithin: 2f, workTakes: 5f);
+        play.ChildPutOnto("Pork", "BlenderPork", comesWithin: 6f, workTakes: 8f);
+        // the purée's pictures are white, so its tint is its colour; raw pork blends into a light pink (0.69)
+        var purée = play.Object("BlenderBowlPork/InBowl3").GetComponent<SpriteRenderer>();
+        Assert.True(purée.Enabled, "the blended pork does not show in its bowl");
+        Assert.True(Brightness(purée.Color) < 0.55f, $"the seasoned pork blended into {purée.Color}, the raw pork's pink");
         play.AssertNoErrors();
     }
 }
