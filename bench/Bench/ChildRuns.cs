@@ -40,6 +40,39 @@ static class ChildRuns
         return new Startup(Median(game.Select(x => x.Ms)), Median(bare.Select(x => x.Ms)), Median(sprite.Select(x => x.Ms)), Median(game.Select(x => x.Mb)), Median(bare.Select(x => x.Mb)));
     }
 
+    public sealed record Memory(double GameMb, double FloorMb, int Textures, double TextureMb);
+
+    /// <summary>
+    /// The game's peak memory over a recorded road (played as the continuous-integration replays are), and the
+    /// median over <paramref name="floorRuns"/> runs of a bare raylib program holding the textures the game held at
+    /// its most. Null and why not when a run failed.
+    /// </summary>
+    public static Memory MeasureRoadMemory(string script, int floorRuns, string data, out string problem)
+    {
+        problem = null;
+        string dir = Path.Combine(data, "road-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        string held = Path.Combine(data, "held-textures.txt");
+        int last = File.ReadLines(script).Select(l => l.Trim()).Where(l => l.Length > 0 && l[0] != '#')
+            .Select(l => int.TryParse(l.Split(' ')[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int f) ? f : 0).DefaultIfEmpty(0).Max();
+        var (code, output) = RunDotnet(RoadTimeoutMs, "Desktop.dll", "--script", script, "--seed", "1234", "--data-dir", dir, "--mute",
+            "--frames", (last + 90).ToString(CultureInfo.InvariantCulture), "--held-textures", held);
+        var peak = System.Text.RegularExpressions.Regex.Match(output, @"stopped after \d+ frames; peak memory (\d+) MB");
+        if (code != 0 || !peak.Success || !File.Exists(held)) { problem = $"the road {Path.GetFileName(script)} exited with {code}: {Tail(output)}"; return null; }
+        var textures = File.ReadLines(held).Select(HeldTexture.Parse).OfType<HeldTexture>().ToList();
+        var floor = new List<double>();
+        for (int i = 0; i < floorRuns; i++)
+        {
+            var (c, o) = RunDotnet(TimeoutMs, "BareWindow.dll", "--textures", held);
+            if (StartupReport.Read(o) is not { } shown) { problem = $"the bare program exited with {c}: {Tail(o)}"; return null; }
+            floor.Add(shown.PeakMb);
+        }
+        double textureMb = textures.Sum(t => (double)t.Width * t.Height * (t.Format == Raylib_cs.PixelFormat.UncompressedGrayAlpha ? 2 : 4) * (t.Mipmapped ? 4.0 / 3 : 1)) / 1048576.0;
+        return new Memory(double.Parse(peak.Groups[1].Value, CultureInfo.InvariantCulture), Median(floor), textures.Count, textureMb);
+    }
+
+    const int RoadTimeoutMs = 1_800_000;
+
     static (double Ms, double Mb, string Problem) FirstFrame(string program, params string[] args)
     {
         var started = DateTime.UtcNow;
@@ -81,7 +114,9 @@ static class ChildRuns
         return 0;
     }
 
-    static (int Code, string Output) RunDotnet(string program, params string[] args)
+    static (int Code, string Output) RunDotnet(string program, params string[] args) => RunDotnet(TimeoutMs, program, args);
+
+    static (int Code, string Output) RunDotnet(int timeoutMs, string program, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -97,7 +132,7 @@ static class ChildRuns
         p.StandardInput.Close();
         var err = p.StandardError.ReadToEndAsync();
         var output = p.StandardOutput.ReadToEndAsync();
-        bool done = p.WaitForExit(TimeoutMs);
+        bool done = p.WaitForExit(timeoutMs);
         if (!done) p.Kill(entireProcessTree: true);
         p.WaitForExit();
         return (done ? p.ExitCode : -1, output.Result + err.Result);

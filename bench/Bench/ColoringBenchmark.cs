@@ -49,7 +49,7 @@ public sealed class ColoringBenchmark : IBenchmark
                 double upload = 0;
                 if (cache != null)
                 {
-                    cache.BeginFrame();
+                    cache.BeginFrame(new[] { page.imageContainer.Texture });
                     long t1 = Stopwatch.GetTimestamp();
                     cache.Prepare(page.imageContainer.Texture);
                     upload = Stopwatch.GetElapsedTime(t1).TotalMilliseconds;

@@ -29,11 +29,11 @@ public sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws a small sprite of every shape kind and a frame of every item kind once, into <paramref name="target"/>
-    /// and thrown away: run while the game is still reading its catalogs, it compiles the drawing code then, so the
-    /// first frame the player sees does not wait for it.
+    /// Draws a small sprite of every shape kind and a frame of every item kind once, into a small target thrown
+    /// away: run while the game is still reading its catalogs, it compiles the drawing code then, so the first frame
+    /// the player sees does not wait for it.
     /// </summary>
-    public void WarmUp(RenderTexture2D target)
+    public void WarmUp()
     {
         var red = PColor.Hex("#E53935");
         var def = new SpriteDef
@@ -49,13 +49,17 @@ public sealed class DrawListRenderer : IDisposable
                 new ShapeDef { Kind = ShapeKind.Text, Text = "Aa", Fill = PColor.Black, Outline = PColor.White },
             },
         };
-        Raylib.UnloadTexture(_rasterizer.Rasterize(def, 20, 20, magnified: false));
+        var warm = _rasterizer.Rasterize(def, 20, 20, 1f);
+        SpriteRasterizer.AddMipmaps(ref warm);
+        Raylib.UnloadTexture(warm);
         var list = new DrawList();
         list.Add(new DrawItem { Kind = DrawKind.Quad, P0 = new Vector2(0, 0), P1 = new Vector2(8, 0), P2 = new Vector2(8, 8), P3 = new Vector2(0, 8), Clip = new Rect(0, 0, 4, 4) });
         list.Add(new DrawItem { Kind = DrawKind.Mesh, Vertices = new[] { new Vector2(0, 0), new Vector2(8, 0), new Vector2(0, 8) } });
         list.Add(new DrawItem { Kind = DrawKind.Text, Text = "Aa", Position = new Vector2(20, 20), FontSize = 12f });
         list.Add(new DrawItem { Kind = DrawKind.Line, Points = new[] { new Vector2(0, 0), new Vector2(10, 10) }, Width = 2f });
+        var target = SpriteRasterizer.ColourTarget(64, 64);
         Render(list, target);
+        Raylib.UnloadRenderTexture(target);
     }
 
     /// <summary>What <see cref="Paint"/> sends to raylib is also kept here while set (see <see cref="Painter.Recording"/>).</summary>
@@ -76,15 +80,26 @@ public sealed class DrawListRenderer : IDisposable
     /// </summary>
     public void Prepare(DrawList list)
     {
-        _textures.BeginFrame();
+        // Each texture once, at the largest and the smallest it is shown this frame.
+        _shown.Clear();
         foreach (var item in list.Items)
         {
             if (item.Kind == DrawKind.Text) _fonts.Require(item.Text);
-            else if (item.Texture != null && item.Kind == DrawKind.Quad) _textures.Prepare(item.Texture, ShownScale(item), ShownArea(item));
-            else if (item.Texture != null && item.Kind == DrawKind.Mesh) _textures.Prepare(item.Texture);
+            else if (item.Texture != null && item.Kind is DrawKind.Quad or DrawKind.Mesh)
+            {
+                float scale = item.Kind == DrawKind.Quad ? ShownScale(item) : 1f, area = item.Kind == DrawKind.Quad ? ShownArea(item) : 0f;
+                _shown[item.Texture] = _shown.TryGetValue(item.Texture, out var s)
+                    ? (MathF.Max(s.Largest, scale), MathF.Min(s.Smallest, scale), MathF.Max(s.Area, area))
+                    : (scale, scale, area);
+            }
         }
+        _textures.BeginFrame(_shown.Keys);
+        foreach (var (texture, s) in _shown) _textures.Prepare(texture, s.Largest, s.Smallest, s.Area);
+        _textures.EndFrame();
         _fonts.Commit();
     }
+
+    readonly Dictionary<Platform.Texture2D, (float Largest, float Smallest, float Area)> _shown = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Clears and draws the prepared frame into what is bound now, <paramref name="height"/> pixels high.</summary>
     public void Paint(DrawList list, int height)
@@ -201,8 +216,15 @@ public sealed class DrawListRenderer : IDisposable
         _painter.Recording?.Add(PaintedQuad.Clip(scissor));
     }
 
+    /// <summary>The pictures held at once at the most (sprites and pixel textures), and the glyph atlases held now.</summary>
+    public IEnumerable<HeldTexture> MostHeld => _textures.MostHeld.Concat(_fonts.Held);
+
     /// <summary>Another scene was loaded: the pictures only the scene before drew are let go after its first frame.</summary>
     public void SceneChanged() => _textures.SceneChanged();
 
-    public void Dispose() => _textures.Dispose();
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _rasterizer.Dispose();
+    }
 }

@@ -169,6 +169,10 @@ public sealed class FontBook : IDisposable
         return (first, q);
     }
 
+    /// <summary>The glyph atlases held now (for the memory benchmark's floor).</summary>
+    public IEnumerable<HeldTexture> Held => _faces.Where(f => f.Atlas.Id != 0)
+        .Select(f => new HeldTexture(f.Atlas.Width, f.Atlas.Height, f.Atlas.Format, f.Atlas.Mipmaps > 1));
+
     public void Dispose()
     {
         foreach (var f in _faces) f.Dispose();

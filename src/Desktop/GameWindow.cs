@@ -72,11 +72,9 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         Raylib.SetWindowMinSize(320, 180);
-        _target = Raylib.LoadRenderTexture(Screen.LogicalWidth, Screen.LogicalHeight);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         _fonts = FontBook.Open(fontsFound.GetAwaiter().GetResult());
         _renderer = new DrawListRenderer(_fonts);
-        if (!_hostReady.IsCompleted) _renderer.WarmUp(_target);
+        if (!_hostReady.IsCompleted) _renderer.WarmUp();
         OpenAudio();
 
         _host = _hostReady.GetAwaiter().GetResult();
@@ -131,7 +129,9 @@ public sealed class GameWindow : IDisposable
 
             frame++;
             bool blank = false;
-            DrawFrame(_renderer, _list, _target, viaTarget: Due(_options.Screenshots, frame));
+            bool viaTarget = Due(_options.Screenshots, frame);
+            if (viaTarget || Raylib.GetRenderWidth() != Screen.LogicalWidth || Raylib.GetRenderHeight() != Screen.LogicalHeight) MakeTarget();
+            DrawFrame(_renderer, _list, _target, viaTarget);
             if (Due(_options.WindowScreenshots, frame))
                 foreach (var (_, file) in _options.WindowScreenshots.Where(s => s.Frame == frame))
                     blank |= !Saved(Screenshots.SaveWindow(file), file);
@@ -151,6 +151,7 @@ public sealed class GameWindow : IDisposable
         }
         using (var me = System.Diagnostics.Process.GetCurrentProcess())
             Log.Info((Application.QuitRequested ? "the game asked to quit" : $"stopped after {frame} frames") + $"; peak memory {me.PeakWorkingSet64 / 1048576.0:F0} MB");
+        if (_options.HeldTextures != null) WriteHeldTextures(_options.HeldTextures);
         if (_driver?.Unreached() is { } unreached)
         {
             Log.Error($"the replay failed: {unreached}");
@@ -197,6 +198,18 @@ public sealed class GameWindow : IDisposable
         Raylib.BeginDrawing();
         if (direct) renderer.Paint(list, Screen.LogicalHeight);
         else Present(target);
+    }
+
+    /// <summary>
+    /// The 1280x720 target, made the first time a frame goes through it (a window of another size, a saved
+    /// picture): a window of the game's size draws straight into the window and needs none. Colour only: the game
+    /// draws no depth.
+    /// </summary>
+    void MakeTarget()
+    {
+        if (_target.Id != 0) return;
+        _target = SpriteRasterizer.ColourTarget(Screen.LogicalWidth, Screen.LogicalHeight);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
     }
 
     static bool Due(List<(int Frame, string File)> shots, int frame)
@@ -261,6 +274,12 @@ public sealed class GameWindow : IDisposable
         else if (back != _pointer.State.BackKeyHeld) _pointer.Back(back);
     }
 
+    void WriteHeldTextures(string file)
+    {
+        try { File.WriteAllLines(file, _renderer.MostHeld.Select(t => t.ToString())); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Error($"--held-textures {file}: {e.Message}"); }
+    }
+
     bool DirectMatchesTarget()
     {
         if (Raylib.GetRenderWidth() != Screen.LogicalWidth || Raylib.GetRenderHeight() != Screen.LogicalHeight)
@@ -268,6 +287,7 @@ public sealed class GameWindow : IDisposable
             Log.Warning($"--check-direct: the window is {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, so every frame goes through the target and there is nothing to compare");
             return true;
         }
+        MakeTarget();
         var (differing, most) = Screenshots.CompareDirectWithTarget(_renderer, _list, _target);
         string what = $"the frame drawn straight into the window against the target's picture: {differing} colour channels differ, by at most {most}";
         if (most <= Screenshots.DirectTolerance) { Log.Info(what); return true; }

@@ -32,6 +32,7 @@ public sealed class LaunchOptions
     public bool FailOnBlank;
     public string CheckScreenshot;
     public int? CheckDirect;
+    public string HeldTextures;
     /// <summary>The largest window side asked for that is taken; a larger window than the screen is made the screen's size.</summary>
     public const int MaxWindowSide = 16384;
 
@@ -60,6 +61,8 @@ public sealed class LaunchOptions
           --check-screenshot FILE   open no window: check that FILE is not one colour (exit code 3 if it is)
           --check-direct FRAME      after frame FRAME, draw it both straight into the window and through the
                                     1280x720 picture that screenshots save; exit code 6 if the two differ
+          --held-textures FILE      at the end, write the size of every texture held at once at the most to
+                                    FILE (the memory benchmark's bare program holds the same)
           --window WxH              open the window at this size (default 1280x720; at most the screen's)
           --set CLASS.FIELD=VALUE   before the first scene, set a static field of the game (repeatable), e.g.
                                     --set GameData2.CurrentStageIndex=1 opens a recipe kitchen at its first step
@@ -104,6 +107,7 @@ public sealed class LaunchOptions
                     case "--fail-on-blank": o.FailOnBlank = true; break;
                     case "--check-screenshot": o.CheckScreenshot = Value(); break;
                     case "--check-direct": o.CheckDirect = Positive(a, Value()); break;
+                    case "--held-textures": o.HeldTextures = Value(); break;
                     case "--window":
                         {
                             string v = Value();

@@ -6,80 +6,114 @@ using PColor = Platform.Color;
 namespace Desktop;
 
 /// <summary>
-/// Draws a catalog sprite's shapes once into a texture of its own: PixelsPerUnit pixels to a world unit, shapes
-/// placed around the pivot, y up. Drawn at twice that size (when it fits) and averaged down, which gives soft edges
-/// without a multisampled target; mipmaps keep it smooth when drawn smaller. The texture holds premultiplied colour.
+/// Draws a catalog sprite's shapes once into a texture of its own: PixelsPerUnit pixels to a world unit times the
+/// scale asked for (the size the sprite is shown at), shapes placed around the pivot, y up. Drawn at twice that size
+/// and averaged down, which gives soft edges without a multisampled target. The twice-size drawing goes through one
+/// small scratch target, a tile at a time, so that a large sprite needs no scratch target four times
+/// its area; the scratch target is given back once the frame's sprites are drawn (<see cref="ReleaseScratch"/>). The
+/// texture holds premultiplied colour, without mipmaps (see <see cref="AddMipmaps"/>).
 /// </summary>
-public sealed class SpriteRasterizer
+public sealed class SpriteRasterizer : IDisposable
 {
-    const int MaxSide = 4096;
     const int Supersample = 2;
+    /// <summary>The scratch target's side: a tile of a sprite drawn twice its size.</summary>
+    const int Tile = 512;
 
     readonly Painter _painter = new();
     readonly TextPainter _text;
     readonly List<Vector2> _tris = new();
     readonly List<float> _along = new();
+    RenderTexture2D _scratch;
 
     public SpriteRasterizer(TextPainter text) { _text = text; }
 
     /// <summary>The texts of a sprite, so that their characters can be baked before it is drawn.</summary>
     public static IEnumerable<string> Texts(SpriteDef def) => def.Shapes.Where(s => s.Kind == ShapeKind.Text).Select(s => s.Text);
 
+    /// <summary>The texture's size for a sprite of <paramref name="width"/> x <paramref name="height"/> pixels drawn at <paramref name="scale"/>.</summary>
+    public static (int Width, int Height) SizeAt(int width, int height, float scale)
+        => (Math.Max(1, (int)MathF.Ceiling(width * scale - 0.01f)), Math.Max(1, (int)MathF.Ceiling(height * scale - 0.01f)));
+
     /// <summary>
-    /// Draws the sprite and gives its mipmapped texture; must be called outside any other render target. The shapes
-    /// are drawn at twice the size; for a sprite shown no larger than width x height that is averaged down to
-    /// width x height (which is what the mipmaps of the larger one would give it anyway), and only a sprite shown
-    /// <paramref name="magnified"/> keeps the larger texture. Either way no depth buffer or framebuffer stays.
+    /// Draws the sprite (<paramref name="width"/> x <paramref name="height"/> pixels at its own size) at
+    /// <paramref name="scale"/> times that size and gives its texture, bilinear, without mipmaps; must be called
+    /// outside any other render target. No depth buffer or framebuffer stays.
     /// </summary>
-    public Raylib_cs.Texture2D Rasterize(SpriteDef def, int width, int height, bool magnified)
+    public Raylib_cs.Texture2D Rasterize(SpriteDef def, int width, int height, float scale)
     {
-        int s = Math.Clamp(MaxSide / Math.Max(width, height), 1, Supersample);
-        var drawn = ColourTarget(width * s, height * s);
-        float ppu = def.PixelsPerUnit * s;
+        var (w, h) = SizeAt(width, height, scale);
+        float ppu = def.PixelsPerUnit * scale * Supersample;
         var origin = new Vector2(def.Pivot.X * def.Size.X, def.Pivot.Y * def.Size.Y) * ppu;
+        if (_scratch.Id == 0)
+        {
+            _scratch = ColourTarget(Tile, Tile);
+            Raylib.SetTextureFilter(_scratch.Texture, TextureFilter.Bilinear);
+        }
 
-        Raylib.BeginTextureMode(drawn);
+        var final = ColourTarget(w, h);
+        Raylib.BeginTextureMode(final);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        _painter.Begin(height * s);
-        foreach (var shape in def.Shapes)
-        {
-            try { DrawShape(shape, origin, ppu); }
-            catch (Exception e) when (e is ArgumentException or InvalidOperationException or OverflowException)
-            {
-                Log.Once("shape:" + def.Name, LogLevel.Error, $"sprite '{def.Name}': a {shape.Kind} shape could not be drawn: {e.Message}");
-            }
-        }
-        _painter.End();
         Raylib.EndTextureMode();
+        const int span = Tile / Supersample; // final pixels a tile covers across and up
+        for (int y0 = 0; y0 < h; y0 += span)
+            for (int x0 = 0; x0 < w; x0 += span)
+            {
+                int tw = Math.Min(span, w - x0), th = Math.Min(span, h - y0);
+                int sw = tw * Supersample, sh = th * Supersample;
+                // The tile's part of the twice-size picture, drawn at the scratch target's corner.
+                Raylib.BeginTextureMode(_scratch);
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(0, 0, sw, sh);
+                Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+                _painter.Begin(Tile);
+                var at = origin - new Vector2(x0, y0) * Supersample;
+                foreach (var shape in def.Shapes)
+                {
+                    try { DrawShape(shape, at, ppu); }
+                    catch (Exception e) when (e is ArgumentException or InvalidOperationException or OverflowException)
+                    {
+                        Log.Once("shape:" + def.Name, LogLevel.Error, $"sprite '{def.Name}': a {shape.Kind} shape could not be drawn: {e.Message}");
+                    }
+                }
+                _painter.End();
+                Rlgl.DisableScissorTest();
+                Raylib.EndTextureMode();
 
-        var texture = drawn.Texture;
-        if (s > 1 && !magnified)
-        {
-            // Sampled bilinearly at the middle of each s x s block, the scratch texture gives the block's average.
-            var small = ColourTarget(width, height);
-            Raylib.SetTextureFilter(drawn.Texture, TextureFilter.Bilinear);
-            Raylib.BeginTextureMode(small);
-            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-            _painter.Begin(height);
-            _painter.Use(drawn.Texture.Id, premultiplied: true);
-            _painter.Quad(new Vector2(0, 0), new Vector2(width, 0), new Vector2(width, height), new Vector2(0, height),
-                new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 1), new Vector2(0, 1), PColor.White);
-            _painter.End();
-            Raylib.EndTextureMode();
-            Raylib.UnloadRenderTexture(drawn);
-            texture = small.Texture;
-            Rlgl.UnloadFramebuffer(small.Id);
-        }
-        else Rlgl.UnloadFramebuffer(drawn.Id);
-
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+                // Sampled bilinearly at the middle of each 2 x 2 block, the scratch gives the block's average.
+                Raylib.BeginTextureMode(final);
+                _painter.Begin(h);
+                _painter.Use(_scratch.Texture.Id, premultiplied: true);
+                Vector2 u1 = new((float)sw / Tile, (float)sh / Tile);
+                _painter.Quad(new Vector2(x0, y0), new Vector2(x0 + tw, y0), new Vector2(x0 + tw, y0 + th), new Vector2(x0, y0 + th),
+                    Vector2.Zero, new Vector2(u1.X, 0), u1, new Vector2(0, u1.Y), PColor.White);
+                _painter.End();
+                Raylib.EndTextureMode();
+            }
+        var texture = final.Texture;
+        Rlgl.UnloadFramebuffer(final.Id);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 
-    /// <summary>A render target with a colour texture only: sprites need no depth buffer.</summary>
-    static unsafe RenderTexture2D ColourTarget(int width, int height)
+    /// <summary>Gives a texture mipmaps, for a sprite shown at under half its texture's size.</summary>
+    public static void AddMipmaps(ref Raylib_cs.Texture2D texture)
+    {
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+    }
+
+    /// <summary>Gives the scratch target back to the driver; the next sprite drawn makes it again.</summary>
+    public void ReleaseScratch()
+    {
+        if (_scratch.Id != 0) Raylib.UnloadRenderTexture(_scratch);
+        _scratch = default;
+    }
+
+    public void Dispose() => ReleaseScratch();
+
+    /// <summary>A render target with a colour texture only: the game draws no depth.</summary>
+    internal static unsafe RenderTexture2D ColourTarget(int width, int height)
     {
         uint fbo = Rlgl.LoadFramebuffer();
         uint id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);

@@ -6,7 +6,7 @@ namespace Game.Tests.Dodge;
 
 /// <summary>
 /// Every level of the dodge game as a child who does nothing plays it: none is won by itself, nothing comes at the
-/// ninja while the level's ready card still shows, and the win, again and pause panels dim the whole arena under them.
+/// ninja while the level's ready card still shows, and every panel (win, again, pause, the continue offer) dims the whole arena under it.
 /// </summary>
 public class DodgeIdleTests : DodgeArena
 {
@@ -58,13 +58,13 @@ public class DodgeIdleTests : DodgeArena
     }
 
     [Fact]
-    public void TheWinAgainAndPausePanelsDimTheWholeArenaUnderThem()
+    public void EveryPanelDimsTheWholeArenaUnderIt()
     {
-        foreach (var panel in new[] { "Canvas/下一关面板", "Canvas/再来面板", "Canvas/暂停面板" })
+        foreach (var (panel, dimPath) in new[] { ("Canvas/下一关面板", "/遮罩"), ("Canvas/再来面板", "/遮罩"), ("Canvas/暂停面板", "/遮罩"), ("Canvas/看视频继续", ""), ("Canvas/视频失败", "") })
         {
             Game.Find(panel).SetActive(true);
             Frames(1);
-            var image = Game.Find(panel + "/遮罩").GetComponent<Image>();
+            var image = Game.Find(panel + dimPath).GetComponent<Image>();
             var dim = image.RectTransform.ScreenRect;
             Assert.True(dim.Width >= 1280f && dim.Height >= 720f, $"{panel}'s dim covers only {dim}");
             // an image without a picture draws nothing

@@ -1,3 +1,4 @@
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.Dodge;
@@ -13,9 +14,7 @@ public class DodgePauseTests : DodgeArena
         Tap(ButtonAt("Canvas/暂停"));
         Game.Seconds(0.3f);
         Assert.Equal(0f, Time.TimeScale);
-        Tap(ButtonAt("GameUI/GameMenuButton"));
-        Game.Seconds(0.5f);
-        Tap(ButtonAt("GameUI/GameMenuPanel/GameMenuContinue"));
+        ArcadeMenu.OpenAndGoOn(Game);
 
         float left = UI._time, clock = Time.TimeSinceStart;
         Game.Seconds(3f);

@@ -132,8 +132,6 @@ public static class BurgerSteps
             play.Gone("PlateServed/" + piece, 1f);
             play.Seconds(4f);
         }
-        return AudioOutput.Played.Skip(playedBefore).Select(p => p.Clip)
-            .Where(c => eater.clipsTasteBad.Concat(eater.clipsTasteGood).Any(v => v.Name == c))
-            .Select(c => eater.clipsTasteGood.Any(v => v.Name == c)).ToList();
+        return eater.VerdictsHeardSince(playedBefore);
     }
 }

@@ -85,4 +85,43 @@ public class LayoutTests
             Assert.True(r.YMax <= title.YMin, $"{star} reaches {r.YMax}, into the title that starts at {title.YMin}");
         }
     }
+
+    /// <summary>
+    /// The title band at the top of each panel's card holds the panel's title, in both languages, on one line that
+    /// stays in the band: the home screen's sound, language, info, more-games and privacy cards, basketball's pause,
+    /// failure and continue-offer cards.
+    /// </summary>
+    [Theory]
+    [InlineData("Entry", "EntryCanvas/SoundSlide/Title", "EntryCanvas/SoundSlide")]
+    [InlineData("Entry", "EntryCanvas/LanguagePanel/Title", "EntryCanvas/LanguagePanel/Card")]
+    [InlineData("Entry", "EntryCanvas/InfoPanel/Title", "EntryCanvas/InfoPanel/Card")]
+    [InlineData("Entry", "EntryCanvas/MorePanel/Title", "EntryCanvas/MorePanel/Card")]
+    [InlineData("Entry", "EntryCanvas/PrivacyScroll/Title", "EntryCanvas/PrivacyScroll/Card")]
+    [InlineData("ShotGame", "Canvas/暂停面板/暂停卡/标题", "Canvas/暂停面板/暂停卡")]
+    [InlineData("ShotGame", "Canvas/失败面板/失败卡/标题", "Canvas/失败面板/失败卡")]
+    [InlineData("ShotGame", "Canvas/看视频继续/卡/标题", "Canvas/看视频继续/卡")]
+    public void APanelsTitleStandsOnOneLineInTheBandAtTheTopOfItsCard(string scene, string titlePath, string cardPath)
+    {
+        foreach (var language in new[] { Game.Core.Lang.Language.English, Game.Core.Lang.Language.Chinese })
+        {
+            Game.Core.Lang.LanguageMgr.SetForRun(language);
+            using var game = new HeadlessGame(scene);
+            game.Frames(1);
+            var titleObject = game.Find(titlePath);
+            Assert.True(titleObject != null, $"{cardPath} has no title in its band");
+            // the panel shown, as when it opens
+            for (var t = titleObject.Transform; t != null; t = t.Parent) t.GameObject.SetActive(true);
+            game.Frames(1);
+            var title = titleObject.GetComponent<Text>();
+            var card = game.Find(cardPath).GetComponent<RectTransform>().ScreenRect;
+            var rect = title.RectTransform.ScreenRect;
+            Assert.False(string.IsNullOrWhiteSpace(title.Value), $"the {language} title of {cardPath} is empty");
+            float width = title.RectTransform.Rect.Width;
+            Assert.True(title.Lines().Count() == 1 && title.PreferredWidth <= width,
+                $"the {language} title \"{title.Value}\" ({title.PreferredWidth} wide) takes {title.Lines().Count()} lines in its {width} wide band");
+            Assert.True(rect.XMin >= card.XMin && rect.XMax <= card.XMax && rect.YMax <= card.YMax, $"the title {rect} leaves its card {card}");
+            Assert.True(rect.Center.Y >= card.Center.Y + 0.3f * card.Height || rect.Center.Y <= card.Center.Y - 0.3f * card.Height,
+                $"the title {rect} is not in the band at the top of its card {card}");
+        }
+    }
 }

@@ -134,10 +134,14 @@ public static class RecipeFairnessSteps
             play.Gone("PlateServed/" + piece, 1f);
             play.Seconds(4f);
         }
-        return AudioOutput.Played.Skip(playedBefore).Select(p => p.Clip)
+        return eater.VerdictsHeardSince(playedBefore);
+    }
+
+    /// <summary>The customer's taste reactions heard since the played-clip count <paramref name="playedBefore"/>, true for a good taste.</summary>
+    public static List<bool> VerdictsHeardSince(this charactorEat eater, int playedBefore) =>
+        AudioOutput.Played.Skip(playedBefore).Select(p => p.Clip)
             .Where(c => eater.clipsTasteBad.Concat(eater.clipsTasteGood).Any(v => v.Name == c))
             .Select(c => eater.clipsTasteGood.Any(v => v.Name == c)).ToList();
-    }
 
     /// <summary>Collects the counter's reward coins at a child's pace; how many coins they stored.</summary>
     public static int ChildCollectTheCoins(this Playthrough play)

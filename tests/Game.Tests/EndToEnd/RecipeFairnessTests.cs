@@ -67,7 +67,7 @@ public class RecipeFairnessTests
     {
         using var play = new Playthrough();
         var (verdicts, paid, board) = PlayASpringRoll(play, careful);
-        Assert.True(verdicts.Count == 2 && verdicts.All(v => v == careful) && paid == (careful ? 10 : 5),
+        Assert.True(verdicts.Count == 2 && verdicts.All(v => v == careful) && paid == (careful ? 10 : 6),
             $"spring roll {(careful ? "careful" : "careless")}: {board}, verdicts [{string.Join(", ", verdicts)}], {paid} coins");
         play.AssertNoErrors();
     }
@@ -83,9 +83,7 @@ public class RecipeFairnessTests
         play.ChildCookAndFeedTheHotPot(careful);
         play.Seconds(4f);
         string scores = $"{GameData2.Piece1Score}+{GameData2.Piece2Score}+{GameData2.Piece3Score}";
-        var verdicts = AudioOutput.Played.Skip(playedBefore).Select(p => p.Clip)
-            .Where(c => eater.clipsTasteBad.Concat(eater.clipsTasteGood).Any(v => v.Name == c))
-            .Select(c => eater.clipsTasteGood.Any(v => v.Name == c)).ToList();
+        var verdicts = eater.VerdictsHeardSince(playedBefore);
         int coins = play.ChildCollectTheCoins();
         return (verdicts, coins, scores);
     }

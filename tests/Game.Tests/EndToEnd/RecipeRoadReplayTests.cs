@@ -41,10 +41,10 @@ public class RecipeRoadReplayTests
                 play.Seconds(1f);
             },
             // the board pays 10 for two golden rolls liked (three stars and the quick round's 4), which opens the
-            // steak and the roast-duck shops; a careless round pays 5, the steak shop's price only (a shop still
-            // locked is not stored at all)
+            // steak and the roast-duck shops; a careless round pays 6 (one star and the quick round's 4), enough
+            // for the steak shop only (a shop still locked is not stored at all)
             new[] { "Coins = 0", "SteakLock = n", "KaoYaLock = n", "tb_springroll.2.Stars = 3" },
-            new[] { "Coins = 0", "SteakLock = n", "tb_springroll.2.Stars = 1" }),
+            new[] { "Coins = 1", "SteakLock = n", "tb_springroll.2.Stars = 1" }),
         new("hotpot",
             "the hot pot from the logo on an empty data folder at a child's pace: street sign, the ordered plate into a pot,\nthe boil, the sauce, the customer, coins, street",
             Street.Concat(new[] { "LoadingToHotPot", "HotPotRestaurant", "Home" }).ToArray(),

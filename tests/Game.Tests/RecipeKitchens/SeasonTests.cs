@@ -107,7 +107,8 @@ public class SeasonTests
         Assert.Equal(SauceAt, k.Pos("SoySaurceBottle").XY());
         Assert.Single(BusRecorder.Of("MeetAddIngrediant_StartAdd"));
         k.Game.Drag(SauceAt, new Vector2(-2, 2), frames: 8);
-        k.Frames(5);
+        // dropped off the meat: a shake where it waits, then it stands still there
+        k.Frames(30);
         Assert.Equal(SauceAt, k.Pos("SoySaurceBottle").XY());
 
         DropOnMeat(k, SauceAt);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Arcade.Basketball;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.ShotGame;
@@ -51,9 +52,7 @@ public class PauseAndTouchTests : ShotGameCourt
         Tap(PauseButton);
         Game.Seconds(0.4f);
         Assert.Equal(0f, Time.TimeScale);
-        Tap(ButtonAt("GameUI/GameMenuButton"));
-        Game.Seconds(0.5f);
-        Tap(ButtonAt("GameUI/GameMenuPanel/GameMenuContinue"));
+        ArcadeMenu.OpenAndGoOn(Game);
 
         float clock = Time.TimeSinceStart, fill = Bar.Fill;
         var ball = BallPosition;

@@ -54,8 +54,9 @@ public class UI_CountDown : Behaviour
 
     protected override void Update()
     {
-        if (pauseCountDown) return;
-        if (GameData2.SecondsPassed >= GameData2.SecondsThisRound)
+        // the child's time only: the kitchen's own work does not count (RoundClock)
+        if (pauseCountDown || RoundClock.IsStanding) return;
+        if (GameData2.SecondsPassed >= GameData2.SecondsThisRound && !RoundClock.IsKeptFromRunningOut)
         {
             UI_CountDown_Hide();
             timesUp = StartCoroutine(TimesUp());

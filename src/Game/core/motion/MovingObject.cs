@@ -60,7 +60,34 @@ public class MovingObject : Behaviour
         else
         {
             Transform.Position = originalPosition;
+            if (phase == PointerDrag.Phase.Released) Missed();
         }
+    }
+
+    /// <summary>The sound a food or tool let go off its place answers with.</summary>
+    public const string MissClip = "Sound/Wrong";
+
+    const float ShakeSeconds = 0.3f, ShakeWidth = 0.12f;
+    Coroutine shaking;
+
+    // A drop off the place is answered, not only undone: a short "no" sound and a shake where the piece waits.
+    void Missed()
+    {
+        SoundManager.instance.PlaySingle(Resources.Load<AudioClip>(MissClip));
+        if (shaking != null) StopCoroutine(shaking);
+        shaking = StartCoroutine(Shake());
+    }
+
+    IEnumerator Shake()
+    {
+        for (float t = 0f; t < ShakeSeconds; t += Time.DeltaTime)
+        {
+            if (drag.Holds(Name)) yield break;
+            float side = MathF.Sin(t / ShakeSeconds * MathF.PI * 4f) * ShakeWidth * (1f - t / ShakeSeconds);
+            Transform.Position = originalPosition + new Vector3(side, 0f, 0f);
+            yield return null;
+        }
+        Transform.Position = originalPosition;
     }
 
     void Enter() => isCollided = true;

@@ -49,7 +49,10 @@ public class KaoYaReadyToHit : TapToRoll, ISettingsCheck
         PlaceParticles();
     }
 
-    protected override IEnumerable<GameObject> LooseFillings => new[] { Ingrediant1OnWrapper, Ingrediant2OnWrapper, Ingrediant3OnWrapper };
+    /// <summary>The sauce, the two sticks, and the sauce's spots that the brush laid on it.</summary>
+    protected override IEnumerable<GameObject> LooseFillings =>
+        new[] { Ingrediant1OnWrapper, Ingrediant2OnWrapper, Ingrediant3OnWrapper }
+            .Concat(Ingrediant1OnWrapper?.Transform.Children.Select(c => c.GameObject) ?? Enumerable.Empty<GameObject>());
 
     protected override void ShowRolled(int stage)
     {
