@@ -4,7 +4,7 @@ namespace Game.Tests.EndToEnd;
 
 /// <summary>What the child sees is not cut off or covered: the coin pill within the screen, the loading screens'
 /// hopping picture clear of their title, the street's signs in front of the walkers, the menus' question on one
-/// line, the results board's stars under its title.</summary>
+/// line, the results board's stars under its title, a panel's dim drawn over the whole screen.</summary>
 public class LayoutTests
 {
     [Theory]
@@ -123,5 +123,32 @@ public class LayoutTests
             Assert.True(rect.Center.Y >= card.Center.Y + 0.3f * card.Height || rect.Center.Y <= card.Center.Y - 0.3f * card.Height,
                 $"the title {rect} is not in the band at the top of its card {card}");
         }
+    }
+
+    /// <summary>
+    /// A panel that dims what is under it draws its dim over the whole screen: the IQ level list's chart, the
+    /// colouring page's page picker, the sorting game's lost game. An image without a picture draws nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("IQTest Level Select", "RadarChart/ChartCanvas/ChartDim")]
+    [InlineData("ColoringPage", "ColoringCanvas/PagesPicker")]
+    [InlineData("Test_A_6_3", "LostCanvas/LostShade")]
+    public void APanelsDimIsDrawnOverTheWholeScreen(string scene, string dimPath)
+    {
+        using var game = new HeadlessGame(scene);
+        game.Frames(1);
+        var dimObject = game.Find(dimPath);
+        // the panel shown, as when it opens
+        for (var t = dimObject.Transform; t != null; t = t.Parent)
+        {
+            t.GameObject.SetActive(true);
+            var canvas = t.GameObject.GetComponent<Canvas>();
+            if (canvas != null) canvas.Enabled = true;
+        }
+        game.Frames(1);
+        var image = dimObject.GetComponent<Image>();
+        var dim = image.RectTransform.ScreenRect;
+        Assert.True(dim.XMin <= 0f && dim.YMin <= 0f && dim.XMax >= Screen.Width && dim.YMax >= Screen.Height, $"{dimPath}'s dim covers only {dim}");
+        Assert.True(image.Sprite != null && image.Color.A > 0f, $"{dimPath}'s dim is not drawn");
     }
 }
