@@ -89,7 +89,7 @@ public class LayoutTests
     /// <summary>
     /// The title band at the top of each panel's card holds the panel's title, in both languages, on one line that
     /// stays in the band: the home screen's sound, language, info, more-games and privacy cards, basketball's pause,
-    /// failure and continue-offer cards.
+    /// failure and continue-offer cards, the IQ level list's chart.
     /// </summary>
     [Theory]
     [InlineData("Entry", "EntryCanvas/SoundSlide/Title", "EntryCanvas/SoundSlide")]
@@ -100,6 +100,7 @@ public class LayoutTests
     [InlineData("ShotGame", "Canvas/暂停面板/暂停卡/标题", "Canvas/暂停面板/暂停卡")]
     [InlineData("ShotGame", "Canvas/失败面板/失败卡/标题", "Canvas/失败面板/失败卡")]
     [InlineData("ShotGame", "Canvas/看视频继续/卡/标题", "Canvas/看视频继续/卡")]
+    [InlineData("IQTest Level Select", "RadarChart/ChartCanvas/ChartTitle", "RadarChart/ChartCanvas/ChartCard")]
     public void APanelsTitleStandsOnOneLineInTheBandAtTheTopOfItsCard(string scene, string titlePath, string cardPath)
     {
         foreach (var language in new[] { Game.Core.Lang.Language.English, Game.Core.Lang.Language.Chinese })
