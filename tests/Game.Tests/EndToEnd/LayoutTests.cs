@@ -12,7 +12,14 @@ public class LayoutTests
     [InlineData("JiaoZiRestaurant")]
     [InlineData("SpringRollRestaurant")]
     [InlineData("KaoYaRestaurant")]
+    [InlineData("StreakEat")]
+    [InlineData("EatBurger")]
+    [InlineData("EatSandwich")]
+    [InlineData("DonutRestaurant")]
+    [InlineData("HotPotRestaurant")]
     [InlineData("BaoZiKitchen")]
+    [InlineData("SteakPan")]
+    [InlineData("KitchenCookBurger")]
     public void TheCoinPillLiesWhollyOnTheScreen(string scene)
     {
         using var game = new HeadlessGame(scene);
