@@ -13,6 +13,7 @@ public class LayoutTests
     [InlineData("SpringRollRestaurant")]
     [InlineData("KaoYaRestaurant")]
     [InlineData("BaoZiKitchen")]
+    [InlineData("StreakEat")]
     public void TheCoinPillLiesWhollyOnTheScreen(string scene)
     {
         using var game = new HeadlessGame(scene);
