@@ -133,6 +133,30 @@ public class LayoutTests
         }
     }
 
+    /// <summary>A puzzle's question stands clear of the second HUD's top panel (its pills and the time bar), in both languages.</summary>
+    [Theory]
+    [InlineData("Test_A_3_1", "CvsChoices/ChoicesQuestion")]
+    public void APuzzlesQuestionStandsClearOfTheHudsTopPanel(string scene, string questionPath)
+    {
+        foreach (var language in new[] { Game.Core.Lang.Language.English, Game.Core.Lang.Language.Chinese })
+        {
+            Game.Core.Lang.LanguageMgr.SetForRun(language);
+            using var game = new HeadlessGame(scene);
+            // the HUD slides in from above; four seconds on it has come to rest
+            game.Frames(240);
+            var question = game.Find(questionPath).GetComponent<Text>();
+            var box = question.RectTransform.ScreenRect;
+            // the words as drawn: the line's width, centred in the box, one line high
+            var words = new Rect(box.Center.X - question.PreferredWidth / 2f, box.Center.Y - question.FontSize / 2f, question.PreferredWidth, question.FontSize);
+            var panel = game.Find("LevelHud/Gameplay/GameplayBody/TopPanel");
+            foreach (var image in panel.GetComponentsInChildren<Image>(false))
+            {
+                var rect = image.RectTransform.ScreenRect;
+                Assert.False(words.Overlaps(rect), $"the {language} question \"{question.Value}\" {words} runs under {image.Name} {rect}");
+            }
+        }
+    }
+
     /// <summary>
     /// A panel that dims what is under it draws its dim over the whole screen: the IQ level list's chart, the
     /// colouring page's page picker, the sorting game's lost game. An image without a picture draws nothing.
