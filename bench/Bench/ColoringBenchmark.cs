@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Desktop;
 using Game.Core.Scenes;
 using Game.IQTest.Coloring;
-using Game.IQTest;
 using Platform;
 
 namespace Bench;

@@ -277,8 +277,18 @@ public sealed class GameWindow : IDisposable
             _holding = false;
             _pointer.Up();
         }
+        // A quick tap goes down and up between two frames, which the key's state read once a frame misses; raylib's
+        // key queue keeps it, so a tap found there and already let go is fed as a press and its release.
+        bool tapped = false;
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            tapped |= key == (int)KeyboardKey.Escape;
         bool back = Raylib.IsKeyDown(KeyboardKey.Escape);
-        if (back != _pointer.State.BackKeyHeld) _pointer.Back(back);
+        if (tapped && !back && !_pointer.State.BackKeyHeld)
+        {
+            _pointer.Back(true);
+            _pointer.Back(false);
+        }
+        else if (back != _pointer.State.BackKeyHeld) _pointer.Back(back);
     }
 
     void WriteHeldTextures(string file)

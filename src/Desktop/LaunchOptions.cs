@@ -48,7 +48,7 @@ public sealed class LaunchOptions
 
           --scene NAME              start in this scene (default: the first scene of the scene list)
           --data-dir DIR            keep stored state and game.log in DIR (default: the user's data folder)
-          --lang zh|en              play in Chinese or English (default: the first scene's setting)
+          --lang zh|en              play in Chinese or English (default: the logo's, Chinese; English with --scene)
           --frames N                quit after N drawn frames (exit code 0)
           --script FILE             replay pointer and key events at given frames (see README); a scene the
                                     script expects and does not find ends the run with exit code 5, a
@@ -124,7 +124,15 @@ public sealed class LaunchOptions
                     case "--mute": o.Mute = true; break;
                     case "--open-links": o.OpenLinks = true; break;
                     case "--set": o.Settings.Add(Value()); break;
-                    case "--pref": o.Prefs.Add(Value()); break;
+                    case "--pref":
+                        {
+                            // Refused here, before a window opens, as any other wrong command line is.
+                            string v = Value();
+                            try { Platform.PreferenceSeed.Check(v); }
+                            catch (FormatException e) { throw new FormatException($"--pref {v}: {e.Message}", e); }
+                            o.Prefs.Add(v);
+                            break;
+                        }
                     case "--seed":
                         {
                             string v = Value();

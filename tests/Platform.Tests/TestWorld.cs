@@ -1,5 +1,3 @@
-using Platform;
-
 namespace Platform.Tests;
 
 /// <summary>A host on a temporary assets folder with scene files written by the test.</summary>

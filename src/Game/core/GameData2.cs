@@ -34,6 +34,18 @@ public class GameData2 : Behaviour
     public static int Piece3Score = 0;
     public static int Score = 0;
     public static float TotalScore = 5.0f;
+
+    /// <summary>A piece of the two-piece counters tastes good when its score is above this (a golden spring roll's 4 points are).</summary>
+    public const int PieceGoodAbove = 3;
+
+    /// <summary>Whether the customer of a two-piece counter likes piece 1 or 2.</summary>
+    public static bool PieceTastesGood(int piece) => (piece == 1 ? Piece1Score : piece == 2 ? Piece2Score : 0) > PieceGoodAbove;
+
+    /// <summary>
+    /// The spring-roll results board's stars, from what the customer tasted: one for the rolls served and one more
+    /// for each roll it liked, so three stars only follow two good-taste reactions.
+    /// </summary>
+    public static int StarsByTaste() => 1 + (PieceTastesGood(1) ? 1 : 0) + (PieceTastesGood(2) ? 1 : 0);
     /// <summary>Reward coins still to collect for the current customer.</summary>
     public static int Coins = 0;
     /// <summary>A copy of the stored coin total.</summary>
@@ -137,20 +149,26 @@ public class GameData2 : Behaviour
     // ---- reward and pick rules ----
 
     /// <summary>The summed piece scores become the round's reward coins by the restaurant's band table.</summary>
-    public static void CalculateCoinsByScore()
+    /// <param name="piecesServed">
+    /// the pieces the counter serves: the bands are a three-piece counter's, so a counter of one piece (the hot pot)
+    /// has its piece's score counted as three such pieces, and its best dish pays the top of the table as a
+    /// three-piece counter's best does
+    /// </param>
+    public static void CalculateCoinsByScore(int piecesServed = 3)
     {
         if (AppName != "Tavrolin3") return;
         Score = Piece1Score + Piece2Score + Piece3Score;
+        int banded = Score * 3 / Math.Clamp(piecesServed, 1, 3);
         switch (RestaurantIndex)
         {
             case 1:
             case 3:
             case 4:
                 // Above the top band the reward falls back to one coin, as the game has always paid it.
-                Coins = Score <= 6 ? 1 : Score <= 8 ? 2 : Score <= 10 ? 3 : Score <= 12 ? 4 : Score <= 15 ? 5 : 1;
+                Coins = banded <= 6 ? 1 : banded <= 8 ? 2 : banded <= 10 ? 3 : banded <= 12 ? 4 : banded <= 15 ? 5 : 1;
                 break;
             case 2:
-                Coins = Score <= 4 ? 1 : Score == 5 ? 2 : Score <= 7 ? 3 : Score <= 9 ? 4 : Score == 10 ? 5 : 1;
+                Coins = banded <= 4 ? 1 : banded == 5 ? 2 : banded <= 7 ? 3 : banded <= 9 ? 4 : banded == 10 ? 5 : 1;
                 break;
         }
     }

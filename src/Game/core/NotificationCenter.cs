@@ -14,6 +14,7 @@ public sealed class NotificationCenter : Behaviour
 
     // name -> observers in registration order (no duplicates)
     readonly Dictionary<string, List<Behaviour>> notifications = new(StringComparer.Ordinal);
+    readonly HashSet<string> _saidUnobserved = new(StringComparer.Ordinal);
 
     public static NotificationCenter DefaultCenter
     {
@@ -68,7 +69,12 @@ public sealed class NotificationCenter : Behaviour
         }
         if (!notifications.TryGetValue(notification.name, out var list))
         {
-            Log.Info("Notify list not found in PostNotification.");
+            // said once a name, with the name: a name nobody observes may be posted at every frame of a drag
+            if (_saidUnobserved.Add(notification.name))
+            {
+                Log.Info("Notify list not found in PostNotification.");
+                Log.Info($"(nothing observes \"{notification.name}\"; said once)");
+            }
             return;
         }
         var snapshot = list.ToArray();

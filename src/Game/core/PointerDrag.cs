@@ -24,7 +24,8 @@ namespace Game.Core;
 ///   and keeps the offset it was taken at), <see cref="CatchUp"/> (it closes a share of the gap to the finger each
 ///   frame), or <see cref="Trail"/> (centred on the finger, a frame behind). Each moves x and y only; depth is the
 ///   owner's.
-/// - <see cref="Glide"/> is the straight glide home or onto a target that every drag uses when let go.
+/// - <see cref="Glide"/> is the straight glide home or onto a target that every drag uses when let go (the
+///   drag-and-return family: the kitchen tools, the IQ pictures and the sticks and pieces that go back).
 /// Positions are world units at depth 0 through the main camera.
 /// </summary>
 public sealed class PointerDrag
@@ -47,6 +48,7 @@ public sealed class PointerDrag
 
     readonly UiPress ui;
     readonly Func<Collider2D, bool> picks;
+    readonly bool lookUnder;
 
     /// <summary>The name picked at the last press that took something.</summary>
     public string whowasclicked;
@@ -65,10 +67,12 @@ public sealed class PointerDrag
 
     /// <param name="ui">whether a press on a shown UI graphic also presses what lies beneath</param>
     /// <param name="picks">which collider on top a press may take (any when null)</param>
-    public PointerDrag(UiPress ui, Func<Collider2D, bool> picks = null)
+    /// <param name="lookUnder">the press takes the first collider under the finger that <paramref name="picks"/> takes, covered or not, instead of the one on top</param>
+    public PointerDrag(UiPress ui, Func<Collider2D, bool> picks = null, bool lookUnder = false)
     {
         this.ui = ui;
         this.picks = picks;
+        this.lookUnder = lookUnder;
     }
 
     /// <summary>A filter taking colliders whose object's tag contains <paramref name="word"/> ("Ingrediant" for the food).</summary>
@@ -85,7 +89,8 @@ public sealed class PointerDrag
     {
         Picked = false;
         Moved = Vector3.Zero;
-        if (PointerService.PressedTop(ui, picks) is { } hit)
+        var hit = lookUnder ? PointerService.PressedUnder(ui, picks ?? (_ => true)) : PointerService.PressedTop(ui, picks);
+        if (hit != null)
         {
             whowasclicked = hit.GameObject.Name;
             isMouseDown = true;
@@ -147,17 +152,17 @@ public sealed class PointerDrag
     /// <summary>
     /// The straight glide from where the object is to <paramref name="to"/> over <paramref name="seconds"/>: each frame
     /// the elapsed time grows by the frame time and the object is put at the blend elapsed ÷ seconds (capped at the
-    /// end); it ends on the first frame past the time, so what follows a <c>yield return</c> of it runs that frame.
+    /// end), while the elapsed time, read before it grows, is at most the glide's time; what follows a
+    /// <c>yield return</c> of it runs on the frame after the object reached <paramref name="to"/>.
     /// </summary>
     public static IEnumerator Glide(Transform t, Vector3 to, float seconds = GlideSeconds)
     {
         var from = t.Position;
         float elapsed = 0f;
-        while (true)
+        while (elapsed <= seconds)
         {
             elapsed += Time.DeltaTime;
             t.Position = Vector3.Lerp(from, to, Math.Min(1f, elapsed / seconds));
-            if (elapsed > seconds) yield break;
             yield return null;
         }
     }

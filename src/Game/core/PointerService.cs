@@ -20,7 +20,8 @@ public enum UiPress
 }
 
 /// <summary>
-/// The one place the game reads the finger for picks and drags. Behaviours keep polling in their Update as the
+/// The one place the game reads the finger for picks and drags (the drag itself, pick, hold and glide, is
+/// <see cref="PointerDrag"/>). Behaviours keep polling in their Update as the
 /// game's rules are written ("at a press, take the collider on top"), but they ask here instead of reading the
 /// mouse or casting their own rays, so every pick follows the engine's pick order (the collider drawn on top) and
 /// the same "press over the UI" rule.
@@ -60,13 +61,6 @@ public static class PointerService
         if (!TryWorld(out var w, cam)) return Vector3.Zero;
         return new Vector3(w.X, w.Y, 0f);
     }
-
-    /// <summary>
-    /// The pointer in world units through the main camera at the camera's own depth; the origin without a camera.
-    /// The food drags keep this depth: their "no previous point yet" is the zero vector, which a pointer seen by a
-    /// camera placed off the z = 0 plane never equals.
-    /// </summary>
-    public static Vector3 WorldAtCamera() => TryWorld(out var w) ? w : Vector3.Zero;
 
     /// <summary>The pointer in world units through the camera (the main one when null); its z is what the camera's projection gives.</summary>
     public static bool TryWorld(out Vector3 world, Camera cam = null) => TryWorldAt(Input.MousePosition, out world, cam);
@@ -133,26 +127,6 @@ public static class PointerService
     /// <summary>The name of the food pressed on top this frame (a collider whose tag contains <see cref="GameTags.Food"/>); null otherwise.</summary>
     public static string PressedFood(UiPress ui) => PressedName(ui, GameTags.Food);
 
-    /// <summary>
-    /// One frame of a tap item that keeps the name picked at each press (every item of a puzzle runs the same pick,
-    /// so the kept name says which one was pressed): true on the release of a press that picked
-    /// <paramref name="ownName"/>, wherever the finger is let go. A press on nothing (or on a collider the filter
-    /// refuses) keeps the last name but leaves no press pending; every release clears the pending press.
-    /// </summary>
-    public static bool ReleasedOnOwnName(string ownName, ref string whowasclicked, ref bool isMouseDown, UiPress ui,
-        Func<Collider2D, bool> filter = null)
-    {
-        if (PressedTop(ui, filter) is { } hit)
-        {
-            whowasclicked = hit.GameObject.Name;
-            isMouseDown = true;
-        }
-        if (!Released) return false;
-        bool mine = isMouseDown && whowasclicked == ownName;
-        isMouseDown = false;
-        return mine;
-    }
-
     /// <summary>Every collider under the pointer now, topmost first (empty without a camera, or over the UI when the UI blocks).</summary>
     public static Collider2D[] AllUnder(UiPress ui) => AllAt(Input.MousePosition, ui);
 
@@ -161,6 +135,18 @@ public static class PointerService
         if (UiBlocks(ui, screen)) return Array.Empty<Collider2D>();
         if (!TryWorldAt(screen, out var w)) return Array.Empty<Collider2D>();
         return Physics2D.OverlapPointAll(new Vector2(w.X, w.Y));
+    }
+
+    /// <summary>
+    /// The first collider, topmost first, under a press made this frame that passes the filter, covered or not (the
+    /// knife is taken wherever it lies under the finger); null without a press or such a collider.
+    /// </summary>
+    public static Collider2D PressedUnder(UiPress ui, Func<Collider2D, bool> filter)
+    {
+        if (!Pressed) return null;
+        foreach (var c in AllAt(Input.MousePressPosition, ui))
+            if (filter(c)) return c;
+        return null;
     }
 
     /// <summary>True when a press made this frame lies on any collider of an object bearing that name, covered or not.</summary>

@@ -15,7 +15,9 @@ public sealed class WaitToDoSomething : SingletonMono<WaitToDoSomething>
 
     static IEnumerator WaitThenDo(float time, Action del)
     {
-        Log.Info("等待" + time.ToString(CultureInfo.InvariantCulture) + "秒");
+        // each length of wait is said once a run; the panels wait the same half second at every close
+        string said = "等待" + time.ToString(CultureInfo.InvariantCulture) + "秒";
+        Log.Once("WaitToDoSomething:" + said, LogLevel.Info, said);
         yield return new WaitForSeconds(time);
         del?.Invoke();
     }

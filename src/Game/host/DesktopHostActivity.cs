@@ -68,7 +68,7 @@ public sealed class DesktopHostActivity : IHostActivity
     {
         var uri = LinkTargets.Address(address);
         if (uri == null) { Log.Warning($"host: address refused: '{LinkTargets.ForLog(address)}' is not an https or mailto address"); return; }
-        Open(uri, uri.Scheme == Uri.UriSchemeMailto ? NoteWords.Mail + uri.GetComponents(UriComponents.Path, UriFormat.Unescaped) : NoteWords.WebPage + uri.Host);
+        Open(uri, uri.Scheme == Uri.UriSchemeMailto ? NoteWords.Mail(uri.GetComponents(UriComponents.Path, UriFormat.Unescaped)) : NoteWords.WebPage(uri.Host));
     }
 
     static bool Takes(string method, string[] args, int count)
@@ -140,14 +140,14 @@ public sealed class DesktopHostActivity : IHostActivity
             Log.Warning($"host: {what} refused: '{LinkTargets.ForLog(packageId)}' is not a store package id, or the store page template is not an https address");
             return;
         }
-        Open(uri, NoteWords.StorePage + packageId);
+        Open(uri, NoteWords.StorePage(packageId));
     }
 
     void Mail(string address)
     {
         var uri = LinkTargets.MailTo(address);
         if (uri == null) { Log.Warning($"host: e-mail refused: '{LinkTargets.ForLog(address)}' is not a mail address"); return; }
-        Open(uri, NoteWords.Mail + address);
+        Open(uri, NoteWords.Mail(address));
     }
 
     void Chat(string number)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Game.Core.Lang;
 using Platform;
 
 namespace Game.Host;
@@ -10,11 +9,10 @@ namespace Game.Host;
 /// <see cref="CloseAfter"/> seconds of real time have passed. It never touches the time scale: the game under it
 /// keeps its own time.
 /// </summary>
-public sealed class InterstitialOverlay : Behaviour
+public sealed class InterstitialOverlay : FullScreenCard
 {
     public float CloseAfter = 2f;
 
-    [SerializeField] Button _close;
     [SerializeField] Text _closeLabel;
 
     float _shown;
@@ -24,37 +22,25 @@ public sealed class InterstitialOverlay : Behaviour
     /// <summary>Seconds of real time the card has been up.</summary>
     public float Shown => _shown;
 
-    public Button CloseButton => _close;
-
-    protected override void Awake()
-    {
-        if (_close != null) _close.OnClick.AddListener(Close);
-        Refresh();
-    }
-
-    // The card covers the whole screen, as a phone's ad does: the game under it hears no press or back key.
-    protected override void OnEnable() => Input.Capture(this);
-    protected override void OnDisable() => Input.ReleaseCapture(this);
-
     protected override void Update()
     {
         _shown += Time.UnscaledDeltaTime;
         Refresh();
     }
 
-    public void Close()
+    public override void Close()
     {
         if (!CanClose) return;
         Log.Info("host: interstitial closed");
         Destroy(GameObject);
     }
 
-    void Refresh()
+    protected override void Refresh()
     {
-        if (_close != null) _close.Interactable = CanClose;
+        if (CloseButton != null) CloseButton.Interactable = CanClose;
         if (_closeLabel != null)
         {
-            string close = Game.Core.Lang.LanguageText.Pick("关闭", "Close");
+            string close = Game.Core.Lang.LanguageText.Of("Host/Close");
             _closeLabel.Value = CanClose ? close : close + " (" + MathF.Ceiling(CloseAfter - _shown).ToString(CultureInfo.InvariantCulture) + ")";
         }
     }

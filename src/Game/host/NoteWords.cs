@@ -1,5 +1,4 @@
 using Game.Core.Lang;
-using Game.Core;
 
 namespace Game.Host;
 
@@ -9,7 +8,7 @@ namespace Game.Host;
 /// </summary>
 public static class NoteWords
 {
-    public static string StorePage => LanguageText.Pick("应用商店页：", "Store page: ");
-    public static string Mail => LanguageText.Pick("邮件：", "E-mail: ");
-    public static string WebPage => LanguageText.Pick("网页：", "Web page: ");
+    public static string StorePage(string packageId) => LanguageText.Format("Host/StorePage", packageId);
+    public static string Mail(string address) => LanguageText.Format("Host/Mail", address);
+    public static string WebPage(string host) => LanguageText.Format("Host/WebPage", host);
 }

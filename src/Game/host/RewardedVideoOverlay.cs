@@ -9,12 +9,11 @@ namespace Game.Host;
 /// video closed early; either way exactly once, and then it goes. Like the interstitial it takes every press and
 /// never touches the time scale.
 /// </summary>
-public sealed class RewardedVideoOverlay : Behaviour
+public sealed class RewardedVideoOverlay : FullScreenCard
 {
     public float Seconds = 5f;
 
     [SerializeField] Text _countdown;
-    [SerializeField] Button _close;
 
     float _played;
     bool _ended;
@@ -23,18 +22,6 @@ public sealed class RewardedVideoOverlay : Behaviour
     internal Action<bool> Ended;
 
     public float Played => _played;
-
-    public Button CloseButton => _close;
-
-    protected override void Awake()
-    {
-        if (_close != null) _close.OnClick.AddListener(Close);
-        Refresh();
-    }
-
-    // The card covers the whole screen, as a phone's ad does: the game under it hears no press or back key.
-    protected override void OnEnable() => Input.Capture(this);
-    protected override void OnDisable() => Input.ReleaseCapture(this);
 
     protected override void Update()
     {
@@ -45,7 +32,7 @@ public sealed class RewardedVideoOverlay : Behaviour
     }
 
     /// <summary>Closes the video before its end.</summary>
-    public void Close()
+    public override void Close()
     {
         if (!_ended) End(watched: false);
     }
@@ -63,7 +50,7 @@ public sealed class RewardedVideoOverlay : Behaviour
         Destroy(GameObject);
     }
 
-    void Refresh()
+    protected override void Refresh()
     {
         if (_countdown != null) _countdown.Value = MathF.Ceiling(Seconds - _played).ToString(CultureInfo.InvariantCulture);
     }

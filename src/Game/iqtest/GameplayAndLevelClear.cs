@@ -13,7 +13,8 @@ namespace Game.IQTest;
 /// keeps rules of its own: every event is announced by a message that slides in and out (the HUD takes no press
 /// meanwhile), the Potion adds the whole time limit, the items are gated by the counts set on the scene, a win
 /// shows the solved message for 2 s before it is scored, and a clear pays 10 coins. A puzzle is cleared once: a
-/// later win, and a win after the time-up messages began, are ignored.
+/// later win, and a win after the time-up messages began, are ignored. The item buttons that a message moves out
+/// come back when it has gone, unless the puzzle was cleared or its time ran out meanwhile.
 /// On a practice page's puzzle (<see cref="PracticeSeconds"/> above 0) the limit is that setting, nothing is
 /// stored and every way out leads back to the practice page.
 /// </summary>
@@ -370,6 +371,9 @@ public sealed class GameplayAndLevelClear : Behaviour
         yield return new WaitForSeconds(2.5f);
         MessageOut(message, keepParticles: false);
         UIPanel.SetInput(m_Gameplay, true);
+        // the item buttons that the message sent away (the Potion's) come back with the HUD's input, while the
+        // puzzle is still played: the answer item stays within reach for the rest of the puzzle
+        if (Playing() && m_PanelForButtons != null && !m_PanelForButtons.IsIn) m_PanelForButtons.MoveIn();
         yield return new WaitForSeconds(1.5f);
     }
 

@@ -1,6 +1,5 @@
 using Game.Core.Audio;
 using Game.Core.Scenes;
-using Game.Core;
 using Game.IQTest.UiKit;
 using Platform;
 
@@ -24,15 +23,25 @@ public sealed class LevelPause : UIPanel
 
     protected override void Start()
     {
-        if (m_MusicToggle != null) m_MusicToggle.SetIsOnWithoutNotify(SoundManager.instance.BGMEnable);
-        if (m_SoundToggle != null) m_SoundToggle.SetIsOnWithoutNotify(SoundManager.instance.EffectEnable);
+        // the toggles show the switches as stored, which both sound services follow
+        var stored = AudioManager.Instance;
+        if (m_MusicToggle != null) m_MusicToggle.SetIsOnWithoutNotify(!stored.IsMuteBGM());
+        if (m_SoundToggle != null) m_SoundToggle.SetIsOnWithoutNotify(!stored.IsMuteEffect());
     }
 
-    /// <summary>The settings panel's music switch.</summary>
-    public void Settings_Music(bool on) => SoundManager.instance.BGMEnable = on;
+    /// <summary>The settings panel's music switch, for both sound services and stored, as the home screen's is.</summary>
+    public void Settings_Music(bool on)
+    {
+        SoundManager.instance.BGMEnable = on;
+        AudioManager.Instance.SetBGMOn(on);
+    }
 
-    /// <summary>The settings panel's sound switch.</summary>
-    public void Settings_Sound(bool on) => SoundManager.instance.EffectEnable = on;
+    /// <summary>The settings panel's sound switch, for both sound services and stored.</summary>
+    public void Settings_Sound(bool on)
+    {
+        SoundManager.instance.EffectEnable = on;
+        AudioManager.Instance.SetEffectOn(on);
+    }
 
     public void ShowMe()
     {

@@ -45,8 +45,7 @@ public sealed class TestAReadQuestion : Behaviour
         }
         UiSet.Text(m_Gameplay_Text_Type, InRunLanguage("IQType" + r.Id, r.TestType));
         UiSet.Text(m_Gameplay_Text_Description, InRunLanguage("IQQuestion" + r.Id, r.Question));
-        string number = LanguageLocalization.IsChinese ? "题目" : InRunLanguage("IQNumber", "题目") + " ";
-        UiSet.Text(m_Gameplay_Text_TestID, number + IQProgress.Number(r.Id));
+        UiSet.Text(m_Gameplay_Text_TestID, LanguageText.Format("IQNumber", IQProgress.Number(r.Id)));
         int n = GameData2.GetIQIndex();
         _voice = n - 1 < ClipVoices.Length ? ClipVoices[n - 1] : null;
         SoundManager.instance.PlayChannel2(_voice);
@@ -71,10 +70,9 @@ public sealed class TestAReadQuestion : Behaviour
         SceneLoads.Load(this, SceneNames.IQTestLevelSelect);
     }
 
-    // The puzzle list holds its texts in Chinese; in English the English table's text of the same record is shown
-    // where it has one, so that no question mixes the two languages.
-    static string InRunLanguage(string key, string chinese) =>
-        LanguageLocalization.IsChinese ? chinese : LanguageLocalization.GetLanguage(key) ?? chinese;
+    // The puzzle list holds its texts in Chinese, so the Chinese table leaves them to it; in English the English
+    // table's text of the same record is shown, so that no question mixes the two languages.
+    static string InRunLanguage(string key, string chinese) => LanguageText.Find(key) ?? chinese;
 
     public void GamePlay_Button_Next()
     {

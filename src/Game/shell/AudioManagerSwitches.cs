@@ -1,5 +1,4 @@
 using Game.Core.Audio;
-using Game.Core;
 using Platform;
 
 namespace Game.Shell;
@@ -12,21 +11,9 @@ namespace Game.Shell;
 /// </summary>
 public sealed class AudioManagerSwitches : Behaviour
 {
-    public void OnClickBGM(bool on)
-    {
-        var audio = AudioManager.Instance;
-        if (audio.IsMuteBGM() == on) audio.OnClickBGM();
-    }
+    public void OnClickBGM(bool on) => AudioManager.Instance.SetBGMOn(on);
 
-    public void OnClickEffect(bool on)
-    {
-        var audio = AudioManager.Instance;
-        if (audio.IsMuteEffect() == on) audio.OnClickEffect();
-    }
+    public void OnClickEffect(bool on) => AudioManager.Instance.SetEffectOn(on);
 
-    public void OnClickVoice(bool on)
-    {
-        var audio = AudioManager.Instance;
-        if (audio.IsMuteVoice() == on) audio.OnClickVoice();
-    }
+    public void OnClickVoice(bool on) => AudioManager.Instance.SetVoiceOn(on);
 }

@@ -5,7 +5,8 @@ namespace Game.Shell;
 
 /// <summary>
 /// Sends a child who has played at least twice to fruit archery, once per install, when its scene opens. The flag is
-/// stored just before the load; while the archery is not in the build the redirect waits, unspent.
+/// stored just before the load; while the archery is not in the build, or when its load is refused (the IQ test's
+/// redirect went first in the same frame: one redirect a run), the redirect waits, unspent, for a later run.
 /// </summary>
 public sealed class EntryToMiniGame : Behaviour
 {
@@ -15,7 +16,7 @@ public sealed class EntryToMiniGame : Behaviour
             && SceneLoads.Exists(SceneNames.HarvestingFruit))
         {
             PlayerPrefs.SetString(ShellPrefs.PlayMiniGame, "y");
-            SceneLoads.Load(this, SceneNames.HarvestingFruit);
+            SceneLoads.Load(this, SceneNames.HarvestingFruit, refused: () => PlayerPrefs.SetString(ShellPrefs.PlayMiniGame, "n"));
         }
     }
 }

@@ -5,15 +5,21 @@ using Platform;
 
 namespace Game.Shell;
 
-/// <summary>The arcade games' pause: the panel stops the game (time scale 0); continue, replay and return each set it back to 1.</summary>
+/// <summary>
+/// The arcade games' menu: the panel stops the game (time scale 0); continue gives back the time scale it found, so a
+/// game paused under its own card stays paused until that card's resume; replay and return set it back to 1.
+/// </summary>
 public sealed class GameUI : Singleton<GameUI>
 {
     public GameObject objUI;
     public GameObject objPauseButton;
 
+    float _timeScaleFound = 1f;
+
     public void Pause()
     {
         AudioManager.Instance.PlayEffect(ShellSounds.Level1Button);
+        if (!IsAlive(objUI) || !objUI.ActiveSelf) _timeScaleFound = Time.TimeScale;
         Time.TimeScale = 0f;
         Show(objUI, true);
         Show(objPauseButton, false);
@@ -22,7 +28,7 @@ public sealed class GameUI : Singleton<GameUI>
     public void Continue()
     {
         AudioManager.Instance.PlayEffect(ShellSounds.Level1Button);
-        Time.TimeScale = 1f;
+        Time.TimeScale = _timeScaleFound;
         Show(objUI, false);
         Show(objPauseButton, true);
     }

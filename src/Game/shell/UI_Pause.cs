@@ -5,7 +5,10 @@ using Platform;
 
 namespace Game.Shell;
 
-/// <summary>The kitchen pause panel: back to the kitchen, the kitchen again from its start, or the home screen; each sets the time scale back to 1.</summary>
+/// <summary>
+/// The kitchen pause panel: back to the kitchen, the kitchen again from its start (the round as the kitchen's first
+/// frame had it, <see cref="RoundRestart"/>), or the home screen; each sets the time scale back to 1.
+/// </summary>
 public sealed class UI_Pause : Behaviour
 {
     public GameObject ui_common;
@@ -26,7 +29,7 @@ public sealed class UI_Pause : Behaviour
         SoundManager.instance.PlaySingle(clip);
         Time.TimeScale = 1f;
         ShellCanvas.SwitchOwn(this, false);
-        SceneLoads.Load(this, SceneManager.GetActiveScene().Name);
+        RoundRestart.Restart(this);
     }
 
     public void ToMain()

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Game.Core;
 using Platform;
 
@@ -16,11 +15,8 @@ public class CameraController : Behaviour
     /// <summary>Progress per second of each leg of the pan.</summary>
     public float speed = 0.5f;
 
-    Vector3 startPosition;
-
     protected override void Start()
     {
-        startPosition = Transform.Position;
         if (GameData2.GetFirstTimeEnter() == "y")
         {
             StartCoroutine(Pan());

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Core.Scenes;
-using Game.Core;
 using Platform;
 
 namespace Game.Street;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Game.Core.Audio;
 using Game.Core.BaseData;
 using Game.Core.Scenes;
-using Game.Core;
 using Platform;
 
 namespace Game.Street;

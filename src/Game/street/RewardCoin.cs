@@ -20,7 +20,7 @@ public class RewardCoin : Behaviour
     public GameObject particleCalculateCoins;
     public AudioClip ClipDing;
 
-    string whowasclicked;
+    readonly PointerDrag tap = new(UiPress.Counts);
     bool isExecuted;
     Vector3 startPos;
     float startTime;
@@ -28,11 +28,10 @@ public class RewardCoin : Behaviour
 
     protected override void Update()
     {
-        var picked = PointerService.PressedName(UiPress.Counts);
-        if (picked != null) whowasclicked = picked;
+        var phase = tap.Step(this);
         if (!isExecuted)
         {
-            if (whowasclicked != Name) return;
+            if (phase == PointerDrag.Phase.NotMine) return;
             isExecuted = true;
             startPos = Transform.Position;
             startTime = Time.TimeSinceStart;

@@ -1,5 +1,4 @@
 using Game.Core.Motion;
-using Game.Core;
 using Platform;
 
 namespace Game.Street;

@@ -13,7 +13,8 @@ namespace Game.Street;
 /// The spring-roll results board: stars and the time left over turn into coins, counted up on screen and paid into
 /// the stored total; a round worth 5 coins or more reads "Complete" ("完成" in Chinese) and opens the next spring-roll order. It is
 /// hidden until "WinOrLose_Result" or "WinOrLose_Lose" arrives; the second offers a replay in place of going on.
-/// The time is the kitchen countdown's, the one the round was really played against.
+/// The time is the kitchen countdown's, the one the round was really played against; the stars are the customer's
+/// verdicts on the two rolls (<see cref="GameData2.StarsByTaste"/>).
 /// </summary>
 public class UI_WinOrLose : Behaviour
 {
@@ -78,19 +79,20 @@ public class UI_WinOrLose : Behaviour
         float left = limit - passed;
         SetText(txt_TimeTotal, (int)MathF.Floor(left));
         SoundManager.instance.PlaySingle(clip);
-        int stars = GameData.StarsTotal;
+        // The stars are what the customer tasted, so a board never shines three stars over a sick face.
+        int stars = GameData.StarsTotal = GameData2.StarsByTaste();
         int byStars = 2 * stars;
         int byTime = CoinsByTime(passed, limit);
         int sum = byStars + byTime;
         var title = Text(txt_Title);
         if (sum >= 5)
         {
-            if (title != null) { title.Value = LanguageLocalization.IsChinese ? "完成" : "Complete"; title.Color = Color.White; }
+            if (title != null) { title.Value = LanguageText.Of("Result/Complete"); title.Color = Color.White; }
             GameData.UnlockNextLevel(GameData.RestaurantIndex, GameData.CurrentOrderID, stars);
         }
         else if (title != null)
         {
-            title.Value = LanguageLocalization.IsChinese ? "失败" : "Lose";
+            title.Value = LanguageText.Of("Result/Lose");
             title.Color = Color.Red;
         }
 

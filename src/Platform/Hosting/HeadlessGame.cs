@@ -19,7 +19,13 @@ public sealed class HeadlessGame : IDisposable
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "foodstreet-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         Host = new Host(new HostOptions { DataDir = DataDir, Seed = seed, AssetsPath = assets });
-        if (loadScene && !Host.LoadScene(scene)) throw new InvalidOperationException($"scene '{scene ?? SceneManager.List.First}' did not load; see the log");
+        if (loadScene && !Host.LoadScene(scene))
+        {
+            // No one gets this game to dispose: its run ends here, and its own data folder goes with it.
+            string name = scene ?? SceneManager.List.First;
+            Dispose();
+            throw new InvalidOperationException($"scene '{name}' did not load; see the log");
+        }
     }
 
     public World World => Host.World;

@@ -6,8 +6,9 @@ namespace Platform;
 
 /// <summary>
 /// Writes what a <see cref="PointerFeeder"/> is fed as a <see cref="ReplayScript"/>, each event at the frame it
-/// takes effect in (the next step), and an "expect" check at each frame a scene was loaded in; so a headless
-/// playthrough that finds its objects by name can be replayed blind in the window.
+/// takes effect in (the next step), an "expect" check at each frame a scene was loaded in, and the "expect-stored"
+/// checks the playthrough asks for; so a headless playthrough that finds its objects by name can be replayed blind
+/// in the window.
 /// </summary>
 public sealed class ReplayRecorder : IDisposable
 {
@@ -39,6 +40,10 @@ public sealed class ReplayRecorder : IDisposable
         if (held && !_backHeld) _text.Append(NextFrame.ToString(CultureInfo.InvariantCulture)).AppendLine(" back");
         _backHeld = held;
     }
+
+    /// <summary>A check of what the run has stored, after the frame just stepped ("expect-stored KEY OP VALUE").</summary>
+    public void ExpectStored(string check) =>
+        _text.Append(Math.Max(Time.FrameCount, 1).ToString(CultureInfo.InvariantCulture)).Append(" expect-stored ").AppendLine(check);
 
     /// <summary>The first scene loads before the first step; its check is after frame 1.</summary>
     void SceneLoaded(string name) =>

@@ -48,10 +48,12 @@ public static class Input
             _pressAt = state.PointerPosition;
         }
         if (!state.PointerHeld && _pending.PointerHeld) _releaseSeen = true;
+        // a back key let go again before the frame (a quick tap read from the window's key queue) still counts once
+        if (state.BackKeyHeld && !_pending.BackKeyHeld) _backSeen = true;
         _pending = state;
     }
 
-    static bool _pressSeen, _releaseSeen;
+    static bool _pressSeen, _releaseSeen, _backSeen;
     // Where the latest press fed since the last frame went down, and where this frame's press went down.
     static Vector2 _pressAt, _framePressAt;
 
@@ -103,7 +105,7 @@ public static class Input
     {
         _pending = _now = _prev = default;
         _pointerDownEdge = _pointerUpEdge = _backDownEdge = false;
-        _pressSeen = _releaseSeen = false;
+        _pressSeen = _releaseSeen = _backSeen = false;
         _pressAt = _framePressAt = default;
         _touches = Array.Empty<Touch>();
         _lastTouchPos.Clear();
@@ -117,9 +119,9 @@ public static class Input
         _now = _pending;
         _pointerDownEdge = (_now.PointerHeld && !_prev.PointerHeld) || (_pressSeen && !_prev.PointerHeld);
         _pointerUpEdge = (!_now.PointerHeld && _prev.PointerHeld) || (_releaseSeen && _pressSeen && !_now.PointerHeld);
-        _backDownEdge = _now.BackKeyHeld && !_prev.BackKeyHeld;
+        _backDownEdge = (_now.BackKeyHeld || _backSeen) && !_prev.BackKeyHeld;
         _framePressAt = _pressSeen ? _pressAt : _now.PointerPosition;
-        _pressSeen = _releaseSeen = false;
+        _pressSeen = _releaseSeen = _backSeen = false;
 
         var list = new List<Touch>();
         bool primaryActive = _now.PointerHeld || _pointerUpEdge;

@@ -67,14 +67,18 @@ internal static class Cloner
         return root;
     }
 
-    /// <summary>Copies a template into a file being loaded, detached like the rest of the file (the loader puts them in the world).</summary>
-    internal static GameObject CopyForLoader(GameObject original, List<GameObject> created)
+    /// <summary>
+    /// Copies a template (its root objects, one or several) into a file being loaded, detached like the rest of the
+    /// file (the loader puts them in the world); references between the template's objects point into the copy.
+    /// </summary>
+    internal static List<GameObject> CopyForLoader(IReadOnlyList<GameObject> originals, List<GameObject> created)
     {
         var map = new CloneMap();
-        var root = CopyTree(original, null, created, map, asset: true);
+        var roots = new List<GameObject>(originals.Count);
+        foreach (var original in originals) roots.Add(CopyTree(original, null, created, map, asset: true));
         foreach (var (orig, copy) in map.Map.ToArray())
             if (orig is Component oc && copy is Component cc && oc is not Transform) CopySettings(oc, cc, map);
-        return root;
+        return roots;
     }
 
     static GameObject CopyTree(GameObject src, Transform parent, List<GameObject> created, CloneMap map, bool asset)

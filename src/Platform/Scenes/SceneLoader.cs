@@ -17,7 +17,11 @@ namespace Platform;
 /// A variant of a template changes what the copy already holds: the entry's own settings and components change the
 /// copy's root (a component already there keeps its other settings), and an entry under its children with
 /// "path: Child/Grandchild" instead of a name changes that existing child the same way (a path that finds no child
-/// is an error). Entries with a name add new children.
+/// is an error; a name beside the path renames it). Entries with a name add new children.
+/// A family of scenes shares a template of several objects: placed at the top of a scene's list it puts all of
+/// them there, in its order, and entries "path: Root/Child" at the top of the list after it change them as above
+/// (the template's own references point into the scene's copy). Such a template is only placed so; code, references
+/// and children place templates of one object.
 /// </summary>
 public static class SceneLoader
 {
@@ -94,8 +98,13 @@ public static class SceneLoader
         return new BuiltScene(b.Created, b.Roots);
     }
 
-    /// <summary>Loads a template file as a detached object tree (its first object is the root).</summary>
-    internal static GameObject LoadTemplate(string file)
+    /// <summary>Loads a template file of one object as a detached object tree.</summary>
+    internal static GameObject LoadTemplate(string file) => LoadTemplate(file, group: false)[0];
+
+    /// <summary>Loads a template file as detached object trees, its root objects in file order (one or several).</summary>
+    internal static List<GameObject> LoadTemplateGroup(string file) => LoadTemplate(file, group: true);
+
+    static List<GameObject> LoadTemplate(string file, bool group)
     {
         var root = Yaml.LoadFile(file);
         YamlSequenceNode seq = root as YamlSequenceNode;
@@ -116,10 +125,10 @@ public static class SceneLoader
             b.Finish();
         }
         catch (DataFileException e) { b.Errors.Add(e); }
-        if (b.Errors.Count == 0 && b.Roots.Count != 1)
-            b.Errors.Add(Yaml.Error(file, seq, $"a template has one root object; this one has {b.Roots.Count}"));
+        if (b.Errors.Count == 0 && !group && b.Roots.Count != 1)
+            b.Errors.Add(Yaml.Error(file, seq, $"a template placed as one object has one root object; this one has {b.Roots.Count}"));
         if (b.Errors.Count > 0) throw Combine(b.Errors);
-        return b.Roots[0];
+        return b.Roots;
     }
 
     static DataFileException Combine(List<DataFileException> errors) => errors.Count == 1 ? errors[0] : new DataFileException(errors);
@@ -136,7 +145,6 @@ public static class SceneLoader
         readonly List<(GameObject Child, string Path, YamlNode Node)> _parents = new();
         readonly List<(Component Comp, string Field, YamlNode Value, YamlNode KeyNode)> _assignments = new();
         readonly List<(MethodBinding Binding, YamlNode Node)> _bindings = new();
-        readonly List<(Action Apply, YamlNode Node)> _deferred = new();
         readonly List<(ISettingsCheck Check, YamlNode Node)> _checks = new();
         readonly List<(IMessageSender Sender, YamlNode Node)> _senders = new();
         readonly HashSet<Component> _checked = new(ReferenceEqualityComparer.Instance), _sending = new(ReferenceEqualityComparer.Instance);
@@ -200,23 +208,36 @@ public static class SceneLoader
             var pathNode = Yaml.Get(m, "path");
             if (pathNode != null)
             {
-                if (parent == null) { Errors.Add(Err(pathNode, "'path' changes a child already there, so it is written under an object's children")); return; }
-                if (templateNode != null || nameNode != null || Yaml.Get(m, "parent") != null)
+                if (templateNode != null || Yaml.Get(m, "parent") != null)
                 {
-                    Errors.Add(Err(pathNode, "an entry with 'path' changes the child already there; it takes no name, template or parent"));
+                    Errors.Add(Err(pathNode, "an entry with 'path' changes the object already there; it takes no template or parent"));
                     return;
                 }
                 string path = Yaml.Scalar(pathNode, File, "path");
-                var existing = string.IsNullOrEmpty(path) ? null : parent.Find(path);
-                if (existing == null) { Errors.Add(Err(pathNode, $"'{parent.GameObject.Name}' has no child '{path}' to change")); return; }
-                go = existing.GameObject;
+                if (parent == null)
+                {
+                    go = FindPath(path);
+                    if (go == null) { Errors.Add(Err(pathNode, $"no object '{path}' to change: a path at the top of a list changes an object an entry above placed")); return; }
+                }
+                else
+                {
+                    var existing = string.IsNullOrEmpty(path) ? null : parent.Find(path);
+                    if (existing == null) { Errors.Add(Err(pathNode, $"'{parent.GameObject.Name}' has no child '{path}' to change")); return; }
+                    go = existing.GameObject;
+                }
+                if (nameNode != null) go.Name = Yaml.Scalar(nameNode, File, "name");
             }
             else if (templateNode != null)
             {
                 string path = Yaml.Scalar(templateNode, File, "template");
-                var tmpl = Resources.Load<GameObject>(path);
-                if (tmpl == null) { Errors.Add(Err(templateNode, $"unknown template '{path}'")); return; }
-                go = Cloner.CopyForLoader(tmpl, Created);
+                var roots = Resources.LoadGroup(path);
+                if (roots == null) { Errors.Add(Err(templateNode, $"unknown template '{path}'")); return; }
+                if (roots.Count > 1)
+                {
+                    PlaceGroup(m, templateNode, path, roots, parent);
+                    return;
+                }
+                go = Cloner.CopyForLoader(roots, Created)[0];
                 if (nameNode != null) go.Name = Yaml.Scalar(nameNode, File, "name");
             }
             else
@@ -272,6 +293,18 @@ public static class SceneLoader
                 if (children is not YamlSequenceNode chs) Errors.Add(Err(children, "children must be a list"));
                 else foreach (var c in chs.Children) BuildEntry(c, go.Transform);
             }
+        }
+
+        /// <summary>A template of several objects: all of them at the top of the list, changed only by later path entries.</summary>
+        void PlaceGroup(YamlMappingNode m, YamlNode templateNode, string path, IReadOnlyList<GameObject> roots, Transform parent)
+        {
+            if (parent != null) { Errors.Add(Err(templateNode, $"template '{path}' holds {roots.Count} objects, so it is placed at the top of a scene's list, not under children")); return; }
+            if (m.Children.Count > 1)
+            {
+                Errors.Add(Err(templateNode, $"template '{path}' holds {roots.Count} objects: its entry names only the template, and entries \"path: Root/Child\" after it change them"));
+                return;
+            }
+            Roots.AddRange(Cloner.CopyForLoader(roots, Created));
         }
 
         void BuildComponent(GameObject go, YamlNode node)

@@ -57,6 +57,13 @@ public static class SceneManager
     /// <summary>Called after each scene load with the scene's name.</summary>
     public static event Action<string> SceneLoaded;
 
+    /// <summary>
+    /// Called with the scene's name when a scene is about to be made: the outgoing scene's objects are gone (their
+    /// last writes done) and none of the new scene's has woken. A registration for the whole process, which a new
+    /// host keeps (the game registers once, when its code is first reached).
+    /// </summary>
+    public static event Action<string> SceneEntering;
+
     /// <summary>Called with the scene's name whenever a load asked for is refused; the active scene stays.</summary>
     public static event Action<string> LoadRefused;
 
@@ -178,6 +185,7 @@ public static class SceneManager
         var world = World.Current;
         world.UnloadSceneObjects();
         world.ActiveSceneName = name;
+        SceneEntering?.Invoke(name);
         scene.Enter();
         world.ForEachModule(m => m.SceneLoaded(), "SceneLoaded");
         Log.Info($"scene loaded: {name}");

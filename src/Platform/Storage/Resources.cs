@@ -3,11 +3,12 @@ namespace Platform;
 /// <summary>
 /// Loads resources by path under assets/Resources: templates ("RewardCoin1" is RewardCoin1.yaml), text files
 /// (any extension), and the catalog's sprites and clips by name. Paths cannot leave the resources folder.
-/// A missing resource gives null; templates are read once and kept.
+/// A missing resource gives null; templates are read once and kept. A template of several objects (the shared part of
+/// a family of scenes) is placed only by a scene's list (<see cref="LoadGroup"/>): asked for as one object it gives null.
 /// </summary>
 public static class Resources
 {
-    static readonly Dictionary<string, GameObject> _templates = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, List<GameObject>> _templates = new(StringComparer.Ordinal);
     static readonly string[] TextExtensions = { ".txt", ".json", ".xml", ".bytes", ".csv", ".Json", ".yaml" };
 
     public static string Root => Path.Combine(Application.AssetsPath, "Resources");
@@ -69,12 +70,23 @@ public static class Resources
 
     static GameObject LoadTemplate(string path)
     {
+        var roots = LoadGroup(path);
+        if (roots == null || roots.Count == 1) return roots?[0];
+        Log.Once("group:" + path, LogLevel.Error, $"template {path} holds {roots.Count} objects, so only a scene's list places it; asked for as one object");
+        return null;
+    }
+
+    /// <summary>A template's root objects in file order (one, or several for a scene family's shared part); null when it is missing or broken.</summary>
+    internal static IReadOnlyList<GameObject> LoadGroup(string path)
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        path = path.Replace('\\', '/').Trim('/');
         if (_templates.TryGetValue(path, out var t)) return t;
         string file = FileFor(path, ".yaml");
         if (file == null) return null;
         try
         {
-            t = SceneLoader.LoadTemplate(file);
+            t = SceneLoader.LoadTemplateGroup(file);
         }
         catch (DataFileException e)
         {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using Game.Arcade;
 using Game.Arcade.Archery;
 using Game.Host;
 using Game.Tests.Host;
@@ -215,6 +214,101 @@ public sealed class ArcheryTests : IDisposable
         Assert.False(Manager._isTime);
         Assert.True(Timers[0].curTime > rot + 12f);
         Assert.True(ArcheryPlay.Bow._firePoint.ActiveSelf);
+    }
+
+    /// <summary>Level 1's last arrow cuts its rope and the out-of-arrows countdown is four frames from its end then, as after a long lob.</summary>
+    void CutTheLastRopeJustBeforeTheTimeRunsOut()
+    {
+        ArcheryPlay.OpenLevel(game, 1);
+        Manager._arrow = 1;
+        var level = Manager._Levels[0];
+        string fruit = level.Transform.Children.Select(c => c.GameObject.Name).First(n => n.StartsWith("Fruit", StringComparison.Ordinal));
+        ArcheryPlay.ShootRope(game, fruit, new HashSet<string>());
+        Assert.True(game.StepUntil(() => AudioOutput.Played.Any(p => p.Clip == "Audio/Effect/割开"), 120), "the arrow cut no rope");
+        Assert.True(Manager._isTime);
+        Manager._Time = 4f / 60f;
+    }
+
+    /// <summary>The level's outcomes seen at any frame: won (the win panel), offered a continue, lost (the failure panel).</summary>
+    List<(bool Won, bool Offered, bool Lost)> WatchTheOutcomes(float seconds)
+    {
+        var seen = new List<(bool, bool, bool)>();
+        for (int f = 0; f < seconds * 60; f++)
+        {
+            game.Frames(1);
+            seen.Add((WinPanel.ActiveSelf, Prompt.ActiveSelf, FailPanel.ActiveSelf));
+        }
+        return seen;
+    }
+
+    [Fact]
+    public void A_fruit_that_lands_after_the_time_ran_out_wins_nothing_under_the_offer_and_a_refusal_loses_the_level_only()
+    {
+        CutTheLastRopeJustBeforeTheTimeRunsOut();
+        var seen = WatchTheOutcomes(3f);
+        Assert.Equal(0, Manager._fruitcount);
+        Assert.DoesNotContain(seen, s => s.Won);
+        Assert.True(Prompt.ActiveSelf, "the time ran out without the offer");
+        Tap("Canvas/看视频继续/卡/不了");
+        seen = WatchTheOutcomes(2f);
+        Assert.DoesNotContain(seen, s => s.Won);
+        Assert.True(FailPanel.ActiveSelf);
+        Assert.Equal(0, UI.GetComponent<HarvestingFruitJsonConfig>().LoadJson().HarvestingFruitjson[0].Star);
+        Assert.Equal(0, PlayerPrefs.GetInt(HarvestingFruitUI.LevelIndexKey, 0));
+    }
+
+    [Fact]
+    public void A_fruit_that_landed_under_the_offer_wins_the_level_once_the_video_gives_play_back()
+    {
+        CutTheLastRopeJustBeforeTheTimeRunsOut();
+        WatchTheOutcomes(3f);
+        Tap("Canvas/看视频继续/卡/看视频");
+        host.Answer("AfterVideoBasketBall");
+        var seen = WatchTheOutcomes(6f);
+        Assert.DoesNotContain(seen, s => s.Won && (s.Offered || s.Lost));
+        Assert.True(WinPanel.ActiveSelf, "the level whose fruit was in the basket was not won");
+        // a won level's clocks stand: nothing fails it later
+        seen = WatchTheOutcomes(45f);
+        Assert.DoesNotContain(seen, s => s.Offered || s.Lost);
+        Assert.Equal(1, PlayerPrefs.GetInt(HarvestingFruitUI.LevelIndexKey, 0));
+    }
+
+    [Fact]
+    public void The_continue_after_a_rotten_fruit_gives_it_back_its_whole_time()
+    {
+        ArcheryPlay.OpenLevel(game, 1);
+        Timers[0].curTime = 0.5f;
+        game.Seconds(0.6f);
+        Assert.True(Prompt.ActiveSelf);
+        Tap("Canvas/看视频继续/卡/看视频");
+        host.Answer("AfterVideoBasketBall");
+        game.Seconds(3.5f);
+        var timer = Timers[0];
+        Assert.True(timer.curTime >= timer.maxTime - 0.5f, $"the continued fruit has {timer.curTime} s of its {timer.maxTime}");
+        var seen = WatchTheOutcomes(timer.maxTime - 2f);
+        Assert.DoesNotContain(seen, s => s.Offered || s.Lost);
+    }
+
+    [Fact]
+    public void A_pull_let_go_over_a_button_fires_no_arrow()
+    {
+        ArcheryPlay.OpenLevel(game, 1);
+        var bow = ArcheryPlay.Bow;
+        game.Pointer.Down(new Vector2(1100, 720 - 100)); game.Frames(1);
+        var start = bow._StartPos;
+        for (int i = 1; i <= 30; i++)
+        {
+            game.Pointer.Move(game.ToScreen(new Vector3(start.X - 4f * Math.Min(1f, i / 20f), start.Y - 4f * Math.Min(1f, i / 20f), 0f)));
+            game.Frames(1);
+        }
+        // the finger slides on to the pause button and lets go there
+        var pause = game.Find("Canvas/Pause").GetComponent<Button>().RectTransform.ScreenRect.Center;
+        game.Pointer.Move(pause); game.Frames(6);
+        game.Pointer.Up(); game.Frames(1);
+        game.Seconds(1f);
+        Assert.Equal(10, Manager._arrow);
+        Assert.Empty(Arrows);
+        Assert.True(bow._firePoint.ActiveSelf);
     }
 
     [Theory]

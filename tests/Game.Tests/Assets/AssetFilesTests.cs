@@ -44,7 +44,7 @@ public class AssetFilesTests
         using var game = new HeadlessGame(loadScene: false);
         foreach (var file in Directory.GetFiles(root, "*.yaml", SearchOption.AllDirectories))
         {
-            var ex = Record.Exception(() => SceneLoader.LoadTemplate(file));
+            var ex = Record.Exception(() => SceneLoader.LoadTemplateGroup(file));
             Assert.Null(ex);
         }
     }

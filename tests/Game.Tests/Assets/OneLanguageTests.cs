@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using Game.Core.Lang;
 using Game.Core.Storage;
-using Game.Core;
 using Game.Tests.Support;
 using Platform;
 

@@ -1,5 +1,4 @@
 using Game.Core.Audio;
-using Game.Core;
 using Game.Tests.Support;
 using Platform;
 
@@ -14,6 +13,14 @@ public class AudioManagerTests : GameTest
 
     static List<GameObject> Players(string clip) => EngineObject.FindObjectsOfType<AudioSource>(includeInactive: true)
         .Where(s => s.Name == clip).Select(s => s.GameObject).Distinct().ToList();
+
+    /// <summary>The game started again on a volume stored by an earlier run: the logo's sound player wakes the service with it.</summary>
+    void StartWithStored(string key, float volume)
+    {
+        PlayerPrefs.SetFloat(key, volume);
+        PlayerPrefs.Save();
+        Restart();
+    }
 
     static bool Sounding(string clip) => AudioOutput.NowPlaying.Any(p => p.Clip == clip);
 
@@ -66,7 +73,7 @@ public class AudioManagerTests : GameTest
     [InlineData("VoiceVolume", 1f, false)]
     public void AStoredVolumeOtherThanItsDefaultCountsAsMuted(string key, float stored, bool muted)
     {
-        PlayerPrefs.SetFloat(key, stored);
+        StartWithStored(key, stored);
         var a = Audio;
         bool actual = key switch { "BGMVolume" => a.IsMuteBGM(), "EffectVolume" => a.IsMuteEffect(), _ => a.IsMuteVoice() };
         Assert.Equal(muted, actual);
@@ -76,7 +83,7 @@ public class AudioManagerTests : GameTest
     [Fact]
     public void MutedEffectsPlayAtZeroAndTheToggleRestoresEveryPlayer()
     {
-        PlayerPrefs.SetFloat("EffectVolume", 0f);
+        StartWithStored("EffectVolume", 0f);
         var first = Audio.PlayEffect("按钮", false);
         var loop = Audio.PlayEffect("篮网", true);
         Game.Frames(1);
@@ -94,7 +101,7 @@ public class AudioManagerTests : GameTest
     [Fact]
     public void MusicCountedMutedAtHalfVolumeIsRestoredToItsDefault()
     {
-        PlayerPrefs.SetFloat("BGMVolume", 0.5f);
+        StartWithStored("BGMVolume", 0.5f);
         var music = Audio.PlayBGM("BGM_2");
         Assert.Equal(0.5f, music.Volume);
         Audio.MuteBGM();
@@ -110,6 +117,9 @@ public class AudioManagerTests : GameTest
     [Fact]
     public void VoicesMutedForeverStayMutedAfterTheToggle()
     {
+        // the logo's sound player woke the service with its defaults; this one is set to keep voices muted
+        EngineObject.Destroy(AudioManager.Instance.GameObject);
+        Game.Frames(1);
         var go = new GameObject("AudioManager");
         go.SetActive(false);
         var a = go.AddComponent<AudioManager>();
@@ -220,8 +230,8 @@ public class AudioManagerTests : GameTest
     [Fact]
     public void VoicesPlayOnceOnTheirOwnPoolAtTheVoiceVolume()
     {
+        StartWithStored("VoiceVolume", 0f);
         AudioCatalog.Current.Add(new AudioClip("Audio/Voice/hello", 0.5f));
-        PlayerPrefs.SetFloat("VoiceVolume", 0f);
         var v = Audio.PlayVoice("hello");
         Assert.False(v.Loop);
         Assert.Equal(0f, v.Volume);

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Game.Core.Audio;
-using Game.Core;
 using Platform;
 
 namespace Game.Tests.Audio;

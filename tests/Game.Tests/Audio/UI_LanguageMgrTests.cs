@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Core.Lang;
-using Game.Core;
 using Game.Tests.Support;
 using Platform;
 

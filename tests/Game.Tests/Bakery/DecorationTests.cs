@@ -10,10 +10,12 @@ namespace Game.Tests.Bakery;
 /// <summary>The decoration scene: its Next steps, the candy bottles and their sprinkles, and the donut kept for the counter.</summary>
 public class DecorationTests
 {
+    /// <summary>The scene as the icing bottle leaves it when it is done: Next shown.</summary>
     static DonutScene Decoration()
     {
         var s = new DonutScene(SceneNames.Donut3Decoration);
         s.Game.Frames(2);
+        s.Post(BakeryNames.DonutDecorationManagerIcingDone);
         return s;
     }
 
@@ -57,7 +59,7 @@ public class DecorationTests
     }
 
     [Fact]
-    public void ACandyBottleHeldPastItsLongestPausePoursAndATapThatEndsFirstPoursNothing()
+    public void ACandyBottleHeldPastItsLongestPausePoursWhereItIsAndATapThatEndsFirstPoursNothing()
     {
         using var s = Decoration();
         BringTheRack(s);
@@ -75,7 +77,8 @@ public class DecorationTests
         s.Game.Seconds(bottle.SecondsIntervalMax + 0.05f);
         Assert.Equal(170f, bottle.Transform.LocalEulerAngles.Z, 1);
         Assert.NotEmpty(Sprinkles(s));
-        Assert.Equal(5, GameData2.Piece3Score);
+        // poured on the rack, beside the donut: nothing lands on it, so nothing scores
+        Assert.Equal(0, GameData2.Piece3Score);
         s.Up();
         Assert.Equal(0f, bottle.Transform.LocalEulerAngles.Z, 3);
         s.Game.Frames(20);

@@ -1,5 +1,5 @@
-using System.Numerics;
 using Game.Core.Scenes;
+using System.Numerics;
 using Game.Core;
 using Game.Kitchens.Bakery;
 using Platform;
@@ -15,8 +15,8 @@ public class FryingTests
     [InlineData(0.4f, 5)]
     [InlineData(0.6f, 5)]
     [InlineData(0.84f, 5)]
-    [InlineData(0.84000003f, 3)]
-    [InlineData(1f, 3)]
+    [InlineData(0.84000003f, DonutFryMachine.BurntScore)]
+    [InlineData(1f, DonutFryMachine.BurntScore)]
     public void TheStopScoreHoldsBothLimitsOfTheRightBand(float gauge, int score) =>
         Assert.Equal(score, DonutFryMachine.ScoreFor(gauge));
 
@@ -36,7 +36,7 @@ public class FryingTests
     [InlineData(2.05f, 5)]
     [InlineData(3.0f, 5)]
     [InlineData(4.15f, 5)]
-    [InlineData(4.25f, 3)]
+    [InlineData(4.25f, DonutFryMachine.BurntScore)]
     public void TheMomentTheFryerIsTurnedOffIsTheFirstScore(float stopAfter, int score)
     {
         using var s = Frying();
@@ -70,7 +70,7 @@ public class FryingTests
 
         Assert.True(s.Until(() => s.Loads.Count > 0, 2.2f));
         s.Game.Frames(120);
-        Assert.Equal(3, GameData2.Piece1Score);
+        Assert.Equal(DonutFryMachine.BurntScore, GameData2.Piece1Score);
         Assert.Equal(new[] { SceneNames.Donut3Decoration }, s.Loads);
         Assert.DoesNotContain(Log.Recent, l => l.Text.Contains("ignored"));
     }

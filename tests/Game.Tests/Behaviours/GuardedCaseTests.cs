@@ -1,3 +1,4 @@
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.Behaviours;
@@ -42,6 +43,6 @@ public class GuardedCaseTests
             """));
         k.Frames(1);
         k.Seconds(2.05f);
-        Assert.Single(Heard.Of("GameManagerA11_Next"));
+        Assert.Single(BusRecorder.Of("GameManagerA11_Next"));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.Behaviours;
@@ -102,14 +103,14 @@ public class HintAndDestroyerTests
         k.Frames(1);
         Assert.NotNull(k.Game.Find("Salt"));
         Assert.NotNull(k.Game.Find("Sugar"));
-        Assert.Empty(Heard.Posts);
+        Assert.DoesNotContain(BusRecorder.Posts, p => p.Name != "Destroyer_Me");
 
         Post("Destroyer_Me", "Salt");
         k.Frames(1);
         Assert.Null(k.Game.Find("Salt"));
         Assert.NotNull(k.Game.Find("Sugar"));
         Assert.Equal(new Vector3(1, 2, 0), k.Pos("Puff(Clone)"));
-        Assert.Equal(new[] { "Salt_Gone" }, Heard.Sequence());
+        Assert.Equal(new[] { "Salt_Gone" }, BusRecorder.Sequence().Where(n => n != "Destroyer_Me"));
     }
 
     [Fact]

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Core;
+using Game.Tests.Support;
 using Platform;
 using Timer = Game.Core.Timer;
 
@@ -42,16 +42,16 @@ public class MotionAndTimerTests
         k.Frames(1);
         float start = FixtureGame.Now;
         var seen = new List<string>();
-        while (Heard.Of("GameManagerA11_Next").Count == 0 && FixtureGame.Now - start < 10f)
+        while (BusRecorder.Of("GameManagerA11_Next").Count == 0 && FixtureGame.Now - start < 10f)
         {
             if (Shown(k) != "" && (seen.Count == 0 || seen[^1] != Shown(k))) seen.Add(Shown(k));
             k.Frames(1);
         }
         Assert.Equal(shown, seen);
-        var post = Assert.Single(Heard.Of("GameManagerA11_Next"));
+        var post = Assert.Single(BusRecorder.Of("GameManagerA11_Next"));
         Assert.InRange(post.Time - start, shown.Length - 0.01f, shown.Length + 0.01f);
         k.Seconds(3f);
-        Assert.Single(Heard.Of("GameManagerA11_Next"));
+        Assert.Single(BusRecorder.Of("GameManagerA11_Next"));
     }
 
     [Fact]
@@ -63,12 +63,12 @@ public class MotionAndTimerTests
         Platform.Time.TimeScale = 0f;
         k.Seconds(10f);
         Assert.Equal("2", Shown(k));
-        Assert.Empty(Heard.Of("GameManagerA11_Next"));
+        Assert.Empty(BusRecorder.Of("GameManagerA11_Next"));
         Platform.Time.TimeScale = 1f;
         k.Seconds(2.4f);
-        Assert.Empty(Heard.Of("GameManagerA11_Next"));
+        Assert.Empty(BusRecorder.Of("GameManagerA11_Next"));
         k.Seconds(0.2f);
-        Assert.Single(Heard.Of("GameManagerA11_Next"));
+        Assert.Single(BusRecorder.Of("GameManagerA11_Next"));
     }
 
     [Fact]
@@ -99,7 +99,7 @@ public class MotionAndTimerTests
         k.Frames(1);
         float start = FixtureGame.Now;
         var path = new List<(float T, Vector3 P)>();
-        while (Heard.Of("Scoop_Landed").Count == 0 && FixtureGame.Now - start < 5f)
+        while (BusRecorder.Of("Scoop_Landed").Count == 0 && FixtureGame.Now - start < 5f)
         {
             k.Frames(1);
             path.Add((FixtureGame.Now - start, scoop.LocalPosition));
@@ -123,7 +123,7 @@ public class MotionAndTimerTests
         Assert.Equal(new Vector3(4, 0, 0), k.Pos("Puff(Clone)"));
         Assert.Contains(AudioOutput.Played, s => s.Clip == "kitchen/whoosh" && s.Source == "efxSource");
         k.Seconds(3f);
-        Assert.Single(Heard.Of("Scoop_Landed"));
+        Assert.Single(BusRecorder.Of("Scoop_Landed"));
         Assert.Equal(end, scoop.LocalPosition);
     }
 
@@ -151,7 +151,7 @@ public class MotionAndTimerTests
 
             """), ("Fx/Puff.yaml", Puff));
         k.Frames(1);
-        var post = Assert.Single(Heard.Of("Plate_Gone"));
+        var post = Assert.Single(BusRecorder.Of("Plate_Gone"));
         Assert.Equal(1, post.Frame);
         Assert.Equal(Vector3.Zero, k.Pos("Puff(Clone)"));
         Assert.Contains(AudioOutput.Played, s => s.Clip == "kitchen/whoosh" && s.Source == "efxSource");
@@ -160,6 +160,6 @@ public class MotionAndTimerTests
         k.Seconds(0.5f);
         Assert.InRange(k.Pos("Plate").X, 19f, 21f);
         Assert.Equal(0f, k.Pos("Plate").Y, 3);
-        Assert.Single(Heard.Of("Plate_Gone"));
+        Assert.Single(BusRecorder.Of("Plate_Gone"));
     }
 }

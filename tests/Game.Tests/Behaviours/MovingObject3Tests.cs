@@ -1,7 +1,7 @@
 using System.Numerics;
-using Game.Core;
 using static Game.Tests.Behaviours.DragKitchenScene;
 using Game.Core.Motion;
+using Game.Tests.Support;
 
 namespace Game.Tests.Behaviours;
 
@@ -12,7 +12,7 @@ public class MovingObject3Tests
     static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) <= 1e-3f, $"expected {expected}, was {actual}");
 
-    static int Count(string name) => Heard.Of(name).Count;
+    static int Count(string name) => BusRecorder.Of(name).Count;
 
     [Fact]
     public void AGrabOpensTheMouthOnce_KeepingTheGrabOffsetWhileHeld()
@@ -34,7 +34,7 @@ public class MovingObject3Tests
         k.Frames(1);
         k.DragAndHold(ScallionAt, BowlAt);
         k.Release();
-        var eat = Assert.Single(Heard.Of("charactorEat_Eat"));
+        var eat = Assert.Single(BusRecorder.Of("charactorEat_Eat"));
         Assert.Equal("Scallion", eat.Data);
         Assert.Equal(0, Count("charactorEat_Normal"));
         Assert.False(k.Get<MovingObject3>("Scallion").Enabled);
@@ -57,7 +57,7 @@ public class MovingObject3Tests
 
         k.Game.Tap(ScallionAt);
         Assert.Equal(new[] { "charactorEat_OpenMouth", "charactorEat_Normal", "charactorEat_OpenMouth", "charactorEat_Normal" },
-            Heard.Sequence().Where(n => n.StartsWith("charactorEat_", StringComparison.Ordinal)));
+            BusRecorder.Sequence().Where(n => n.StartsWith("charactorEat_", StringComparison.Ordinal)));
         Assert.True(k.Get<MovingObject3>("Scallion").Enabled);
     }
 
@@ -72,6 +72,6 @@ public class MovingObject3Tests
         k.DragAndHold(ScallionAt, BowlAt);
         k.Release();
         Assert.False(k.Get<MovingObject3>("Scallion").Enabled);
-        Assert.DoesNotContain(Heard.Posts, p => p.Name.StartsWith("charactorEat_", StringComparison.Ordinal));
+        Assert.DoesNotContain(BusRecorder.Posts, p => p.Name.StartsWith("charactorEat_", StringComparison.Ordinal));
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Core;
+using Game.Tests.Support;
 using Platform;
 using static Game.Tests.Behaviours.DragKitchenScene;
 using Game.Core.Motion;
@@ -19,18 +19,18 @@ public class MovingObjectTests
         using var k = new FixtureGame(Yaml());
         k.Frames(1);
         k.DragAndHold(ScallionAt, BowlAt);
-        Assert.Single(Heard.Of("Enter"));
+        Assert.Single(BusRecorder.Of("Enter"));
         AssertNear(At(BowlAt), k.Pos("Scallion"));
 
         k.Release();
         float released = FixtureGame.Now;
         var path = new List<Vector3>();
-        while (Heard.Of("Bowl_AddScallion").Count == 0 && FixtureGame.Now - released < 1f)
+        while (BusRecorder.Of("Bowl_AddScallion").Count == 0 && FixtureGame.Now - released < 1f)
         {
             path.Add(k.Pos("Scallion"));
             k.Frames(1);
         }
-        var landed = Assert.Single(Heard.Of("Bowl_AddScallion"));
+        var landed = Assert.Single(BusRecorder.Of("Bowl_AddScallion"));
         Assert.InRange(landed.Time - released, 0.29f, 0.34f);
         AssertNear(ScallionDest, k.Pos("Scallion"));
         // on the straight line from where it was let go, never back to its start
@@ -41,7 +41,7 @@ public class MovingObjectTests
         k.Game.Drag(new Vector2(ScallionDest.X, ScallionDest.Y), new Vector2(-4, 3));
         k.Frames(30);
         AssertNear(ScallionDest, k.Pos("Scallion"));
-        Assert.Single(Heard.Of("Bowl_AddScallion"));
+        Assert.Single(BusRecorder.Of("Bowl_AddScallion"));
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public class MovingObjectTests
         k.Game.Drag(new Vector2(midway.X, midway.Y), new Vector2(-2, -3), frames: 20, release: false);
         AssertNear(ScallionDest, k.Pos("Scallion"));
         k.Release();
-        Assert.Single(Heard.Of("Bowl_AddScallion"));
+        Assert.Single(BusRecorder.Of("Bowl_AddScallion"));
     }
 
     [Fact]
@@ -67,11 +67,11 @@ public class MovingObjectTests
         k.DragAndHold(ScallionAt, BowlAt);
         k.Game.Drag(BowlAt, new Vector2(0, 3), release: false);
         k.Game.MoveTo(new Vector2(0, 3), 6);
-        Assert.Equal(new[] { "Enter", "Leave" }, Heard.Sequence().Where(n => n is "Enter" or "Leave"));
+        Assert.Equal(new[] { "Enter", "Leave" }, BusRecorder.Sequence().Where(n => n is "Enter" or "Leave"));
         k.Release();
         k.Frames(30);
         Assert.Equal(At(ScallionAt), k.Pos("Scallion"));
-        Assert.Empty(Heard.Of("Bowl_AddScallion"));
+        Assert.Empty(BusRecorder.Of("Bowl_AddScallion"));
         Assert.True(k.Get<MovingObject>("Scallion").Enabled);
     }
 
@@ -82,13 +82,13 @@ public class MovingObjectTests
         k.Frames(1);
         k.DragAndHold(ScallionAt, BowlAt);
         AudioOutput.ClearPlayed();
-        Heard.Posts.Clear();
+        BusRecorder.Clear();
         k.Release();
         k.Seconds(0.5f);
         AssertNear(ScallionDest, k.Pos("Scallion"));
         Assert.False(k.Get<MovingObject>("Scallion").Enabled);
         Assert.Empty(AudioOutput.Played);
-        Assert.DoesNotContain(Heard.Posts, p => p.Name is "Bowl_AddScallion" or "Bowl_AddPepper");
+        Assert.DoesNotContain(BusRecorder.Posts, p => p.Name is "Bowl_AddScallion" or "Bowl_AddPepper");
     }
 
     [Fact]
@@ -116,10 +116,10 @@ public class MovingObjectTests
         k.Frames(1);
         k.DragAndHold(ScallionAt, BowlAt);
         Assert.Equal(picked, Vector3.Distance(At(BowlAt), k.Pos("Scallion")) < 1e-3f);
-        Assert.Equal(lands ? 1 : 0, Heard.Of("Enter").Count);
+        Assert.Equal(lands ? 1 : 0, BusRecorder.Of("Enter").Count);
         k.Release();
         k.Seconds(0.5f);
-        Assert.Equal(lands, Heard.Of("Bowl_AddScallion").Count == 1);
+        Assert.Equal(lands, BusRecorder.Of("Bowl_AddScallion").Count == 1);
         AssertNear(lands ? ScallionDest : At(ScallionAt), k.Pos("Scallion"));
     }
 
@@ -141,15 +141,15 @@ public class MovingObjectTests
         k.DragAndHold(ScallionAt, BowlAt);
         k.Release();
         k.Seconds(0.5f);
-        Assert.Single(Heard.Of("Bowl_AddScallion"));
+        Assert.Single(BusRecorder.Of("Bowl_AddScallion"));
 
         // the scallion's landing cleared its own mark only; the bowl never said the scallion left
         k.DragAndHold(PepperAt, new Vector2(-1, -3));
-        Assert.Single(Heard.Of("Enter"));
+        Assert.Single(BusRecorder.Of("Enter"));
         k.Release();
         k.Seconds(0.5f);
         AssertNear(PepperDest, k.Pos("Pepper"));
-        Assert.Single(Heard.Of("Bowl_AddPepper"));
+        Assert.Single(BusRecorder.Of("Bowl_AddPepper"));
     }
 
     [Fact]
@@ -175,7 +175,7 @@ public class MovingObjectTests
         k.Release();
         k.Seconds(0.5f);
         AssertNear(At(over), k.Pos("Scallion"));
-        Assert.Single(Heard.Of("Bowl_AddScallion"));
+        Assert.Single(BusRecorder.Of("Bowl_AddScallion"));
         Assert.True(k.Get<MovingObject>("Scallion").Enabled);
     }
 
@@ -184,7 +184,7 @@ public class MovingObjectTests
     {
         using var k = new FixtureGame(Yaml());
         k.Frames(1);
-        var hint = Assert.Single(Heard.Of("DragTips_ShowTips"));
+        var hint = Assert.Single(BusRecorder.Of("DragTips_ShowTips"));
         Assert.Equal(new[] { new Vector3(-3, 0, -8), new Vector3(3, 0, 0) }, (IEnumerable<Vector3>)hint.Data);
         var hand = k.Find("DragTips");
         Assert.True(hand.GetComponent<SpriteRenderer>().Enabled);

@@ -9,8 +9,7 @@ namespace Game.Tests.Core;
 public class PointerProbe : Behaviour
 {
     public static readonly List<string> Counted = new(), Ignored = new(), Food = new(), OnPan = new(), CarrotTaps = new();
-    string kept;
-    bool pending;
+    readonly PointerDrag carrot = new(UiPress.Ignored);
 
     public static void Clear()
     {
@@ -26,7 +25,7 @@ public class PointerProbe : Behaviour
             Food.Add(PointerService.PressedFood(UiPress.Counts));
             if (PointerService.PressedOn("Pan", UiPress.Counts)) OnPan.Add("Pan");
         }
-        if (PointerService.ReleasedOnOwnName("Carrot", ref kept, ref pending, UiPress.Ignored)) CarrotTaps.Add("Carrot");
+        if (carrot.Step("Carrot") == PointerDrag.Phase.Released) CarrotTaps.Add("Carrot");
     }
 }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Core.Motion;
-using Game.Core;
 using Platform;
 
 namespace Game.Tests.Core;

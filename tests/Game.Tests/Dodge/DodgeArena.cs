@@ -1,5 +1,3 @@
-using System.Numerics;
-using Game.Arcade;
 using Game.Arcade.Dodge;
 using Game.Core.Scenes;
 using Game.Host;

@@ -72,10 +72,14 @@ public class DodgeEnemyTests : DodgeArena
         StartLevel(1);
         Ninja.GetComponent<Collider2D>().Enabled = false;
         var robot = Level.Transform.Find("Enemys").GetChild(0);
+        Assert.True(robot.LocalPosition.X < -5f, "the robot starts inside");
         float least = 0f, most = 0f;
+        bool inside = false;
         for (int i = 0; i < 60 * 8; i++)
         {
             Frames(1);
+            inside |= MathF.Abs(robot.LocalPosition.X) < 5f;
+            if (!inside) continue;
             least = MathF.Min(least, robot.LocalPosition.X);
             most = MathF.Max(most, robot.LocalPosition.X);
             Assert.InRange(robot.LocalPosition.Y, -0.3f, 2.1f);

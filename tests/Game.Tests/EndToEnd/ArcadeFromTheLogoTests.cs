@@ -1,7 +1,6 @@
 using Game.Arcade.Archery;
 using Game.Arcade.Basketball;
 using Game.Arcade.Dodge;
-using Game.Arcade;
 using Game.Tests.Archery;
 using Game.Tests.Dodge;
 using Platform;

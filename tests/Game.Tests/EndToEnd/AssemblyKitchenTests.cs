@@ -1,7 +1,5 @@
-using System.Numerics;
 using Game.Core.Scenes;
 using Game.Core;
-using Game.Kitchens.Grill;
 using Platform;
 
 namespace Game.Tests.EndToEnd;
@@ -90,6 +88,57 @@ public class AssemblyKitchenTests
         play.WaitForScene(restaurant == 1 ? SceneNames.KitchenCookSandwich : SceneNames.KitchenCookBurger, maxSeconds: 4f);
         play.Frames(2);
         Assert.Equal(piece1 / 5f, play.Object("KitchenHud/UI_Heart/Heart1/Heart1Content").GetComponent<Image>().FillAmount, 1);
+        play.AssertNoErrors();
+    }
+
+    /// <summary>
+    /// Every heart the kitchen HUD shows is earned by a step the child does: the sandwich's three (the cuts, the
+    /// stars, the match) from the knife to the counter; the burger, served in two halves, earns two (the match, the
+    /// stars), so its third heart is not shown, at the knife nor on the board.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void TheKitchenHudShowsOnlyTheHeartsTheDishEarns(int restaurant, bool thirdShown)
+    {
+        using var play = new Playthrough(scene: "TomatoKnife", before: () =>
+        {
+            GameData2.RestaurantIndex = restaurant;
+            GameData2.CurrentOrderID = 1;
+        });
+        void AssertTheHearts()
+        {
+            foreach (var heart in new[] { "Heart1", "Heart2" })
+                Assert.True(play.Game.Find("KitchenHud/UI_Heart/" + heart).ActiveInHierarchy, $"{heart} is hidden in {play.Scene}");
+            Assert.Equal(thirdShown, play.Game.Find("KitchenHud/UI_Heart/Heart3").ActiveInHierarchy);
+        }
+        play.Frames(2);
+        AssertTheHearts();
+        play.CutTheTomato();
+        play.WaitForScene(restaurant == 1 ? SceneNames.KitchenCookSandwich : SceneNames.KitchenCookBurger, maxSeconds: 4f);
+        play.Frames(2);
+        AssertTheHearts();
+        play.AssertNoErrors();
+    }
+
+    /// <summary>The burger served in two halves shows, in each half, the layers that were made.</summary>
+    [Theory]
+    [InlineData(1, 1, 1, "patty_beef", "cheese", "tomato_layer")]
+    [InlineData(2, 2, 2, "patty_chicken", "lettuce", "pickles")]
+    public void BothServedHalvesOfTheBurgerShowTheLayersMade(int patty, int middle, int top, string pattySprite, string middleSprite, string topSprite)
+    {
+        using var play = new Playthrough(scene: SceneNames.EatBurger, before: () =>
+        {
+            GameData2.RestaurantIndex = 2;
+            (GameData2.Step1Choice, GameData2.Step2Choice, GameData2.Step3Choice, GameData2.Step4Choice) = (patty, middle, 2, top);
+        });
+        play.Frames(2);
+        foreach (var (half, side) in new[] { ("Burger1", "left"), ("Burger2", "right") })
+        {
+            var shown = play.Object("PlateServed/" + half).GetComponentsInChildren<SpriteRenderer>().Where(r => r.Enabled).Select(r => r.Sprite.Name).ToList();
+            foreach (var layer in new[] { pattySprite, middleSprite, "sauce", topSprite })
+                Assert.Contains($"burger/{layer}_half_{side}", shown);
+        }
         play.AssertNoErrors();
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Game.Core;
 using Platform;
 
@@ -82,7 +81,11 @@ public class BurgerSandwichRoadTests
         road.PlayBlind(road.Record(
             $"The {dish.ToLowerInvariant()} road from the logo on an empty data folder, played {(careful ? "with care" : "carelessly")} at a child's pace: street sign,\n"
             + $"menu (order 1), tomato knife, board and sauce, counter{(dish == "Burger" ? " (two halves)" : "")}, coins, street.",
-            play => PlayTheDish(play, dish, 1, careful)), game => CheckTheRoad(game, careful));
+            play =>
+            {
+                PlayTheDish(play, dish, 1, careful);
+                foreach (var check in StoredAfter(careful)) RecordedRoad.ExpectStored(play, check);
+            }), game => CheckTheRoad(game, careful));
     }
 
     [Theory]
@@ -92,6 +95,9 @@ public class BurgerSandwichRoadTests
     [InlineData("Burger", false)]
     public void TheWindowsScriptsStillPlayTheRoadToTheCoinsAndBack(string dish, bool careful) =>
         Road(dish, careful).PlayBlind(Road(dish, careful).Saved(), game => CheckTheRoad(game, careful));
+
+    /// <summary>What the window's script checks was stored at its end: the five coins spent on the steak shop, or the one coin kept.</summary>
+    static string[] StoredAfter(bool careful) => careful ? new[] { "Coins = 0", "SteakLock = n" } : new[] { "Coins = 1" };
 
     /// <summary>Five coins are the steak shop's price: it opens as the street opens again; one coin stays stored.</summary>
     static void CheckTheRoad(HeadlessGame game, bool careful)

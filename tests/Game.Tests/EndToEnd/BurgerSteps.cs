@@ -127,13 +127,11 @@ public static class BurgerSteps
         int playedBefore = AudioOutput.Played.Count;
         foreach (var piece in pieces)
         {
-            play.WaitUntil(() => play.Object("PlateServed/" + piece).GetComponent<MovingObject3>().Enabled, 6f, $"{piece} ready to eat");
+            play.WaitUntil(() => eater.ReadyToEat && play.Object("PlateServed/" + piece).GetComponent<MovingObject3>().Enabled, 6f, $"{piece} ready to eat");
             play.Drag("PlateServed/" + piece, "mouth");
             play.Gone("PlateServed/" + piece, 1f);
             play.Seconds(4f);
         }
-        return AudioOutput.Played.Skip(playedBefore).Select(p => p.Clip)
-            .Where(c => eater.clipsTasteBad.Concat(eater.clipsTasteGood).Any(v => v.Name == c))
-            .Select(c => eater.clipsTasteGood.Any(v => v.Name == c)).ToList();
+        return eater.VerdictsHeardSince(playedBefore);
     }
 }

@@ -3,31 +3,23 @@ using System.Numerics;
 namespace Game.Tests.EndToEnd;
 
 /// <summary>
-/// A child's hand over the Playthrough's finger, for the roads that must hold at the speed a child plays: half a
-/// second of looking before each new action, a press held about 100 ms, and a finger that moves at a child's
-/// ordinary sweep (about 1,000 screen pixels a second), never faster than a quick one (about 1,500).
+/// A child's pace over the Playthrough's finger: presses held about 100 ms, drags no faster than about 1,000 screen
+/// pixels a second (a child's ordinary sweep, well under the 1,500 a quick one reaches), and half a second of looking
+/// before each new action.
 /// </summary>
 public static class ChildPace
 {
-    /// <summary>Pixels a second of a child's ordinary drag.</summary>
+    /// <summary>Pixels a second of a child's drag.</summary>
     public const float Speed = 1000f;
 
-    /// <summary>The fastest a child's finger moves, in logical screen pixels a second.</summary>
-    public const float PixelsPerSecond = 1500f;
+    /// <summary>Pixels a second of a child's quick stroke (slicing, rubbing), the most a child's finger is asked for.</summary>
+    public const float QuickSpeed = 1500f;
 
-    /// <summary>Frames a press is held before the finger moves on or lets go (about 100 ms).</summary>
+    /// <summary>Frames a press is held before the finger moves on (about 100 ms).</summary>
     public const int PressFrames = 6;
 
-    /// <summary>Seconds a child looks before each new action.</summary>
-    public const float LookSeconds = 0.5f;
-
-    static float PixelsPerFrame => PixelsPerSecond / 60f;
-
     /// <summary>Half a second of looking before a new action.</summary>
-    public static void Look(this Playthrough play) => play.Seconds(LookSeconds);
-
-    /// <summary>Where the pointer is now (logical pixels, origin bottom-left), however it was moved.</summary>
-    public static Vector2 Pointer(this Playthrough play) => play.Game.Pointer.State.PointerPosition;
+    public static void Look(this Playthrough play) => play.Frames(30);
 
     /// <summary>Looks, then puts the finger down on the object and holds it there about 100 ms.</summary>
     public static void ChildPress(this Playthrough play, string nameOrPath)
@@ -72,36 +64,20 @@ public static class ChildPace
         play.Release();
     }
 
-    /// <summary>Presses a screen point (logical pixels, origin bottom-left) for about 100 ms and lets go, with no look first.</summary>
-    public static void ChildTapAt(this Playthrough play, Vector2 screen)
+    /// <summary>
+    /// Moves the held finger from where it is to a screen point at <paramref name="speed"/>, one step a frame, without
+    /// resting there: one stroke of a back-and-forth.
+    /// </summary>
+    public static void SweepTo(this Playthrough play, Vector2 to, float speed = QuickSpeed)
     {
-        play.Game.Pointer.Down(screen);
-        play.Frames(PressFrames);
-        play.Game.Pointer.Up();
-        play.Frames(1);
-    }
-
-    /// <summary>Moves the held finger in a straight line to a screen point at a child's quickest, and rests it there a few frames.</summary>
-    public static void ChildMoveTo(this Playthrough play, Vector2 screen)
-    {
-        play.SweepTo(screen);
-        play.Frames(3);
-    }
-
-    /// <summary>Moves the held pointer to a screen point at the given speed (pixels a second) without resting there.</summary>
-    public static void SweepTo(this Playthrough play, Vector2 screen, float pixelsPerSecond = PixelsPerSecond)
-    {
-        var from = play.Pointer();
-        int frames = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, screen) / (pixelsPerSecond / 60f)));
+        var from = play.Game.Pointer.State.PointerPosition;
+        int frames = FramesFor(from, to, speed);
         for (int i = 1; i <= frames; i++)
         {
-            play.Game.Pointer.Move(Vector2.Lerp(from, screen, i / (float)frames));
+            play.Game.Pointer.Move(Vector2.Lerp(from, to, i / (float)frames));
             play.Frames(1);
         }
     }
-
-    /// <summary>Steps a child's quickest finger takes to cover a distance in pixels.</summary>
-    public static int FramesFor(float pixels) => Math.Max(1, (int)MathF.Ceiling(pixels / PixelsPerFrame));
 
     static int FramesFor(Vector2 from, Vector2 to, float speed) =>
         Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / speed * 60f));

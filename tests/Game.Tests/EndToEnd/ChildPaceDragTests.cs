@@ -1,5 +1,5 @@
-using System.Numerics;
 using Game.Core.Scenes;
+using System.Numerics;
 using Game.Core;
 using Game.Kitchens.Bakery;
 using Game.Tests.Support;
@@ -147,5 +147,19 @@ public class ChildPaceDragTests : IDisposable
         }
         game.Frames(2);
         Assert.True(shaker.IsDestroyed, "three shakes did not finish the powder");
+    }
+
+    [Fact]
+    public void APictureCarriedThroughTheMiddleOfTheScreenKeepsItsGrip()
+    {
+        // the middle of the screen is the world's origin: a place like any other for the finger to pass
+        Open("FruitMatch");
+        var picture = game.World.FindObjectsOfType<Game.Arcade.Fruit.MatchObject>(false).First().Transform;
+        Assert.Equal(Vector2.Zero, game.ToScreen(Vector3.Zero) - new Vector2(640f, 360f));
+        var grip = Centre(picture.GameObject) + new Vector3(0.1f, 0.1f, 0f);
+        // on a straight line through the origin, the finger standing on it for one frame
+        var to = -grip * 0.5f;
+        Assert.True(Drag(grip, Vector3.Zero, picture, lift: false) < UnderTheFinger, "the picture trailed the finger on its way to the middle");
+        Assert.True(Drag(Vector3.Zero, to, picture, lift: false) < UnderTheFinger, "the picture lost the finger in the middle of the screen");
     }
 }

@@ -23,7 +23,7 @@ public class DonutPlaythroughTests
         Assert.True(donut.Transform.Find("IcingPink").GameObject.GetComponent<SpriteRenderer>().Enabled);
         Assert.NotEmpty(donut.GetComponentsInChildren<DropingBall>());
 
-        play.FeedTheDonut();
+        Assert.True(play.FeedTheDonut());
         Assert.Equal(5, play.CollectTheCoins(storedBefore: 0));
         Assert.Equal("5", play.StoredPref("Coins"));
         // the counter opens the next bun order after every meal, the donut's too
@@ -41,27 +41,50 @@ public class DonutPlaythroughTests
         play.AssertNoErrors();
     }
 
-    [Fact]
-    public void ACounterLeftBeforeTheDonutIsEatenLeavesNoDonutBehindAndTheNextRoundServesItsOwn()
+    /// <summary>
+    /// The donut's fairness at a child's pace: fried golden, the ring iced all round and sprinkled, it tastes good
+    /// and pays the top of five coins; left to burn, iced on one patch and sprinkled beside it, it tastes bad and pays one.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACarefulDonutTastesGoodAndPaysTheTopACarelessOneTastesBadAndPaysLess(bool careful)
     {
         using var play = new Playthrough();
         play.ReachTheStreet();
-        play.MakeADonut(frySeconds: 1.5f);
+        play.MakeADonut(frySeconds: careful ? 3f : null, careful: careful);
+        if (careful) Assert.Equal((5, 5, 5), (GameData2.Piece1Score, GameData2.Piece2Score, GameData2.Piece3Score));
+        else Assert.True(GameData2.Piece1Score + GameData2.Piece2Score + GameData2.Piece3Score <= 4,
+            $"a careless donut scored {GameData2.Piece1Score}, {GameData2.Piece2Score}, {GameData2.Piece3Score}");
+        var verdict = play.FeedTheDonut();
+        Assert.Equal(careful, verdict);
+        Assert.Equal(careful ? 5 : 1, play.CollectTheCoins(storedBefore: 0));
+        play.ReachTheStreet();
+        play.AssertNoErrors();
+    }
+
+    [Fact]
+    public void ADecorationLeftByThePausesHomeButtonLeavesNoDonutBehindAndTheNextRoundServesItsOwn()
+    {
+        using var play = new Playthrough();
+        play.ReachTheStreet();
+        play.MakeADonut(frySeconds: 1.5f, decorate: false);
         Assert.Equal(4, GameData2.Piece1Score);
         var uneaten = play.Object(BakeryNames.PlateDonut);
 
-        // The way out of a counter before the food is eaten is the pause panel's main-menu button, which the shell
-        // does not have yet: the child goes straight back to the street.
-        SceneManager.LoadScene("Home");
-        play.ReachTheStreet();
+        play.ChildTap("KitchenPause/UI_Common/PauseButton");
+        play.ChildTap("KitchenPause/UI_Pause/PauseToMain");
+        play.WaitForScene("Entry", maxSeconds: 2f);
+        play.Frames(2);
         Assert.True(uneaten.IsDestroyed);
-        Assert.Null(play.Game.World.Find(BakeryNames.PlateDonut));
+        Assert.DoesNotContain(play.Game.World.Objects, o => o.Name == BakeryNames.PlateDonut && !o.IsDestroyed);
+        play.ReachTheStreet();
 
         play.MakeADonut(frySeconds: 3f);
         var served = play.Game.World.Objects.Where(o => o.Name == BakeryNames.PlateDonut && !o.IsDestroyed).ToList();
         Assert.Single(served);
         Assert.Equal(0.5f, served[0].Transform.LocalScale.X, 3);
-        play.FeedTheDonut();
+        Assert.True(play.FeedTheDonut());
         Assert.Equal(5, play.CollectTheCoins(storedBefore: 0));
         play.ReachTheStreet();
         play.AssertNoErrors();

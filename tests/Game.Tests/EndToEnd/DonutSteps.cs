@@ -1,5 +1,5 @@
-using System.Numerics;
 using Game.Core.Scenes;
+using System.Numerics;
 using Game.Kitchens.Bakery;
 using Platform;
 
@@ -8,8 +8,12 @@ namespace Game.Tests.EndToEnd;
 /// <summary>The donut road's steps, from the street's donut shop to the served donut, as a child plays them.</summary>
 public static class DonutSteps
 {
-    /// <summary>From the street: the donut shop, its dough, shaping and frying (stopped after <paramref name="frySeconds"/>) and decoration, up to the counter.</summary>
-    public static void MakeADonut(this Playthrough play, float frySeconds = 3f)
+    /// <summary>
+    /// From the street: the donut shop, its dough, shaping and frying (stopped after <paramref name="frySeconds"/>,
+    /// or left to stop by itself when null) and decoration (careful or careless), up to the counter.
+    /// </summary>
+    /// <param name="decorate">false to stop at the decoration scene's start</param>
+    public static void MakeADonut(this Playthrough play, float? frySeconds = 3f, bool careful = true, bool decorate = true)
     {
         play.BringIntoView("Donut");
         // the customer is the walker nearest the view, so one must be on the street
@@ -21,9 +25,9 @@ public static class DonutSteps
         play.WaitForScene(SceneNames.Donut2, maxSeconds: 4f);
         play.PipeTheRings();
         play.Fry(frySeconds);
-        play.WaitForScene(SceneNames.Donut3Decoration, maxSeconds: 4f);
-        play.IceTheDonut();
-        play.SprinkleTheDonut();
+        play.WaitForScene(SceneNames.Donut3Decoration, maxSeconds: 9f);
+        if (!decorate) return;
+        play.DecorateTheDonut(careful);
         play.WaitForScene(SceneNames.DonutRestaurant, maxSeconds: 3f);
     }
 
@@ -86,56 +90,82 @@ public static class DonutSteps
         play.Release();
     }
 
-    /// <summary>The fryer's button pressed when it comes, and again <paramref name="seconds"/> later.</summary>
-    public static void Fry(this Playthrough play, float seconds)
+    /// <summary>The fryer's button pressed when it comes, and again <paramref name="seconds"/> later (never, when null: the fryer stops by itself).</summary>
+    public static void Fry(this Playthrough play, float? seconds)
     {
         play.Appears("FryButton", 2f);
-        play.Frames(30);
-        play.Tap("FryButton");
-        play.Seconds(seconds);
-        play.Tap("FryButton");
+        play.ChildTap("FryButton");
+        if (seconds is not { } s) return;
+        play.Seconds(s - ChildPace.PressFrames / 60f - 0.5f);
+        play.ChildTap("FryButton");
     }
 
-    /// <summary>The pink icing bottle taken and its nozzle circled over the donut until the donut is iced.</summary>
-    public static void IceTheDonut(this Playthrough play)
+    /// <summary>
+    /// The pink icing bottle taken and, at a child's pace, its nozzle circled round the donut's ring (careful) or
+    /// wiggled over one small patch of it (careless) until the bottle is done.
+    /// </summary>
+    public static void IceTheDonut(this Playthrough play, bool careful = true)
     {
-        play.Frames(30);
-        play.Press("PinkBottle");
+        play.Look();
+        play.ChildPress("PinkBottle");
         var donut = play.Object(BakeryNames.PlateDonut).Transform.Position;
         // held upside down, the nozzle hangs about 1.3 below the finger
-        var middle = donut + new Vector3(0.2f, 1.3f, 0f);
+        var middle = donut + new Vector3(0f, 1.3f, 0f);
+        if (!careful) middle += new Vector3(1.35f, 0f, 0f);
+        float radius = careful ? 1.35f : 0.3f;
         for (int step = 0; play.Game.World.Find("PinkBottle") != null; step++)
         {
-            Assert.True(step < 60, "the icing bottle is still not done after a long while over the donut");
-            float a = step * 0.7f;
-            play.CarryToWorld(middle + new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * 0.9f, frames: 12);
+            Assert.True(step < 400, "the icing bottle is still not done after a long while over the donut");
+            float a = step * 0.5f;
+            play.ChildCarryToWorld(middle + new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * radius);
         }
         play.Release();
     }
 
-    /// <summary>Next, a candy bottle held over the donut for a while, and Next again.</summary>
-    public static void SprinkleTheDonut(this Playthrough play)
+    /// <summary>
+    /// A candy bottle taken and held, at a child's pace, over the donut's ring for a few seconds (careful) or beside
+    /// the donut (careless), let go, and a look at the sprinkles falling.
+    /// </summary>
+    public static void SprinkleTheDonut(this Playthrough play, bool careful = true)
     {
-        play.Tap("NextButton");
-        play.Appears("NextButton", 3f);
-        play.Frames(20);
         var donut = play.Object(BakeryNames.PlateDonut).Transform.Position;
-        play.Press("CandyBottom2");
-        // held upside down, the bottle's mouth is about a unit below the finger: round the ring
-        foreach (var (dx, dy) in new[] { (-1.3f, 1.4f), (-0.5f, 0.4f), (0.6f, 2.4f), (1.3f, 1.0f), (0f, 1.9f) })
+        play.ChildPress("Rack/CandyBottom2");
+        // held upside down, the bottle's mouth is about a unit below the finger: over the top of the ring
+        var over = careful
+            ? new[] { (-1.2f, 3.0f), (-0.4f, 3.0f), (0.5f, 3.0f), (1.2f, 3.0f), (0f, 3.0f) }
+            : new[] { (4.5f, 3.0f), (5.0f, 3.2f) };
+        foreach (var (dx, dy) in over)
         {
-            play.CarryToWorld(donut + new Vector3(dx, dy, 0f), frames: 15);
-            play.Seconds(0.4f);
+            play.ChildCarryToWorld(donut + new Vector3(dx, dy, 0f));
+            play.Seconds(0.6f);
         }
         play.Release();
         play.Seconds(1f);
-        play.Tap("NextButton");
     }
 
-    /// <summary>The served donut dragged to the customer's mouth.</summary>
-    public static void FeedTheDonut(this Playthrough play)
+    /// <summary>The decoration at a child's pace: the icing, Next, the sprinkles, Next.</summary>
+    public static void DecorateTheDonut(this Playthrough play, bool careful = true)
     {
-        play.Seconds(1.5f);
-        play.Drag(BakeryNames.PlateDonut, "mouth");
+        play.IceTheDonut(careful);
+        play.Appears("NextButton", 1f);
+        play.ChildTap("NextButton");
+        play.Appears("NextButton", 3f);
+        play.SprinkleTheDonut(careful);
+        play.ChildTap("NextButton");
+    }
+
+    /// <summary>The served donut dragged to the customer's mouth at a child's pace; the customer's verdict, true for a good taste.</summary>
+    public static bool FeedTheDonut(this Playthrough play)
+    {
+        play.Seconds(1f);
+        var eater = Assert.Single(GameObject.FindGameObjectsWithTag("Charactor")).GetComponent<Game.Street.charactorEat>();
+        int playedBefore = AudioOutput.Played.Count;
+        play.ChildDrag(BakeryNames.PlateDonut, "mouth");
+        play.Gone(BakeryNames.PlateDonut, 1f);
+        play.Seconds(4f);
+        var verdicts = AudioOutput.Played.Skip(playedBefore).Select(p => p.Clip)
+            .Where(c => eater.clipsTasteBad.Concat(eater.clipsTasteGood).Any(v => v.Name == c))
+            .Select(c => eater.clipsTasteGood.Any(v => v.Name == c)).ToList();
+        return Assert.Single(verdicts);
     }
 }

@@ -1,6 +1,5 @@
 using Game.Core.Storage;
 using Game.Core;
-using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.EndToEnd;
@@ -21,7 +20,7 @@ public class DumplingHotPotReplayTests
     {
         var script = DumplingAndHotPot.Record(
             "The dumpling and hot-pot roads from an empty data folder: the dumpling shop's first order to its coins, then\n"
-            + "the hot pot's ordered piece to its coin, each back to the street.",
+            + "the hot pot's ordered piece to its coins, each back to the street.",
             play =>
             {
                 play.ReachTheStreet();
@@ -29,7 +28,7 @@ public class DumplingHotPotReplayTests
                 int hotPot = play.ServeAHotPot();
                 Assert.True(dumpling > 0 && hotPot > 0, $"paid {dumpling} for the dumplings and {hotPot} at the hot pot");
                 Assert.Equal(Paid, dumpling + hotPot);
-                Assert.Equal(Paid, play.StoredCoins());
+                Assert.Equal(Paid - SteakShopPrice, play.StoredCoins());
             });
         DumplingAndHotPot.PlayBlind(script, CheckTheCoins);
     }
@@ -37,12 +36,13 @@ public class DumplingHotPotReplayTests
     [Fact]
     public void TheWindowsScriptStillPlaysBothRoads() => DumplingAndHotPot.PlayBlind(DumplingAndHotPot.Saved(), CheckTheCoins);
 
-    // what both counters paid the recorded play, and the dumpling counter's unlock of the second dumpling order
-    const int Paid = 4;
+    // what both counters paid the recorded play (the dumplings 3, the hot pot its top 5), of which the street took
+    // the steak shop's price when the child came back; and the dumpling counter's unlock of the second dumpling order
+    const int Paid = 8, SteakShopPrice = 5;
 
     static void CheckTheCoins(HeadlessGame game)
     {
-        Assert.Equal(Paid, GameData2.GetCoins());
+        Assert.Equal((Paid - SteakShopPrice, "n"), (GameData2.GetCoins(), GameData2.GetSteakIsLock()));
         Assert.False(GameDb.ReadCookingInfos(DishTables.JiaoZi).Single(r => r.OrderID == 2).IsLock, "the second dumpling order is still locked");
     }
 }

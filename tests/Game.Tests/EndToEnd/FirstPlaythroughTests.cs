@@ -1,6 +1,5 @@
 using Game.Core.Scenes;
 using Game.Core;
-using Game.Kitchens.Recipe;
 using Game.Street;
 using Game.Tests.Support;
 using Platform;

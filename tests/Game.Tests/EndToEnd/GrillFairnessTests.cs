@@ -53,4 +53,26 @@ public class GrillFairnessTests
         }
         play.AssertNoErrors();
     }
+
+    public static TheoryData<DuckCare> DuckRounds => new() { DuckCare.Careful, DuckCare.Careless };
+
+    [Theory]
+    [MemberData(nameof(DuckRounds))]
+    public void ARoastDuckMadeWithCareTastesGoodTwiceAndPaysTheTopBandAndACarelessOneNeither(DuckCare care)
+    {
+        using var play = new Playthrough(before: () => GameData2.SetCoins(RoastDuckSteps.CoinsForTheDuckShop));
+        play.EnterTheDuckShop();
+        float roast = 0f;
+        play.CookAndServeTheDuckAtAChildsPace(care, oven => roast = oven.SecondsCount);
+        var reactions = WatchTheReactions(play, out var watch);
+        using (watch)
+        {
+            play.WaitUntil(() => play.Game.World.Find("RewardCoin1(Clone)") != null, 16f, "the reward coins");
+            int coins = play.CollectTheCoins(storedBefore: 0);
+            string scores = $"pieces {GameData2.Piece1Score} {GameData2.Piece2Score} {GameData2.Piece3Score} (roasted in {roast:0.0} s), {coins} coins, {string.Join(" ", reactions)}";
+            if (care == DuckCare.Careful) Assert.True(coins == TopPay && reactions.SequenceEqual(new[] { "TasteGood", "TasteGood" }), scores);
+            else Assert.True(coins < TopPay && reactions.SequenceEqual(new[] { "TasteBad", "TasteBad" }), scores);
+        }
+        play.AssertNoErrors();
+    }
 }

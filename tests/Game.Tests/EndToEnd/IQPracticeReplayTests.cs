@@ -2,10 +2,7 @@ using Game.Core.Scenes;
 using Game.Core.Storage;
 using Game.Core;
 using Game.IQTest.Coloring;
-using Game.IQTest.Puzzles;
 using Game.IQTest.UiKit;
-using Game.IQTest;
-using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.EndToEnd;

@@ -1,6 +1,4 @@
 using Game.Core;
-using Game.IQTest;
-using Platform;
 
 namespace Game.Tests.EndToEnd;
 

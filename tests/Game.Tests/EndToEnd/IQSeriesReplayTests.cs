@@ -1,7 +1,6 @@
 using Game.Core.Storage;
 using Game.Core;
 using Game.IQTest;
-using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.EndToEnd;

@@ -1,4 +1,3 @@
-using Game.Core;
 using Game.IQTest.Coloring;
 using Game.IQTest.Puzzles;
 using Game.IQTest;

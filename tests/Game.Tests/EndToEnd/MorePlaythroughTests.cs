@@ -1,7 +1,4 @@
-using System.Numerics;
 using Game.Core;
-using Game.Core.BaseData;
-using Game.Kitchens.Recipe;
 using Game.Street;
 using Platform;
 
@@ -74,7 +71,7 @@ public class MorePlaythroughTests
     }
 
     [Fact]
-    public void AHotPotRoundFromItsStreetSignPaysItsCoinIntoTheStoreAndGoesHome()
+    public void AHotPotRoundFromItsStreetSignPaysItsCoinsIntoTheStoreAndGoesHome()
     {
         using var play = new Playthrough();
         play.ReachTheStreet();
@@ -87,12 +84,9 @@ public class MorePlaythroughTests
         var (_, piece) = play.CookTheOrderedHotPotPiece();
         play.DipAndFeedTheHotPotPiece(piece);
 
-        play.WaitUntil(() => game.World.Find("RewardCoin1(Clone)") != null, 8f, "the reward coin");
-        play.Seconds(0.5f);
-        play.Tap("RewardCoin1(Clone)");
-        play.WaitUntil(() => int.TryParse(play.StoredPref("Coins"), out int c) && c > before, 2f, "the coin stored");
+        // the right broth boiled till the button pulsed: the top five coins
+        Assert.Equal(5, play.CollectTheCoins(storedBefore: before));
         play.WaitForScene("Home", maxSeconds: 6f);
-        Assert.True(int.Parse(play.StoredPref("Coins")) > before);
         Assert.Equal(new[] { "Logo", "Entry", "Home", "LoadingToHotPot", "HotPotRestaurant", "Home" }, play.ScenesSeen);
         play.AssertNoErrors();
     }

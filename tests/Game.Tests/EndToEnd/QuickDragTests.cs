@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using Game.Core;
-using Game.Core.BaseData;
 using Game.Kitchens.Recipe;
 using Platform;
 

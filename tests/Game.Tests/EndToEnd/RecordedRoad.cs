@@ -33,12 +33,17 @@ public sealed class RecordedRoad
     /// through and that nothing was logged as an error, saves the script when asked to, and returns it.
     /// </summary>
     /// <param name="replayArgs">options for the window's run of the script (a "# replay-args:" line), made once the road is played</param>
-    public ReplayScript Record(string heading, Action<Playthrough> playTheRoad, Func<string> replayArgs = null)
+    /// <param name="before">stored state set before the first scene, as the replay's "--pref" options set it in the window</param>
+    /// <remarks>The road writes its "expect-stored" checks through <see cref="ExpectStored"/>.</remarks>
+    public ReplayScript Record(string heading, Action<Playthrough> playTheRoad, Func<string> replayArgs = null, Action before = null)
     {
         ReplayRecorder recorder = null;
         string text;
-        using (var play = new Playthrough(Seed, before: () => recorder = new ReplayRecorder(
-            heading + $"\nRecorded from a headless playthrough ({_testName}); replay with --seed {Seed} and an empty --data-dir.")))
+        using (var play = new Playthrough(Seed, before: () =>
+               {
+                   before?.Invoke();
+                   recorder = new ReplayRecorder(heading + $"\nRecorded from a headless playthrough ({_testName}); replay with --seed {Seed} and an empty --data-dir.");
+               }))
         {
             play.Game.Pointer.Recorder = recorder;
             playTheRoad(play);
@@ -54,6 +59,16 @@ public sealed class RecordedRoad
         return script;
     }
 
+    /// <summary>Writes a check of what was stored so far (such as "Coins = 5") into the script being recorded, and checks it holds now.</summary>
+    public static void ExpectStored(Playthrough play, string check)
+    {
+        var recorder = play.Game.Pointer.Recorder;
+        Assert.NotNull(recorder);
+        recorder.ExpectStored(check);
+        string wrong = ReplayScript.Parse("1 expect-stored " + check + "\n", "check").CheckStored(1);
+        Assert.True(wrong == null, wrong);
+    }
+
     /// <summary>The saved script, checked to expect the road's scenes.</summary>
     public ReplayScript Saved()
     {
@@ -63,15 +78,18 @@ public sealed class RecordedRoad
     }
 
     /// <summary>Plays the script into a fresh game from its first scene, as the window does, and checks what it left (the game still open).</summary>
-    public void PlayBlind(ReplayScript script, Action<HeadlessGame> check)
+    /// <param name="before">stored state set before the first scene, as for <see cref="Record"/></param>
+    public void PlayBlind(ReplayScript script, Action<HeadlessGame> check, Action before = null)
     {
         GameState.Reset();
         Log.Clear();
         Time.TimeScale = 1f;
         using var watch = new ErrorWatch();
-        using var game = new HeadlessGame(seed: Seed);
+        using var game = new HeadlessGame(seed: Seed, loadScene: false);
         try
         {
+            before?.Invoke();
+            Assert.True(game.Host.LoadScene(), "the first scene did not load");
             string failure = new ReplayDriver(script, game.Pointer).PlayAll(() => game.Host.Step(), () => game.ActiveScene);
             Assert.True(failure == null, $"{failure}\n(record the script again: FOODSTREET_RECORD_REPLAY=1 dotnet test FoodStreet.slnx --filter {_testName})"
                 + (watch.Count > 0 ? "\nerrors:\n" + ErrorWatch.Describe(watch.Errors) : ""));

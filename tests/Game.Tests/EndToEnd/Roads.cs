@@ -1,12 +1,10 @@
 using System.Globalization;
 using Game.Arcade.Basketball;
 using Game.Arcade.Fruit;
-using Game.Arcade;
 using Game.Core;
 using Game.Tests.Archery;
 using Game.Tests.Dodge;
 using Game.Tests.Fruit;
-using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.EndToEnd;

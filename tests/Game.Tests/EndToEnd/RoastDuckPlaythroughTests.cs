@@ -127,7 +127,7 @@ public class RoastDuckPlaythroughTests
         Assert.Equal(score, StoveManager.ScoreForSeconds(seconds, 40f));
 
     [Fact]
-    public void TheWholeRoadFromTheShopToTheCoinsFillsThreeHeartsAndPaysFiveCoins()
+    public void TheWholeRoadFromTheShopToTheCoinsAtAChildsPaceOfSlicingPaysFiveCoins()
     {
         using var play = Open();
         play.EnterTheDuckShop();
@@ -137,7 +137,8 @@ public class RoastDuckPlaythroughTests
             switch (scene)
             {
                 case "KaoYaSlice":
-                    Assert.Equal((2, 5), (GameData2.PieceNumber, GameData2.Piece2Score));
+                    // a slice a stroke at a child's brisk pace: about thirty a food, scored 4 and 3, whose whole mean is 3
+                    Assert.Equal((2, 3), (GameData2.PieceNumber, GameData2.Piece2Score));
                     break;
                 case "KaoYaWrap":
                     // each stick was let go a little beside its slot, the same small distance each time

@@ -4,41 +4,58 @@ using Platform;
 namespace Game.Tests.EndToEnd;
 
 /// <summary>
-/// The roast-duck road as a replay script for the window (roast-duck.txt, which .ci/run plays under a virtual X
-/// server): from the logo on an empty data folder, a spring roll earns the ten coins that open the roast-duck
-/// shop, then the oven, the slicing, the wrap and the counter, and back to the street (see <see cref="RecordedRoad"/>).
+/// The roast-duck road as replay scripts for the window (which .ci/run plays under a virtual X server), played at a
+/// child's pace from the logo on a data folder holding the coins that open the roast-duck shop: the oven, the
+/// slicing, the wrap and the counter, and back to the street; with care (roast-duck.txt) and without
+/// (roast-duck-careless.txt), each checking the coins it stored (see <see cref="RecordedRoad"/>).
 /// </summary>
 public class RoastDuckReplayTests
 {
-    static readonly RecordedRoad RoastDuck = new("roast-duck", nameof(RoastDuckReplayTests), seed: 1234,
-        "Logo", "Entry", "Home", "WaterBasinAll", "SpringRollMenu", "SpringRollKitchen", "SpringRollFried", "SpringRollRestaurant", "Home",
-        "LoadingToKaoYa", "KaoYaOven", "KaoYaSlice", "KaoYaWrap", "KaoYaRestaurant", "Home");
+    const int Coins = RoastDuckSteps.CoinsForTheDuckShop;
 
-    [Fact]
-    public void ThePlayedRoastDuckRoadRecordsAScriptThatPlaysTheSameRoadBlind()
+    static RecordedRoad Replay(string name) => new(name, nameof(RoastDuckReplayTests), seed: 1234,
+        "Logo", "Entry", "Home", "LoadingToKaoYa", "KaoYaOven", "KaoYaSlice", "KaoYaWrap", "KaoYaRestaurant", "Home");
+
+    static void TheShopsCoins() => GameData2.SetCoins(Coins);
+
+    /// <summary>The street takes five coins for each of the steak and the roast-duck shops; what the duck paid is what is left.</summary>
+    public static TheoryData<string, string, string> Replays => new()
     {
-        var script = RoastDuck.Record(
-            "The roast-duck road from the logo on an empty data folder: a spring roll for the coins that open the shop, then\n"
-            + "oven, slicing, pancake wrap, counter, coins and back to the street.",
+        { "roast-duck", DuckCare.Careful.Name, "Coins = 5" },
+        { "roast-duck-careless", DuckCare.Careless.Name, "Coins = 1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Replays))]
+    public void TheRoastDuckAtAChildsPaceRecordsTheWindowsReplayWithWhatItStored(string name, string care, string paid)
+    {
+        var road = Replay(name);
+        var script = road.Record(
+            $"The roast-duck road at a child's pace, made {care}ly, from the logo on a data folder holding the coins that open\n"
+            + "the shop: oven, slicing, pancake wrap, counter, coins (checked as stored) and back to the street.",
             play =>
             {
-                play.EarnTheDuckShopWithASpringRoll();
                 play.EnterTheDuckShop();
-                play.CookAndServeTheDuck();
-                Assert.Equal(5, play.CollectTheCoins(storedBefore: 0));
+                play.CookAndServeTheDuckAtAChildsPace(care == DuckCare.Careful.Name ? DuckCare.Careful : DuckCare.Careless);
+                play.WaitUntil(() => play.Game.World.Find("RewardCoin1(Clone)") != null, 16f, "the reward coins");
+                play.CollectTheCoins(storedBefore: 0);
+                RecordedRoad.ExpectStored(play, paid);
                 play.ReachTheStreet(maxSeconds: 8f);
                 play.Seconds(1f);
-            });
-        RoastDuck.PlayBlind(script, CheckTheRound);
+                RecordedRoad.ExpectStored(play, "KaoYaLock = n");
+            },
+            replayArgs: () => $"--pref Coins={Coins}", before: TheShopsCoins);
+        road.PlayBlind(script, CheckTheStreet, before: TheShopsCoins);
     }
 
-    [Fact]
-    public void TheWindowsRoastDuckScriptStillPlaysTheRoadFromTheLogoToTheCoins() => RoastDuck.PlayBlind(RoastDuck.Saved(), CheckTheRound);
+    [Theory]
+    [InlineData("roast-duck")]
+    [InlineData("roast-duck-careless")]
+    public void TheWindowsRoastDuckReplayStillPlaysTheRoadAndFindsWhatItStored(string name) =>
+        Replay(name).PlayBlind(Replay(name).Saved(), CheckTheStreet, before: TheShopsCoins);
 
-    /// <summary>The street opened both shops for the spring roll's ten coins; the duck's five coins are what is left stored.</summary>
-    static void CheckTheRound(HeadlessGame game)
+    static void CheckTheStreet(HeadlessGame game)
     {
-        Assert.Equal(5, GameData2.GetCoins());
         Assert.Equal(("n", "n"), (GameData2.GetKaoYaIsLock(), GameData2.GetSteakIsLock()));
         Assert.Equal("Home", game.ActiveScene);
     }

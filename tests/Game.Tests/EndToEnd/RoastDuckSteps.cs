@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Core;
 using Game.Kitchens.Grill;
-using Game.Kitchens.Recipe;
 using Game.Kitchens.Shared;
 using Platform;
 
@@ -82,11 +81,11 @@ public static class RoastDuckSteps
     }
 
     /// <summary>
-    /// Waits for each food to come up and slices it as a quick finger would: from beside the food into it and out
-    /// again to the same side, resting a frame at each end, so that every turn inside the food is a slice, until it
-    /// bursts.
+    /// Waits for each food to come up and slices it as a child's brisk finger would, until it bursts: strokes across
+    /// it at <paramref name="pixelsPerSecond"/> (a child's pace at most), out to each side past the blade's width,
+    /// each aimed where the food is as it starts, so that every turn after the blade came into the food is a slice.
     /// </summary>
-    public static void SliceTheFoods(this Playthrough play)
+    public static void SliceTheFoods(this Playthrough play, float pixelsPerSecond = ChildPace.QuickSpeed)
     {
         var manager = play.Object("SliceManager").GetComponent<SliceManager>();
         var pointer = play.Game.Pointer;
@@ -95,18 +94,12 @@ public static class RoastDuckSteps
             play.WaitUntil(() => manager.foodIndex == n && !manager.pause && manager.RoastDuckSlice != null
                 && manager.RoastDuckSlice.Transform.Position.Y > -2f, 10f, $"food {n + 1} to come up");
             var food = manager.RoastDuckSlice;
-            Vector2 inside() => ScreenPoints.FromWorld(food.Transform.Position);
-            var beside = new Vector2(2.6f * ScreenPoints.PixelsPerUnit, 0f);
-            pointer.Down(inside() + beside);
+            float reach = (food.GetComponent<BoxCollider2D>().Bounds.Size.X / 2f + 0.9f) * ScreenPoints.PixelsPerUnit;
+            Vector2 side(int sign) => ScreenPoints.FromWorld(food.Transform.Position) + new Vector2(sign * reach, 0f);
+            pointer.Down(side(1));
             play.Frames(1);
-            for (int guard = 0; !food.IsDestroyed && guard < 400; guard++)
-            {
-                pointer.Move(inside());
-                play.Frames(2);
-                if (food.IsDestroyed) break;
-                pointer.Move(inside() + beside);
-                play.Frames(2);
-            }
+            for (int stroke = 0; !food.IsDestroyed && stroke < 200; stroke++)
+                play.SweepTo(side(stroke % 2 == 0 ? -1 : 1), pixelsPerSecond);
             pointer.Up();
             play.Frames(1);
         }
@@ -178,5 +171,105 @@ public static class RoastDuckSteps
     {
         play.ServeTheFirstSpringRoll();
         play.Tap("ResultBoard/Panel/Forward");
+    }
+}
+
+/// <summary>How a child plays the roast duck: briskly and neatly, or dawdling, waving and dropping things anywhere.</summary>
+public sealed record DuckCare(string Name, float DawdleSeconds, float SlicePixelsPerSecond, Vector2 StickDrop)
+{
+    /// <summary>No dawdling in the oven, brisk strokes, each stick let go a little beside its ring's middle.</summary>
+    public static readonly DuckCare Careful = new("careful", 0f, ChildPace.QuickSpeed, Playthrough.DropOffset);
+    /// <summary>Eight seconds of dawdling before each oven tool, a lazy wave of the finger, each stick let go far off its ring.</summary>
+    public static readonly DuckCare Careless = new("careless", 8f, 400f, new Vector2(1.0f, 0.1f));
+
+    public override string ToString() => Name;
+}
+
+/// <summary>The roast-duck road at a child's pace (<see cref="ChildPace"/>), played with or without care.</summary>
+public static class RoastDuckStepsAtAChildsPace
+{
+    /// <summary>Waits for the oil brush, takes it by its body, carries its head onto the duck and rubs until it has oiled the duck and gone.</summary>
+    public static void OilTheDuckAtAChildsPace(this Playthrough play, DuckCare care)
+    {
+        play.Appears(StoveManager.BrushTemplate, 4f);
+        play.Seconds(care.DawdleSeconds);
+        play.BrushAtAChildsPace(StoveManager.BrushTemplate, "Duck", "the duck");
+    }
+
+    /// <summary>Looks, takes the brush, carries its head onto the food at a child's speed and rubs it round there until the brush is done.</summary>
+    public static void BrushAtAChildsPace(this Playthrough play, string brushName, string food, string what)
+    {
+        var brush = play.Object(brushName).GetComponent<SpotPainter>();
+        // it squashes as it comes in, and cannot be taken until that is over
+        play.WaitUntil(() => brush.GetComponent<Collider2D>().Enabled, 2f, $"{brushName} to be ready");
+        play.ChildPress(brushName);
+        play.ChildCarryTo(food, carrying: brushName + "/BrushPoint", offset: Vector2.Zero);
+        var centre = play.Finger;
+        float unit = ScreenPoints.PixelsPerUnit;
+        var round = new[] { new Vector2(-1.1f, 0), new Vector2(0, 0.45f), new Vector2(1.1f, 0), new Vector2(0, -0.45f) };
+        for (int step = 0; !brush.IsDestroyed && step < 200; step++)
+            play.SweepTo(centre + round[step % round.Length] * unit, ChildPace.Speed / 2f);
+        Xunit.Assert.True(brush.IsDestroyed, $"the brush did not finish painting {what}");
+        play.Release();
+    }
+
+    /// <summary>Waits for the oven to ask for the fork, looks, and holds it until the duck is turned over.</summary>
+    public static void TurnTheDuckAtAChildsPace(this Playthrough play, DuckCare care)
+    {
+        var fork = play.Object("Fork").GetComponent<Fork>();
+        play.WaitUntil(() => fork.canClick, 5f, "the fork to be asked for");
+        play.Seconds(care.DawdleSeconds);
+        play.ChildPress("Fork");
+        play.WaitUntil(() => !fork.canClick, 8f, "the duck to be turned over");
+        play.Release();
+    }
+
+    /// <summary>Both pancakes: the sauce brushed on, the two sticks let go at the care's distance from their rings, four taps to roll.</summary>
+    public static void WrapThePancakesAtAChildsPace(this Playthrough play, DuckCare care)
+    {
+        foreach (var pancake in new[] { "KaoYa1", "KaoYa2" })
+        {
+            play.Appears("SauceBrush", 3f);
+            play.Appears(pancake, 3f);
+            play.BrushAtAChildsPace("SauceBrush", pancake + "/Wrapper", pancake);
+            foreach (var (stick, slot) in new[] { ("Cucumber_Stick", "Slot1"), ("Roast_Stick", "Slot2") })
+            {
+                play.Appears(stick, 3f);
+                play.ChildDrag(stick, $"{pancake}/{slot}", offset: care.StickDrop);
+            }
+            var roll = play.Object(pancake).GetComponent<KaoYaReadyToHit>();
+            play.WaitUntil(() => roll.Enabled, 1f, $"{pancake} filled");
+            for (int tap = 0; tap < 4; tap++) play.ChildTap(pancake);
+            play.Gone(pancake, 2f);
+        }
+    }
+
+    /// <summary>In the oven, the duck made with or without care, up to both rolls fed to the customer at the counter.</summary>
+    public static void CookAndServeTheDuckAtAChildsPace(this Playthrough play, DuckCare care, Action<StoveManager> roasted = null)
+    {
+        play.OilTheDuckAtAChildsPace(care);
+        play.TurnTheDuckAtAChildsPace(care);
+        play.OilTheDuckAtAChildsPace(care);
+        var oven = play.Object("StoveManager").GetComponent<StoveManager>();
+        play.WaitUntil(() => oven.pause, 4f, "the last fade and the oven's finish");
+        roasted?.Invoke(oven);
+        play.Look();
+        play.PressNext();
+        play.WaitForScene("KaoYaSlice", maxSeconds: 2f);
+        play.SliceTheFoods(care.SlicePixelsPerSecond);
+        play.Look();
+        play.PressNext();
+        play.WaitForScene("KaoYaWrap", maxSeconds: 2f);
+        play.WrapThePancakesAtAChildsPace(care);
+        play.Look();
+        play.PressNext();
+        play.WaitForScene("KaoYaRestaurant", maxSeconds: 2f);
+        play.Look();
+        foreach (var roll in new[] { "PlateServed/KaoYa1", "PlateServed/KaoYa2" })
+        {
+            play.ChildDrag(roll, "mouth");
+            play.Gone(roll, 1f);
+            play.Seconds(5f);
+        }
     }
 }

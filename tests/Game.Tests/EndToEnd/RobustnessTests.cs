@@ -1,5 +1,4 @@
 using Game.Core.Storage;
-using Game.Core;
 using Game.Tests.Support;
 using Platform;
 using Xunit.Abstractions;

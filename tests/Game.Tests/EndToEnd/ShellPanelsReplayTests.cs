@@ -29,9 +29,9 @@ public class ShellPanelsReplayTests
             play.Tap("EntryCanvas/More/Info");
             Assert.Equal(0f, Time.TimeScale);
             play.Tap("EntryCanvas/InfoPanel/Letter");
-            Assert.Equal(NoteWords.Mail + AppSettings.ContactEmail, DesktopHostActivity.ShownNote?.Value);
+            Assert.Equal(NoteWords.Mail(AppSettings.ContactEmail), DesktopHostActivity.ShownNote?.Value);
             play.Tap("EntryCanvas/InfoPanel/Stars");
-            Assert.Equal(NoteWords.StorePage + AppSettings.PackageId, DesktopHostActivity.ShownNote?.Value);
+            Assert.Equal(NoteWords.StorePage(AppSettings.PackageId), DesktopHostActivity.ShownNote?.Value);
             Assert.Equal(0f, Time.TimeScale);
             play.Tap("EntryCanvas/InfoPanel/Contact/Chat");
             Assert.Equal("QQ: " + AppSettings.ContactQQ, DesktopHostActivity.ShownNote?.Value);
@@ -44,7 +44,7 @@ public class ShellPanelsReplayTests
             play.Seconds(1f);
             var first = UIMoreGameConfig.Instance.SpreadUIList[0];
             play.Tap("EntryCanvas/MorePanel/Train/Track/Carriages/" + first.Name);
-            Assert.Equal(NoteWords.StorePage + first.Packname, DesktopHostActivity.ShownNote?.Value);
+            Assert.Equal(NoteWords.StorePage(first.Packname), DesktopHostActivity.ShownNote?.Value);
             play.Seconds(1f);
             play.Tap("EntryCanvas/MorePanel/Close");
             play.Tap("EntryCanvas/More");

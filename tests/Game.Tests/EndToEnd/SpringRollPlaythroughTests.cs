@@ -1,5 +1,4 @@
 using Game.Core;
-using Game.Kitchens.Recipe;
 using Game.Street;
 using Platform;
 

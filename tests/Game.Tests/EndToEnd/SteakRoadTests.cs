@@ -10,8 +10,9 @@ namespace Game.Tests.EndToEnd;
 /// <summary>
 /// The steak road from the logo on an empty data folder whose coins just pay for the steak shop: the street opens
 /// the shop, the menu takes the pork, the hammer tenderises it, the pan fries it in three spatula steps, the board
-/// dresses it, the customer eats it and pays, and the street comes back. The played road is recorded as the
-/// window's replay script (steak.txt), which a second test plays blind. When the road changes, record it again:
+/// dresses it, the customer eats it and pays, and the street comes back; the played road's recording plays it again
+/// blind. The window's replays are the road at a child's pace, with care (steak.txt, the pork) and without
+/// (steak-careless.txt, the beef), each checking the coins it stored. When the road changes, record them again:
 /// FOODSTREET_RECORD_REPLAY=1 dotnet test FoodStreet.slnx --filter SteakRoad
 /// </summary>
 public class SteakRoadTests
@@ -19,15 +20,13 @@ public class SteakRoadTests
     const int Seed = 1234;
     const int Price = 5;
 
-    static string ScriptFile => Path.Combine(Path.GetDirectoryName(AssetsLocator.Find())!, "tests", "Game.Tests", "EndToEnd", "Replays", "steak.txt");
-
     static readonly string[] Road =
     {
         "Logo", "Entry", "Home", "LoadingToSteak", "SteakMenu", "SteakHammer", "SteakPan", "SteakDecoration", "StreakEat", "Home",
     };
 
     [Fact]
-    public void TheSteakIsHammeredFriedDressedAndServedAndTheRoadRecordsAScriptThatPlaysItBlind()
+    public void TheSteakIsHammeredFriedDressedAndServedAndItsRecordingPlaysTheRoadBlind()
     {
         ReplayRecorder recorder = null;
         string text;
@@ -48,20 +47,49 @@ public class SteakRoadTests
             recorder.Dispose();
             text = recorder.Text;
         }
-        if (Environment.GetEnvironmentVariable("FOODSTREET_RECORD_REPLAY") == "1") File.WriteAllText(ScriptFile, text);
-
         var script = ReplayScript.Parse(text, "recorded");
         Assert.Equal(Road, script.Expectations.Select(e => e.Scene));
         ReplayBlind(script);
     }
 
-    [Fact]
-    public void TheWindowsSteakScriptStillPlaysTheRoadFromTheLogoBackToTheStreet()
+    static RecordedRoad Replay(string name) => new(name, nameof(SteakRoadTests), Seed, Road);
+
+    /// <summary>The window's replay of each steak: its name, the order, how it is played, and what it stores at the counter.</summary>
+    public static TheoryData<string, int, string, string> Replays => new()
     {
-        var script = ReplayScript.Load(ScriptFile);
-        Assert.Equal(Road, script.Expectations.Select(e => e.Scene));
-        ReplayBlind(script);
+        { "steak", 1, SteakCare.Careful.Name, "Coins = 5" },
+        { "steak-careless", 2, SteakCare.Careless.Name, "Coins = 1" },
+    };
+
+    static SteakCare CareOf(string name) => name == SteakCare.Careful.Name ? SteakCare.Careful : SteakCare.Careless;
+
+    [Theory]
+    [MemberData(nameof(Replays))]
+    public void TheSteakAtAChildsPaceRecordsTheWindowsReplayWithWhatItStored(string name, int order, string care, string paid)
+    {
+        var road = Replay(name);
+        var script = road.Record(
+            $"The steak road at a child's pace, order {order} made {care}ly, from the logo on a data folder holding the steak\n"
+            + "shop's price in coins: street, menu, hammer, pan, decoration board, dinner, coins (checked as stored), street.",
+            play =>
+            {
+                play.CookAndServeTheSteakAtAChildsPace(order, CareOf(care));
+                play.WaitUntil(() => play.Game.World.Find("RewardCoin1(Clone)") != null, 16f, "the reward coins");
+                play.CollectTheCoins(storedBefore: 0);
+                RecordedRoad.ExpectStored(play, paid);
+                RecordedRoad.ExpectStored(play, "PlayedSteak = y");
+                play.ReachTheStreet(maxSeconds: 8f);
+                play.Seconds(1f);
+            },
+            replayArgs: () => $"--pref Coins={Price}", before: () => GameData2.SetCoins(Price));
+        road.PlayBlind(script, _ => { }, before: () => GameData2.SetCoins(Price));
     }
+
+    [Theory]
+    [InlineData("steak")]
+    [InlineData("steak-careless")]
+    public void TheWindowsSteakReplayStillPlaysTheRoadAndFindsWhatItStored(string name) =>
+        Replay(name).PlayBlind(Replay(name).Saved(), _ => { }, before: () => GameData2.SetCoins(Price));
 
     static void PlayTheSteakRoad(Playthrough play)
     {

@@ -155,7 +155,7 @@ public static class SteakStepsAtAChildsPace
         for (int step = 1; step <= 3; step++)
         {
             play.Appears("PancakeTuner", 6f);
-            play.Seconds(ChildPace.LookSeconds);
+            play.Look();
             play.RubTheSteakAtAChildsPace(Meat(order), care.BumpsPerStep);
             play.WaitUntil(() => gauge.CurrentCookStep == step + 1, 8f, $"the end of cooking step {step}");
         }
@@ -174,11 +174,11 @@ public static class SteakStepsAtAChildsPace
         var side = ScreenPoints.FromWorld(new Vector3(steak.Bounds.Max.X, steak.Bounds.Center.Y, 0f));
         Vector2 outside = side + new Vector2(1.4f * unit, 0f) - bladeFromGrip, inside = side + new Vector2(0.3f * unit, 0f) - bladeFromGrip;
         play.PressAt(grip);
-        play.ChildMoveTo(outside);
+        play.ChildCarryToScreen(outside, ChildPace.QuickSpeed);
         for (int i = 0; i < bumps; i++)
         {
-            play.ChildMoveTo(inside);
-            play.ChildMoveTo(outside);
+            play.ChildCarryToScreen(inside, ChildPace.QuickSpeed);
+            play.ChildCarryToScreen(outside, ChildPace.QuickSpeed);
         }
         play.Release();
     }

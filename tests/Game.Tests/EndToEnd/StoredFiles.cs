@@ -3,7 +3,6 @@ using System.Text.Json.Nodes;
 using System.Xml.Linq;
 using Game.Arcade.Archery;
 using Game.Core.Storage;
-using Game.Core;
 using Game.Tests.Support;
 using Platform;
 

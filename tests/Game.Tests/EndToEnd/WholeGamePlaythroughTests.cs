@@ -1,11 +1,9 @@
 using Game.Arcade.Archery;
 using Game.Arcade.Basketball;
 using Game.Arcade.Dodge;
-using Game.Arcade;
 using Game.Core.Audio;
 using Game.Core;
 using Game.Street;
-using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.EndToEnd;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Game.Arcade.Fruit;
 using Game.Tests.Support;
 using Platform;

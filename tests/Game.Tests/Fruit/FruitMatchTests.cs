@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Arcade.Fruit;
 using Game.Core.Audio;
 using Game.Core.Lang;
-using Game.Core;
 using Game.Tests.Support;
 using Platform;
 

@@ -25,7 +25,8 @@ public class DecorationTests
             GameState.Reset();
             Log.Clear();
             Game = new HeadlessGame("Smoke");
-            SteakRecorder.Listen();
+            BusRecorder.Clear();
+            BusRecorder.Listen(SteakScene.Heard);
             Dish = new GameObject("Dish");
             Target = new GameObject("Target");
             Target.AddComponent<SpriteRenderer>().Enabled = false;
@@ -78,7 +79,7 @@ public class DecorationTests
             Assert.Equal(placed ? 2 : 1, GameData2.Step1Choice);
             Assert.Equal(placed, drag.Transform.Parent?.GameObject == s.Dish);
             Assert.Equal(!placed, drag.Enabled);
-            Assert.Equal(placed ? 1 : 0, SteakRecorder.Count(SteakNotes.DecorationBoard_UpdateStep));
+            Assert.Equal(placed ? 1 : 0, BusRecorder.Count(SteakNotes.DecorationBoard_UpdateStep));
             if (!placed) Assert.Equal(new Vector3(6f, 0f, 0f), drag.Transform.Position);
             Assert.Equal(stars, ChoiceDrag.Stars(d, 0.5f));
         }
@@ -109,14 +110,14 @@ public class DecorationTests
         s.Game.Frames(1);
         s.LetGo(cheese);
         Assert.Equal((0, 3), (GameData2.Piece3Score, GameData2.Step3Choice));
-        Assert.Equal(1, SteakRecorder.Count(SteakNotes.DecorationBoard_UpdateStep));
-        Assert.Contains(SteakNotes.DragIngrediant_DisableMe + "(3)", SteakRecorder.Posts);
+        Assert.Equal(1, BusRecorder.Count(SteakNotes.DecorationBoard_UpdateStep));
+        Assert.Contains(SteakNotes.DragIngrediant_DisableMe + "(3)", BusRecorder.Trace());
         Assert.False(other.Enabled);
         Assert.True(later.Enabled);
     }
 
     [Fact]
-    public void AMissedChoiceIsBackOnTheBoardAtOnceWithItsRestingLook_AndSaysSoEachFrame()
+    public void AMissedChoiceIsBackOnTheBoardAtOnceWithItsRestingLook_AndSaysSoOnce()
     {
         using var s = new Stage();
         var drag = s.Choice<DragIngrediant2>("Layer", new Vector3(3f, 0f, 0f));
@@ -129,8 +130,9 @@ public class DecorationTests
         Assert.Equal(new Vector3(6f, 0f, 0f), drag.Transform.Position);
         Assert.Equal(Vector3.One, drag.Transform.LocalScale);
         Assert.Equal(Quaternion.Identity, drag.Transform.Rotation);
-        // "UI_Stars_HideCanvas" has no listener: each of the three frames is only logged
-        Assert.Equal(before + 3, Log.Count("Notify list not found"));
+        // "UI_Stars_HideCanvas" has no listener: posted at each of the three frames, it is only logged, once
+        Assert.Equal(before + 1, Log.Count("Notify list not found"));
+        Assert.Equal(1, Log.Count("(nothing observes \"UI_Stars_HideCanvas\""));
     }
 
     [Fact]
@@ -142,7 +144,7 @@ public class DecorationTests
         side.DragingSprite = SpriteCatalog.Current.Get("steak/side_corn");
         side.OriginalSizeFloat = 1.2f;
         s.Game.Frames(1);
-        var stars = () => SteakRecorder.Posts.Where(p => p.StartsWith(SteakNotes.UI_Stars_UpdateStar, StringComparison.Ordinal)).ToList();
+        var stars = () => BusRecorder.Trace().Where(p => p.StartsWith(SteakNotes.UI_Stars_UpdateStar, StringComparison.Ordinal)).ToList();
         s.Game.Press(new Vector2(2f, 0f));
         // carried from 2 away to 0.15 (four stars), then 0.05 (five), and held still there
         s.Game.MoveTo(new Vector2(0.15f, 0f), 2);
@@ -202,7 +204,7 @@ public class DecorationTests
         s.Seconds(0.8f + 3f / 60f);
         Assert.True(s.Find("SteakDish/BurgerTop").GetComponent<SpriteRenderer>().Enabled);
         Assert.Equal(5, GameData2.Piece3Score);
-        Assert.Equal(1, SteakRecorder.Count(HudNotes.UI_Heart_UpdateHeart));
+        Assert.Equal(1, BusRecorder.Count(HudNotes.UI_Heart_UpdateHeart));
         s.Seconds(2.5f);
         Assert.Equal(new[] { "StreakEat" }, s.Loads);
     }
@@ -227,7 +229,7 @@ public class DecorationTests
         Assert.Equal((7, 2), (GameData2.Piece2Score, GameData2.PieceNumber));
         s.Game.Seconds(3.5f);
         Assert.Equal((5, 3), (GameData2.Piece3Score, GameData2.PieceNumber));
-        Assert.Equal(2, SteakRecorder.Count(HudNotes.UI_Heart_UpdateHeart));
+        Assert.Equal(2, BusRecorder.Count(HudNotes.UI_Heart_UpdateHeart));
         Assert.Equal("Smoke", s.Game.ActiveScene);
         s.Game.Seconds(4f);
         Assert.Equal("EatSandwich", s.Game.ActiveScene);
@@ -259,7 +261,7 @@ public class DecorationTests
         s.Game.Seconds(3.5f);
         // the third piece is nobody's: the two halves alone reach the counter's top band of ten
         Assert.Equal((first, 0, 1), (GameData2.Piece1Score, GameData2.Piece3Score, GameData2.PieceNumber));
-        Assert.Equal(2, SteakRecorder.Count(HudNotes.UI_Heart_UpdateHeart));
+        Assert.Equal(2, BusRecorder.Count(HudNotes.UI_Heart_UpdateHeart));
         s.Game.Seconds(4f);
         Assert.Equal("EatBurger", s.Game.ActiveScene);
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Game.Core;
 using Game.Kitchens.Grill;
 using Game.Tests.Behaviours;
-using Platform;
+using Game.Tests.Support;
 
 namespace Game.Tests.Grill;
 
@@ -16,7 +16,7 @@ public class ForkTests
         camera: { size: 5, position: [0, 0, -10] }
         objects:
           - name: Ears
-            components: [ GrillEar ]
+            components: [ BusRecorder ]
           - name: Duck
             scale: [1.3, 1.3, 1]
             components: [ SpriteRenderer: { Sprite: t/red } ]
@@ -29,7 +29,7 @@ public class ForkTests
 
     static FixtureGame Open()
     {
-        GrillEar.Posts.Clear();
+        BusRecorder.Clear();
         var f = new FixtureGame(Scene);
         f.Frames(1);
         return f;
@@ -46,7 +46,7 @@ public class ForkTests
         Assert.Equal((0f, Quaternion.Identity), (Turned(f), f.Find("Duck").Transform.LocalRotation));
 
         NotificationCenter.DefaultCenter.PostNotification(null, GrillNotes.Fork_EnableClick);
-        var hint = Assert.Single(GrillEar.Of(CoreNotes.ClickTips_ShowTips));
+        var hint = Assert.Single(BusRecorder.Of(CoreNotes.ClickTips_ShowTips));
         Assert.Equal(new Vector3(0, -4, -4), hint.Data);
         f.Seconds(1f);
         Assert.Equal(50f, Turned(f), 0);
@@ -64,14 +64,14 @@ public class ForkTests
         Assert.InRange(held, 99f, 101f);
         f.Seconds(1f);
         Assert.Equal(held, Turned(f));
-        Assert.Empty(GrillEar.Of(GrillNotes.StoveManager_Next));
+        Assert.Empty(BusRecorder.Of(GrillNotes.StoveManager_Next));
 
         f.Game.Press(ForkAt);
         f.Seconds(2f);
         var duck = f.Find("Duck").Transform;
         Assert.Equal(new Vector3(-1, 1, 1), duck.LocalScale);
         Assert.Equal(Quaternion.Identity, duck.LocalRotation);
-        Assert.Single(GrillEar.Of(GrillNotes.StoveManager_Next));
+        Assert.Single(BusRecorder.Of(GrillNotes.StoveManager_Next));
         // turned over, the fork turns nothing more until the oven asks again
         Assert.False(f.Get<Fork>("Fork").canClick);
         Assert.Equal(0f, Turned(f));

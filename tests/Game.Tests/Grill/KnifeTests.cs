@@ -27,8 +27,8 @@ public class KnifeTests
             GameState.Reset();
             Log.Clear();
             Game = new HeadlessGame("Smoke");
-            GrillEar.Posts.Clear();
-            new GameObject("Ear").AddComponent<GrillEar>();
+            BusRecorder.Clear();
+            new GameObject("Ear").AddComponent<BusRecorder>();
             var slices = new GameObject[Places.Length + 1];
             for (int i = 0; i < slices.Length; i++)
             {
@@ -89,7 +89,7 @@ public class KnifeTests
         // let go exactly this far below the place: the frame with no finger on the knife decides
         s.Knife.Transform.Position = Places[0] - new Vector3(0f, below, 0f);
         s.Game.Frames(1);
-        Assert.Equal(cuts ? 1 : 0, GrillEar.Of(BurgerNotes.TomatoCut_Cut).Count);
+        Assert.Equal(cuts ? 1 : 0, BusRecorder.Of(BurgerNotes.TomatoCut_Cut).Count);
         Assert.Equal(cuts ? 1 : 0, s.SlicesMade);
         Assert.Equal(cuts ? 1 : 0, s.Knife.currentCutIndex);
         Assert.Equal(Places[0], s.Knife.Transform.Position);
@@ -119,10 +119,10 @@ public class KnifeTests
         game.MoveTo(new Vector2(Places[0].X, -3f));
         game.MoveTo(new Vector2(Places[0].X, -3f), 10);
         // held far below its place, it has not cut
-        Assert.Empty(GrillEar.Of(BurgerNotes.TomatoCut_Cut));
+        Assert.Empty(BusRecorder.Of(BurgerNotes.TomatoCut_Cut));
         Assert.True(s.Knife.Transform.Position.Y < Places[0].Y - 4f);
         game.Release();
-        Assert.Single(GrillEar.Of(BurgerNotes.TomatoCut_Cut));
+        Assert.Single(BusRecorder.Of(BurgerNotes.TomatoCut_Cut));
     }
 
     [Fact]
@@ -137,10 +137,10 @@ public class KnifeTests
             s.Game.Frames(2);
             Assert.Equal(Places[cut], s.Knife.Transform.Position);
             s.Pull(1.5f, 0f, -1f, -2.5f);
-            Assert.Equal(cut + 1, GrillEar.Of(BurgerNotes.TomatoCut_Cut).Count);
+            Assert.Equal(cut + 1, BusRecorder.Of(BurgerNotes.TomatoCut_Cut).Count);
             Assert.Equal(s.Tomato.TomatoCuts[cut], s.Tomato.GetComponent<SpriteRenderer>().Sprite);
         }
-        Assert.Equal(new object[] { 0, 1, 2, 3 }, GrillEar.Of(BurgerNotes.TomatoCut_Cut).Select(p => p.Data));
+        Assert.Equal(new object[] { 0, 1, 2, 3 }, BusRecorder.Of(BurgerNotes.TomatoCut_Cut).Select(p => p.Data));
         Assert.Equal(5, s.SlicesMade);
         Assert.False(s.Knife.canCut);
         Assert.True(s.Game.StepUntil(() => s.Knife.Transform.Position == home, 60), "the knife back home");
@@ -148,7 +148,7 @@ public class KnifeTests
         Assert.Equal("steak/target", s.Knife.GetComponent<SpriteRenderer>().Sprite.Name);
         // a further pull does nothing: the knife is no longer armed
         s.Pull(0f, -4f);
-        Assert.Equal(4, GrillEar.Of(BurgerNotes.TomatoCut_Cut).Count);
+        Assert.Equal(4, BusRecorder.Of(BurgerNotes.TomatoCut_Cut).Count);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Game.Core;
 using Game.Core.Hud;
 using Game.Kitchens.Grill;
 using Game.Tests.Behaviours;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.Grill;
@@ -19,7 +20,7 @@ public class SliceTests
         camera: { size: 5, position: [0, 0, -10] }
         objects:
           - name: Ears
-            components: [ GrillEar ]
+            components: [ BusRecorder ]
           - name: UI_Heart
             components: [ Canvas ]
           - name: UI_Next
@@ -56,7 +57,7 @@ public class SliceTests
 
     static FixtureGame Open()
     {
-        GrillEar.Posts.Clear();
+        BusRecorder.Clear();
         var f = new FixtureGame(Scene, ("Food.yaml", Food), ("Piece.yaml", Piece));
         f.Frames(1);
         NotificationCenter.DefaultCenter.PostNotification(null, GrillNotes.SliceManager_CreateFood);
@@ -66,13 +67,26 @@ public class SliceTests
 
     /// <summary>
     /// Plays a finger track, one token a frame: "dX" puts the finger down at x = X pixels, "mX" moves it there,
-    /// "h" holds it where it is, "u" lifts it; the finger stays on the screen's middle line.
+    /// "sX:N" sweeps it there evenly over N frames, "h" holds it where it is, "u" lifts it; the finger stays on the
+    /// screen's middle line.
     /// </summary>
     static void Play(FixtureGame f, string track)
     {
         var pointer = f.Game.Pointer;
         foreach (var token in track.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
+            if (token[0] == 's')
+            {
+                var parts = token[1..].Split(':');
+                float from = pointer.State.PointerPosition.X, to = float.Parse(parts[0], CultureInfo.InvariantCulture);
+                int n = int.Parse(parts[1], CultureInfo.InvariantCulture);
+                for (int i = 1; i <= n; i++)
+                {
+                    pointer.Move(new Vector2(from + (to - from) * i / n, 360));
+                    f.Frames(1);
+                }
+                continue;
+            }
             float x = token.Length > 1 ? float.Parse(token[1..], CultureInfo.InvariantCulture) : 0f;
             switch (token[0])
             {
@@ -85,16 +99,19 @@ public class SliceTests
     }
 
     [Theory]
-    // two fast strokes the same way: no turn, no slice
-    [InlineData("d480 m600 h h m720 h u", 0)]
+    // two brisk strokes (2,400 pixels a second) the same way: no turn, no slice
+    [InlineData("d480 s720:6 h h s960:6 h u", 0)]
     // right, then left while in the food: one slice
-    [InlineData("d480 m600 m620 h h m500 h u", 1)]
-    // each press starts without a direction: one fast stroke a press never slices
-    [InlineData("d480 m600 h u h d600 m480 h u h d480 m600 h u", 0)]
+    [InlineData("d480 s720:6 s480:6 h u", 1)]
+    // each press starts without a direction: one brisk stroke a press never slices
+    [InlineData("d480 s720:6 h u h d720 s480:6 h u h d480 s720:6 h u", 0)]
     // after a slice the blade must enter the food again: turning inside it slices no more
-    [InlineData("d480 m600 h h m480 h h m600 h h m480 h u", 1)]
-    // a slow back-and-forth is no stroke at all
-    [InlineData("d480 m560 m480 m560 m480 u", 0)]
+    [InlineData("d480 s720:6 s480:6 s720:6 s480:6 h u", 1)]
+    // a slow back-and-forth (600 pixels a second) is no stroke at all, nor a finger resting
+    [InlineData("d480 s560:8 s480:8 s560:8 s480:8 u", 0)]
+    [InlineData("d480 h h h h h h h h h h h h u", 0)]
+    // a single jump longer than the threshold is a stroke as well, once the steps before it are behind
+    [InlineData("d480 m600 h h h h h h h h m480 h u", 1)]
     public void Strokes_slice_when_they_turn_fast_inside_the_food(string track, int slices)
     {
         using var f = Open();
@@ -109,7 +126,7 @@ public class SliceTests
     [Theory]
     [InlineData(0f, 0)]
     [InlineData(0.01f, 1)]
-    public void A_stroke_of_exactly_the_threshold_is_no_stroke(float beyond, int slices)
+    public void A_stroke_of_exactly_the_threshold_over_its_steps_is_no_stroke(float beyond, int slices)
     {
         using var f = Open();
         var manager = f.Get<SliceManager>("SliceManager");
@@ -117,7 +134,9 @@ public class SliceTests
         float s = manager.fingerActionSensitivity;
         Assert.Equal(102.4f, s, 3);
         string at(float x) => x.ToString("R", CultureInfo.InvariantCulture);
-        Play(f, $"d{at(s * 2 - 130)} m{at(s * 2 - 10)} m{at(s * 2)} h h m{at(s - beyond)} h u");
+        // a stroke right, then the finger rests there for the stroke's steps, then moves back by the threshold
+        string rest = string.Join(' ', Enumerable.Repeat("h", SliceManager.StrokeSteps));
+        Play(f, $"d{at(s * 2 - 130)} m{at(s * 2 - 10)} m{at(s * 2)} {rest} m{at(s - beyond)} h u");
         Assert.Equal(slices, manager.i);
     }
 
@@ -130,8 +149,8 @@ public class SliceTests
         food.Transform.Position = new Vector3(0, 0, 0);
         food.GetComponent<BoxCollider2D>().Size = new Vector2(3, 3);
         f.Frames(1);
-        // the food spans 532 to 748 pixels; each turn starts outside it and the slow frame rests inside
-        Play(f, "d300 m420 m540 m560 h h m440 h m320 h m420 m540 m560 h h m440 h u");
+        // the food spans 532 to 748 pixels; each turn comes back into it from outside
+        Play(f, "d300 s560:4 h h s300:6 h h s560:6 h h s300:6 h u");
         Assert.Equal(2, manager.i);
     }
 
@@ -161,7 +180,7 @@ public class SliceTests
         Assert.Equal(15, GameObject.FindObjectsOfType<Rigidbody2D>().Count(b => b.Name == "Piece"));
         Assert.True(manager.pause);
         f.Seconds(SliceManager.NextFoodDelay + 0.05f);
-        Assert.Single(GrillEar.Of(HudNotes.CountDownLitter_CountDown));
+        Assert.Single(BusRecorder.Of(HudNotes.CountDownLitter_CountDown));
 
         NotificationCenter.DefaultCenter.PostNotification(null, GrillNotes.SliceManager_CreateFood);
         f.Frames(1);
@@ -174,8 +193,8 @@ public class SliceTests
         f.Frames(2);
         f.Seconds(SliceManager.NextFoodDelay + 0.05f);
         Assert.Equal(4, GameData2.Piece2Score);
-        Assert.Single(GrillEar.Of(HudNotes.UI_Heart_UpdateHeart));
-        Assert.Single(GrillEar.Of(HudNotes.CountDownLitter_CountDown));
+        Assert.Single(BusRecorder.Of(HudNotes.UI_Heart_UpdateHeart));
+        Assert.Single(BusRecorder.Of(HudNotes.CountDownLitter_CountDown));
         Assert.False(f.Find("NextCanvas").GetComponent<Canvas>().Enabled);
         f.Seconds(SliceManager.NextPanelDelay + 0.05f);
         Assert.True(f.Find("NextCanvas").GetComponent<Canvas>().Enabled);

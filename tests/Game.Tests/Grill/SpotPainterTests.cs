@@ -41,7 +41,7 @@ public class SpotPainterTests
     public enum Tool { Brush, SauseBrush, SauseBottle, DonutBottle }
 
     /// <summary>A tool (named so its pick test passes) with its target, in one fixture scene.</summary>
-    static string SceneFor(Tool tool) => "scene: Paint\ncamera: { size: 5, position: [0, 0, -10] }\nobjects:\n  - name: Ears\n    components: [ GrillEar ]\n" + tool switch
+    static string SceneFor(Tool tool) => "scene: Paint\ncamera: { size: 5, position: [0, 0, -10] }\nobjects:\n  - name: Ears\n    components: [ BusRecorder ]\n" + tool switch
     {
         Tool.Brush => """
               - name: Duck
@@ -145,7 +145,7 @@ public class SpotPainterTests
     /// <summary>Picks the tool and carries it over its target, then keeps the finger moving a little there, frame by frame, writing down the spot count of every frame.</summary>
     static List<(int Frame, int Spots, bool Alive)> PaintUntilGone(FixtureGame f, Tool tool, int maxFrames = 900)
     {
-        GrillEar.Posts.Clear();
+        BusRecorder.Clear();
         var painter = f.Get<SpotPainter>(ToolName(tool));
         Carry(f);
         if (tool == Tool.SauseBrush) NotificationCenter.DefaultCenter.PostNotification(null, GrillNotes.SauseBrush_Enter);
@@ -171,7 +171,7 @@ public class SpotPainterTests
         var frames = PaintUntilGone(f, tool);
 
         Assert.True(f.Game.Find(ToolName(tool)) == null, $"still there after {frames.Count} frames with {frames[^1].Spots} spots");
-        var done = GrillEar.Of("Done");
+        var done = BusRecorder.Of("Done");
         Assert.Single(done);
         // spots come no faster than one per 0.3 s: at the fixed step the frame times summed pass 0.3 at the 18th frame
         var spotFrames = new List<int>();

@@ -1,6 +1,7 @@
 using Game.Core.Hud;
 using Game.Core;
 using Game.Kitchens.Grill;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.Grill;
@@ -31,7 +32,7 @@ public class SteakHammerTests
         for (int t = 1; t <= taps; t++)
         {
             TapAndWaitForTheSwing(s);
-            Assert.Equal(t >= 3 ? 1 : 0, SteakRecorder.Count(HudNotes.UI_Next_EnableBtn));
+            Assert.Equal(t >= 3 ? 1 : 0, BusRecorder.Count(HudNotes.UI_Next_EnableBtn));
         }
         Assert.Equal(score, GameData2.Piece1Score);
         Assert.Equal(taps, s.Find("PorkRaw").GetComponent<SteakRawHit>().currentHitTimes);
@@ -101,7 +102,7 @@ public class SteakHammerTests
         s.Game.Frames(1);
         for (int t = 0; t < 5; t++) TapAndWaitForTheSwing(s);
         s.Tap("UI_Next_Steak");
-        Assert.Equal(1, SteakRecorder.Count(HudNotes.UI_Heart_UpdateHeart));
+        Assert.Equal(1, BusRecorder.Count(HudNotes.UI_Heart_UpdateHeart));
         s.Seconds(1.6f);
         Assert.Equal(new[] { "SteakPan" }, s.Loads);
     }

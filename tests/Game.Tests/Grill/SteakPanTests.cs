@@ -2,6 +2,7 @@ using Game.Core.Hud;
 using System.Numerics;
 using Game.Core;
 using Game.Kitchens.Grill;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.Grill;
@@ -40,7 +41,7 @@ public class SteakPanTests
     [InlineData(7, "TipSpatula", 3f, "PancakeTuner", false)]
     [InlineData(8, "TipSpatula", 2.5f, "PancakeTuner", false)]
     [InlineData(9, null, 0.5f, "TipKnob", true)]
-    public void AStepShowsItsTipAtOnceItsObjectsAfterItsWaitAndStepsTwoAndNineUnlockTheKnob(int step, string tip, float wait, string made, bool unlocks)
+    public void AStepMakesItsTipAtOnceItsObjectsAfterItsWaitAndStepsTwoAndNineUnlockTheKnob(int step, string tip, float wait, string made, bool unlocks)
     {
         using var s = new SteakScene("SteakPan");
         s.Seconds(1.2f);
@@ -48,13 +49,17 @@ public class SteakPanTests
         int tipsBefore = tip == null ? 0 : s.CountOf(tip);
         Post(SteakNotes.CookMangerSteps[step]);
         if (tip != null) Assert.Equal(tipsBefore + 1, s.CountOf(tip));
+        // a spatula's hand waits, hidden, for its spatula, and then shows on it
+        var hand = tip == null ? null : s.Game.World.Objects.Last(o => o.Name == tip).GetComponent<SpriteRenderer>();
         s.Seconds(wait - Slack);
         Assert.Equal(0, s.CountOf(made));
+        Assert.False(hand?.Enabled ?? false);
         Assert.False(knob.CanPressed);
         s.Seconds(2 * Slack);
         Assert.Equal(1, s.CountOf(made));
+        if (hand != null) Assert.True(hand.Enabled, "the spatula came, and its hand does not show");
         Assert.Equal(unlocks, knob.CanPressed);
-        Assert.Equal(unlocks ? 1 : 0, SteakRecorder.Count(SteakNotes.StoveButton_ControlCanPressed + "(True)"));
+        Assert.Equal(unlocks ? 1 : 0, BusRecorder.Trace().Count(p => p == SteakNotes.StoveButton_ControlCanPressed + "(True)"));
     }
 
     [Theory]
@@ -101,11 +106,11 @@ public class SteakPanTests
         float poured = -1f;
         Assert.True(s.Game.StepUntil(() => { if (poured < 0 && AudioOutput.Played.Any(p => p.Clip == "Sound/Pour")) poured = Time.TimeSinceStart; return poured >= 0; }, 120));
         // the pan's fill starts half a second into the pour and ends a little over 3.2 s later
-        Assert.True(s.Game.StepUntil(() => SteakRecorder.Count(SteakNotes.CookManger_Step2) > 0, 360));
+        Assert.True(s.Game.StepUntil(() => BusRecorder.Count(SteakNotes.CookManger_Step2) > 0, 360));
         float took = Time.TimeSinceStart - poured - 0.5f;
         Assert.InRange(took, 3.2f, 3.2f + 4f / 60f);
         Assert.Equal(1f, oil.Color.A, 3);
-        Assert.Equal(1, SteakRecorder.Count(SteakNotes.CookManger_Step2));
+        Assert.Equal(1, BusRecorder.Count(SteakNotes.CookManger_Step2));
         s.Seconds(2.5f);
         Assert.Equal(0, s.CountOf("OilBottle"));
         Assert.True(s.Find("StoveKnob").GetComponent<StoveButton>().CanPressed);
@@ -125,7 +130,7 @@ public class SteakPanTests
         s.Game.Drag(bottle.Transform.Position.XY(), s.Find("Pan").GetComponent<Collider2D>().Bounds.Center.XY());
         s.Seconds(8f);
         Assert.Equal(0, s.CountOf("OilBottle"));
-        Assert.Equal(fills, SteakRecorder.Count(SteakNotes.CookManger_Step2));
+        Assert.Equal(fills, BusRecorder.Count(SteakNotes.CookManger_Step2));
     }
 
     [Fact]
@@ -136,26 +141,26 @@ public class SteakPanTests
         var knob = s.Find("StoveKnob").GetComponent<StoveButton>();
         s.Tap("StoveKnob");
         Assert.False(knob.CurrentStateOn);
-        Assert.DoesNotContain(SteakRecorder.Posts, p => p.StartsWith("Pan_", StringComparison.Ordinal));
+        Assert.DoesNotContain(BusRecorder.Trace(), p => p.StartsWith("Pan_", StringComparison.Ordinal));
 
         NotificationCenter.DefaultCenter.PostNotification(null, SteakNotes.StoveButton_ControlCanPressed, true);
         s.Tap("StoveKnob");
         s.Tap("StoveKnob");
         Assert.True(knob.CurrentStateOn);
-        Assert.Equal(new[] { SteakNotes.Pan_StartFire, SteakNotes.CookManger_Step3 }, SteakRecorder.Posts.Skip(1));
+        Assert.Equal(new[] { SteakNotes.Pan_StartFire, SteakNotes.CookManger_Step3 }, BusRecorder.Trace().Skip(1));
         Assert.Equal("steak/knob_on", knob.GetComponent<SpriteRenderer>().Sprite.Name);
         Assert.True(s.Find("Pan/Halo").GetComponent<SpriteRenderer>().Enabled);
         Assert.True(s.Find("Pan/Flames/Flames1").GetComponent<ParticleSystem>().IsPlaying);
 
-        SteakRecorder.Posts.Clear();
+        BusRecorder.Clear();
         NotificationCenter.DefaultCenter.PostNotification(null, SteakNotes.StoveButton_ControlCanPressed, true);
         s.Tap("StoveKnob");
         s.Tap("StoveKnob");
         Assert.False(knob.CurrentStateOn);
         Assert.Equal(new[] { SteakNotes.Pan_StopFire, HudNotes.UI_CookPercentage_UpdateScore },
-            SteakRecorder.Posts.Skip(1).Where(p => p != HudNotes.UI_Heart_UpdateHeart));
+            BusRecorder.Trace().Skip(1).Where(p => p != HudNotes.UI_Heart_UpdateHeart));
         // the gauge scores the pan and redraws its heart
-        Assert.Equal(1, SteakRecorder.Count(HudNotes.UI_Heart_UpdateHeart));
+        Assert.Equal(1, BusRecorder.Count(HudNotes.UI_Heart_UpdateHeart));
         Assert.False(s.Find("Pan/Halo").GetComponent<SpriteRenderer>().Enabled);
         s.Seconds(3f - 4f / 60f - Slack);
         Assert.Empty(s.Loads);
@@ -180,16 +185,16 @@ public class SteakPanTests
         Assert.Equal(home, steak.Transform.Position);
         Assert.True(Log.Count("没有碰到") >= 3);
 
-        SteakRecorder.Posts.Clear();
+        BusRecorder.Clear();
         s.Game.Drag(home.XY(), pan);
-        Assert.Equal(new[] { SteakNotes.CookingFood_StartCook, SteakNotes.Pan_StartCook, SteakNotes.CookManger_Step4 }, SteakRecorder.Posts);
+        Assert.Equal(new[] { SteakNotes.CookingFood_StartCook, SteakNotes.Pan_StartCook, SteakNotes.CookManger_Step4 }, BusRecorder.Trace());
         Assert.Equal("Pan", steak.Transform.Parent.Name);
         Assert.True(s.Find("Pan").GetComponent<EdgeCollider2D>().Enabled);
         Assert.True(steak.GetComponent<CookingFood>().StartCooked);
         var placed = steak.Transform.Position;
         s.Game.Drag(placed.XY(), new Vector2(6f, 3f));
         Assert.Equal(placed.XY(), steak.Transform.Position.XY());
-        Assert.Equal(3, SteakRecorder.Posts.Count);
+        Assert.Equal(3, BusRecorder.Trace().Count);
         s.Seconds(1f);
         Assert.Equal(0, s.CountOf("Plate4"));
     }
@@ -256,5 +261,52 @@ public class SteakPanTests
         Assert.True(s.CountOf("QuickSmoke(Clone)") >= 1);
         // the steak gave a little, the rim kept it in the pan
         Assert.True(s.Find("Pan").GetComponent<Collider2D>().Bounds.Contains(s.Find("PorkRaw").Transform.Position with { Z = 0 }));
+    }
+
+    [Fact]
+    public void ASteakLeftOnTheFireBrownsStepByStepAndTheKnobThenAsksToBeTurnedOff()
+    {
+        using var s = new SteakScene("SteakPan", () => GameData2.CurrentOrderID = 1);
+        s.Seconds(1.2f);
+        var knob = s.Find("StoveKnob").GetComponent<StoveButton>();
+        // the fire is lit and the steak laid in the pan; nobody touches the spatula
+        Post(SteakNotes.CookManger_Step3);
+        s.Seconds(0.3f);
+        Post(SteakNotes.CookingFood_StartCook);
+        Post(SteakNotes.CookManger_Step4);
+        var steak = s.Find("PorkRaw").GetComponent<SpriteRenderer>();
+        var gauge = s.Find("UI_CookPercentage").GetComponent<UI_CookPercentage>();
+        // the first spatula comes, and with it the step's clock runs and the gauge shows
+        s.Seconds(2.5f + Slack);
+        Assert.Equal(1, s.CountOf("PancakeTuner"));
+        s.Game.Frames(2);
+        Assert.True(s.Game.Find("CookCanvas").GetComponent<Canvas>().Enabled, "the gauge is not shown while the steak cooks");
+        // time on the fire browns it a shade a step, raw to done
+        s.Seconds(gauge.Seconds[1] + 0.1f);
+        Assert.Equal("steak/pork_1", steak.Sprite.Name);
+        s.Seconds(40f);
+        Assert.Equal("steak/pork_3", steak.Sprite.Name);
+        Assert.True(knob.CanPressed);
+    }
+
+    [Fact]
+    public void AKnobPressedBeforeItMayBeTurnedShakesAndStaysAsItWas()
+    {
+        using var s = new SteakScene("SteakPan");
+        s.Seconds(1.2f);
+        var knob = s.Find("StoveKnob");
+        Assert.False(knob.GetComponent<StoveButton>().CanPressed);
+        s.Tap("StoveKnob");
+        float turned = 0f;
+        for (int f = 0; f < 20; f++)
+        {
+            s.Game.Frames(1);
+            turned = MathF.Max(turned, MathF.Abs(knob.Transform.LocalRotation.Z));
+        }
+        Assert.True(turned > 0.02f, "the knob did not answer the press");
+        s.Seconds(1f);
+        Assert.Equal(Quaternion.Identity, knob.Transform.LocalRotation);
+        Assert.Equal("steak/knob_off", knob.GetComponent<SpriteRenderer>().Sprite.Name);
+        Assert.Equal(0, BusRecorder.Count(SteakNotes.Pan_StartFire));
     }
 }

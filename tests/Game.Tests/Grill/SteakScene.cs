@@ -1,4 +1,6 @@
 using System.Numerics;
+using Game.Core.Hud;
+using Game.Kitchens.Grill;
 using Game.Tests.Support;
 using Platform;
 
@@ -10,6 +12,15 @@ public sealed class SteakScene : IDisposable
     public HeadlessGame Game { get; }
     readonly List<string> _loads = new();
 
+    /// <summary>The names the steak kitchen posts, heard after the scene's own observers.</summary>
+    public static readonly string[] Heard =
+    {
+        HudNotes.UI_Next_EnableBtn, SteakNotes.StoveButton_ControlCanPressed, SteakNotes.Pan_StartFire, SteakNotes.Pan_StopFire,
+        SteakNotes.CookManger_Step2, SteakNotes.CookManger_Step3, SteakNotes.CookManger_Step4, SteakNotes.Pan_StartCook,
+        SteakNotes.CookingFood_StartCook, HudNotes.UI_CookPercentage_UpdateScore, SteakNotes.DecorationBoard_UpdateStep,
+        HudNotes.UI_Heart_UpdateHeart, SteakNotes.DragIngrediant_DisableMe, SteakNotes.UI_Stars_UpdateStar,
+    };
+
     public SteakScene(string scene, Action before = null)
     {
         GameState.Reset();
@@ -17,7 +28,8 @@ public sealed class SteakScene : IDisposable
         Time.TimeScale = 1f;
         before?.Invoke();
         Game = new HeadlessGame(scene);
-        SteakRecorder.Listen();
+        BusRecorder.Clear();
+        BusRecorder.Listen(Heard);
         SceneManager.SceneLoaded += _loads.Add;
     }
 

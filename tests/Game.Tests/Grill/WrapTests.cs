@@ -20,7 +20,7 @@ public class WrapTests
         camera: { size: 5, position: [0, 0, -10] }
         objects:
           - name: Ears
-            components: [ GrillEar ]
+            components: [ BusRecorder ]
           - name: tip_CircleBig
             position: [0, 0, -1.5]
             components: [ SpriteRenderer: { Sprite: circle1Heart, SortingOrder: 25, enabled: false } ]
@@ -69,7 +69,7 @@ public class WrapTests
 
     static KitchenFixture Open()
     {
-        GrillEar.Posts.Clear();
+        BusRecorder.Clear();
         var f = new KitchenFixture(Scene);
         f.Frames(2);
         return f;
@@ -175,14 +175,14 @@ public class WrapTests
         Assert.Equal(3, roll.hitTime);
         GameData2.Piece3Score = 9;
         f.Game.Tap(Vector2.Zero);
-        f.Game.StepUntil(() => GrillEar.Of(GrillNotes.WrapManager_ThirdStep).Count > 0, 30);
-        var posted = Assert.Single(GrillEar.Of(GrillNotes.WrapManager_ThirdStep));
+        f.Game.StepUntil(() => BusRecorder.Of(GrillNotes.WrapManager_ThirdStep).Count > 0, 30);
+        var posted = Assert.Single(BusRecorder.Of(GrillNotes.WrapManager_ThirdStep));
         // posted in the frame of the fourth squash's end, and the pancake gone at that frame's end
         Assert.Equal(Platform.Time.FrameCount, posted.Frame);
         Assert.Null(f.Find("Pancake"));
         // the first pancake scores nothing
         Assert.Equal(9, GameData2.Piece3Score);
-        Assert.Empty(GrillEar.Of(HudNotes.UI_Heart_UpdateHeart));
+        Assert.Empty(BusRecorder.Of(HudNotes.UI_Heart_UpdateHeart));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Game.Arcade.Ads;
-using Game.Arcade;
 using Platform;
 
 namespace Game.Tests.Host;

@@ -1,4 +1,3 @@
-using Game.Arcade;
 using Platform;
 
 namespace Game.Tests.Host;

@@ -1,5 +1,4 @@
 using Game.Host;
-using Platform;
 
 namespace Game.Tests.Host;
 

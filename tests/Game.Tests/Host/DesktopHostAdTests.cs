@@ -47,7 +47,7 @@ public class DesktopHostAdTests
         using var g = new StandInGame();
         Time.TimeScale = timeScale;
         var ad = ShowInterstitial(g);
-        Assert.Equal(Game.Core.Lang.LanguageText.Pick("广告位", "Advertisement placeholder"), ad.GameObject.GetComponentsInChildren<Text>().First(t => t.Name == "AdTitle").Value);
+        Assert.Equal((Game.Core.Lang.LanguageLocalization.IsChinese ? "广告位" : "Advertisement placeholder"), ad.GameObject.GetComponentsInChildren<Text>().First(t => t.Name == "AdTitle").Value);
 
         g.Seconds(1.9f);
         Assert.False(ad.CloseButton.IsInteractable());

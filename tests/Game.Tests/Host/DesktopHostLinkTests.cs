@@ -19,11 +19,11 @@ public class DesktopHostLinkTests
     [MemberData(nameof(ValidCalls))]
     public void AValidTargetIsNotedAndOpensOnlyWhenTheSettingAllowsIt(string method, string[] args, string address, string kind, string target)
     {
-        // the note names its kind in the run's language, then the target as it is
-        string note = (kind == "store" ? NoteWords.StorePage : NoteWords.Mail) + target;
         foreach (bool allowed in new[] { false, true })
         {
             using var g = new StandInGame(new DesktopHostSettings { OpenExternal = allowed });
+            // the note names its kind in the run's language, then the target as it is
+            string note = kind == "store" ? NoteWords.StorePage(target) : NoteWords.Mail(target);
             g.Host.Call(method, args);
             Assert.Equal(note, DesktopHostActivity.ShownNote?.Value);
             Assert.True(Log.Contains(address));

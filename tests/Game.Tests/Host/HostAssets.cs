@@ -16,10 +16,14 @@ public static class HostAssets
     {
         var assets = new TempAssets(scenes.Length == 0 ? new[] { Quiet, Other } : scenes);
         string game = AssetsLocator.Find();
-        string from = Path.Combine(game, "Resources", "Host");
-        string to = Path.Combine(assets.Root, "Resources", "Host");
-        Directory.CreateDirectory(to);
-        foreach (var f in Directory.GetFiles(from)) File.Copy(f, Path.Combine(to, Path.GetFileName(f)));
+        // the host's cards and the text tables their words are read from
+        foreach (var folder in new[] { "Host", "LanguageLocalization" })
+        {
+            string from = Path.Combine(game, "Resources", folder);
+            string to = Path.Combine(assets.Root, "Resources", folder);
+            Directory.CreateDirectory(to);
+            foreach (var f in Directory.GetFiles(from)) File.Copy(f, Path.Combine(to, Path.GetFileName(f)));
+        }
         File.Copy(Path.Combine(game, "Sprites", "host.yaml"), Path.Combine(assets.Root, "Sprites", "host.yaml"));
         return assets;
     }

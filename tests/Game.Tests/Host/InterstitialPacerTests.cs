@@ -1,6 +1,5 @@
 using System.Globalization;
 using Game.Arcade.Ads;
-using Game.Arcade;
 using Game.Host;
 using Platform;
 

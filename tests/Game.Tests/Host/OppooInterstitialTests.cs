@@ -1,5 +1,4 @@
 using Game.Arcade.Ads;
-using Game.Arcade;
 using Game.Host;
 using Platform;
 

@@ -1,6 +1,8 @@
+using Game.Core.Hud;
 using Game.Core.Motion;
 using Game.Core;
 using Game.Kitchens.Recipe;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.HotPot;
@@ -30,7 +32,7 @@ public class BoilTests : HotPotTest
         FoodIntoTheAskedForPot();
         GameData2.TotalFriedTime = 100f;
         GameData2.FriedTimePass = secondsOfHundred;
-        int before = Ears.Posts.Count;
+        int before = BusRecorder.Posts.Count;
         NotificationCenter.DefaultCenter.PostNotification(null, "ButtonBoil_TurnItOff");
 
         Assert.Equal(2 + points, GameData2.Piece1Score);
@@ -38,14 +40,14 @@ public class BoilTests : HotPotTest
         Assert.Contains($"+{points}", Game.Draw().Texts);
         Assert.False(Get<ButtonBoil>("ButtonBoil").IsOn);
         Assert.Equal(new[] { "UI_HotPotPercentage_Hide", "HotPotManager_CreateSauce", "UI_Heart_UpdateHeart" },
-            Ears.Posts.Skip(before).Select(p => p.Name)
+            BusRecorder.Posts.Skip(before).Select(p => p.Name)
                 .Where(n => n is "UI_HotPotPercentage_Hide" or "HotPotManager_CreateSauce" or "UI_Heart_UpdateHeart"));
 
         // the pot's own end of the boil finds the button off and scores nothing more
         Assert.True(StepUntil(() => !PotFood(MatchingSide).IsBoiling, 11));
         Game.Frames(2);
         Assert.Equal(2 + points, GameData2.Score);
-        Assert.Single(Ears.Of("HotPotManager_CreateSauce"));
+        Assert.Single(BusRecorder.Of("HotPotManager_CreateSauce"));
     }
 
     [Fact]
@@ -56,8 +58,8 @@ public class BoilTests : HotPotTest
         PressBoilAt(0.65f);
         string interrupt = MatchingSide == "left" ? "FoodInLeftPot_Interupt" : "FoodInRightPot_Interupt";
         string notInterrupted = MatchingSide == "left" ? "FoodInRightPot_Interupt" : "FoodInLeftPot_Interupt";
-        Assert.Equal(1, Ears.Count(interrupt));
-        Assert.Equal(0, Ears.Count(notInterrupted));
+        Assert.Equal(1, BusRecorder.Count(interrupt));
+        Assert.Equal(0, BusRecorder.Count(notInterrupted));
         Game.Frames(1);
         Assert.False(pot.IsBoiling);
         Assert.Equal(5, GameData2.Piece1Score);
@@ -77,9 +79,9 @@ public class BoilTests : HotPotTest
     public void WithoutAPressThePotStopsItselfAboutTenAndAHalfSecondsOn_AndTheGaugeStillScoresTheBoil()
     {
         FoodIntoTheAskedForPot();
-        float started = Ears.Of("HotPotManager_DragToPot").Single().Time;
-        Assert.True(StepUntil(() => Ears.Count("ButtonBoil_TurnItOff") > 0, 12));
-        Assert.InRange(Ears.Of("ButtonBoil_TurnItOff").Single().Time - started, 10.45f, 10.55f);
+        float started = BusRecorder.Of("HotPotManager_DragToPot").Single().Time;
+        Assert.True(StepUntil(() => BusRecorder.Count("ButtonBoil_TurnItOff") > 0, 12));
+        Assert.InRange(BusRecorder.Of("ButtonBoil_TurnItOff").Single().Time - started, 10.45f, 10.55f);
         // the gauge waited its three seconds, so it is past the good band
         Assert.InRange(GaugeRatio, 0.72f, 0.8f);
         Assert.Equal(4, GameData2.Piece1Score);
@@ -94,8 +96,9 @@ public class BoilTests : HotPotTest
         var pulse = button.GetComponent<ZoomInOut>();
         Assert.False(pulse.Enabled);
         Assert.Equal("hotpot/button_on", button.GetComponent<SpriteRenderer>().Sprite.Name);
-        Assert.True(StepUntil(() => Ears.Count("ButtonBoil_StartRemind") > 0, 10));
-        Assert.InRange(GaugeRatio, 0.58f, 0.6f);
+        Assert.True(StepUntil(() => BusRecorder.Count("ButtonBoil_StartRemind") > 0, 10));
+        // the pulse starts where a stopped boil earns the most
+        Assert.InRange(GaugeRatio, UI_HotPotPercentage.ReadyFrom, UI_HotPotPercentage.ReadyFrom + 0.02f);
         Assert.True(pulse.Enabled);
         Game.Frames(20);
         TapBoilButton();
@@ -105,17 +108,31 @@ public class BoilTests : HotPotTest
     }
 
     [Fact]
+    public void ThePulseStopsWhereTheReadyBandEnds()
+    {
+        FoodIntoTheAskedForPot();
+        var button = GameObject.Find("ButtonBoil");
+        var size = button.Transform.LocalScale;
+        var pulse = button.GetComponent<ZoomInOut>();
+        Assert.True(StepUntil(() => pulse.Enabled, 10));
+        Assert.True(StepUntil(() => !pulse.Enabled, 3));
+        Assert.InRange(GaugeRatio, UI_HotPotPercentage.ReadyTo, UI_HotPotPercentage.ReadyTo + 0.02f);
+        Assert.Equal(size, button.Transform.LocalScale);
+        Assert.Equal(2, ButtonBoil.BoilScore(GaugeRatio));
+    }
+
+    [Fact]
     public void APressOnTheButtonBeforeAnythingBoilsDoesNothing_NotEvenToTheBoilThatFollows()
     {
         OpenAndWaitForThePlates();
         TapBoilButton();
         Game.Frames(5);
-        Assert.Equal(0, Ears.Count("FoodInLeftPot_Interupt") + Ears.Count("FoodInRightPot_Interupt"));
+        Assert.Equal(0, BusRecorder.Count("FoodInLeftPot_Interupt") + BusRecorder.Count("FoodInRightPot_Interupt"));
 
         IntoPot(MatchingSide);
         Game.Seconds(2f);
         Assert.True(PotFood(MatchingSide).IsBoiling);
-        Assert.Equal(0, Ears.Count("ButtonBoil_TurnItOff"));
+        Assert.Equal(0, BusRecorder.Count("ButtonBoil_TurnItOff"));
     }
 
     [Fact]
@@ -123,8 +140,8 @@ public class BoilTests : HotPotTest
     {
         FoodIntoTheAskedForPot();
         TapBoilButton();
-        Assert.True(StepUntil(() => Ears.Count("HotPotManager_CreateSauce") > 0, 1));
-        float stopped = Ears.Of("HotPotManager_CreateSauce").Single().Time;
+        Assert.True(StepUntil(() => BusRecorder.Count("HotPotManager_CreateSauce") > 0, 1));
+        float stopped = BusRecorder.Of("HotPotManager_CreateSauce").Single().Time;
         AudioOutput.ClearPlayed();
         var started = new Dictionary<string, float>();
         string[] sauces = { "ChilliSauce", "SoySaurce", "SeasomeSauce" };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Core;
 using Game.Kitchens.Recipe;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.HotPot;
@@ -94,30 +95,30 @@ public class DipAndFeedTests : HotPotTest
         DipInto(piece, "SeasomeSauce");
         var mouth = Pos("mouth").XY();
         Game.MoveTo(mouth + new Vector2(0f, -2f), 3);
-        Assert.Equal(0, Ears.Count("charactorEat_OpenMouth"));
+        Assert.Equal(0, BusRecorder.Count("charactorEat_OpenMouth"));
         Game.MoveTo(mouth + new Vector2(0f, -0.9f), 3);
-        Assert.Equal(1, Ears.Count("charactorEat_OpenMouth"));
+        Assert.Equal(1, BusRecorder.Count("charactorEat_OpenMouth"));
         Game.MoveTo(mouth + new Vector2(0.3f, -0.6f), 3);
-        Assert.Equal(1, Ears.Count("charactorEat_OpenMouth"));
+        Assert.Equal(1, BusRecorder.Count("charactorEat_OpenMouth"));
         Game.MoveTo(mouth + new Vector2(1.5f, 0f), 3);
-        Assert.Equal(1, Ears.Count("charactorEat_Normal"));
+        Assert.Equal(1, BusRecorder.Count("charactorEat_Normal"));
         Game.MoveTo(mouth + new Vector2(2.5f, 0f), 3);
-        Assert.Equal(1, Ears.Count("charactorEat_Normal"));
+        Assert.Equal(1, BusRecorder.Count("charactorEat_Normal"));
 
         // let go away from the mouth, the piece stays where it is and can be picked up again
         Game.Release();
         Game.Frames(10);
-        Assert.Equal(0, Ears.Count("charactorEat_Eat2"));
+        Assert.Equal(0, BusRecorder.Count("charactorEat_Eat2"));
         Assert.NotNull(GameObject.Find(Order.FoodEatable));
 
         Game.Drag(piece.Transform.Position.XY(), mouth + new Vector2(0.2f, 0.2f));
-        Assert.Equal(2, Ears.Count("charactorEat_OpenMouth"));
-        Assert.Equal(Order.FoodEatable, Ears.Of("charactorEat_Eat2").Single().Data);
+        Assert.Equal(2, BusRecorder.Count("charactorEat_OpenMouth"));
+        Assert.Equal(Order.FoodEatable, BusRecorder.Of("charactorEat_Eat2").Single().Data);
         Game.Frames(1);
         Assert.Null(GameObject.Find(Order.FoodEatable));
         Assert.Null(GameObject.Find("SeasomeSauce"));
         Game.Frames(30);
-        Assert.Single(Ears.Of("charactorEat_Eat2"));
+        Assert.Single(BusRecorder.Of("charactorEat_Eat2"));
     }
 
     [Fact]
@@ -126,7 +127,7 @@ public class DipAndFeedTests : HotPotTest
         CookAPiece();
         DipInto(piece, "SoySaurce");
         FeedHeldPiece();
-        Assert.Single(Ears.Of("charactorEat_Eat2"));
+        Assert.Single(BusRecorder.Of("charactorEat_Eat2"));
         float atServing = GameData2.SecondsPassed;
         Assert.InRange(atServing, 1f, GameData2.SecondsThisRound - 10f);
 
@@ -145,8 +146,8 @@ public class DipAndFeedTests : HotPotTest
         CookAPiece();
         Game.Drag(piece.Transform.Position.XY(), Pos("mouth").XY());
         Game.Frames(10);
-        Assert.Equal(0, Ears.Count("charactorEat_OpenMouth"));
-        Assert.Equal(0, Ears.Count("charactorEat_Eat2"));
+        Assert.Equal(0, BusRecorder.Count("charactorEat_OpenMouth"));
+        Assert.Equal(0, BusRecorder.Count("charactorEat_Eat2"));
         Assert.True(Sauces.All(s => GameObject.Find(s) != null));
     }
 }

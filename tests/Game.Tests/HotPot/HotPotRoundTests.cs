@@ -1,9 +1,8 @@
 using System.Numerics;
 using Game.Core;
 using Game.Kitchens.Recipe;
-using Game.Street;
+using Game.Tests.Support;
 using Platform;
-using Game.Core.Hud;
 
 namespace Game.Tests.HotPot;
 
@@ -13,13 +12,13 @@ public class HotPotRoundTests : HotPotTest
     static string CoinsShown => GameObject.Find("KitchenHud/UI_Coins/CoinsText").GetComponent<Text>().Value;
 
     [Fact]
-    public void APerfectRound_TheRightPotAndATimelyStopScoreFive_TheCustomerLovesItPaysACoinAndWalksOut()
+    public void APerfectRound_TheRightPotAndATimelyStopScoreFive_TheCustomerLovesItPaysTheTopFiveCoinsAndWalksOut()
     {
         GameData2.SetCoins(4);
         GameData2.CurrentCharactorIndex = 0;
         Open();
         Assert.NotNull(GameObject.Find("FrogSit(Clone)"));
-        Assert.True(StepUntil(() => Ears.Count("HotPotManager_CreateFood") > 0, 4), "the order bubble never finished");
+        Assert.True(StepUntil(() => BusRecorder.Count("HotPotManager_CreateFood") > 0, 4), "the order bubble never finished");
 
         // the ordered plate slides in to its place, the decoy one to the left and two above its own
         Assert.True(StepUntil(() => OrderedFood?.GetComponent<FoodDrag>().CanDrag == true, 1));
@@ -27,8 +26,8 @@ public class HotPotRoundTests : HotPotTest
         Near(new Vector3(6.6f, 0.2f, 0f), GameObject.Find(Decoy.FoodOnPlate).Transform.Position);
 
         IntoPot(MatchingSide);
-        Assert.Equal(MatchingSide, Ears.Of("HotPotManager_DragToPot").Single().Data);
-        Assert.Equal(1, Ears.Count("charactorEat_Happy"));
+        Assert.Equal(MatchingSide, BusRecorder.Of("HotPotManager_DragToPot").Single().Data);
+        Assert.Equal(1, BusRecorder.Count("charactorEat_Happy"));
         Assert.Equal(2, GameData2.Piece1Score);
         Assert.Contains("+2", Game.Draw().Texts);
         Assert.Equal(MatchingSide, GameData2.CurrentSide);
@@ -43,22 +42,27 @@ public class HotPotRoundTests : HotPotTest
         WaitForTheSauces();
         DipInto(piece, "SoySaurce");
         FeedHeldPiece();
-        Assert.Equal(1, Ears.Count("charactorEat_OpenMouth"));
-        Assert.Equal(Order.FoodEatable, Ears.Of("charactorEat_Eat2").Single().Data);
+        Assert.Equal(1, BusRecorder.Count("charactorEat_OpenMouth"));
+        Assert.Equal(Order.FoodEatable, BusRecorder.Of("charactorEat_Eat2").Single().Data);
 
         var customer = GameObject.FindWithTag("Charactor").GetComponent<Animator>();
         Assert.True(StepUntil(() => customer.IsInState("TasteGood"), 3), "the customer did not like a perfect hot pot");
-        Assert.True(StepUntil(() => Ears.Count("HotPotManager_Reward") > 0, 4));
+        Assert.True(StepUntil(() => BusRecorder.Count("HotPotManager_Reward") > 0, 4));
         Assert.True(StepUntil(() => GameObject.Find("RewardCoin1(Clone)") != null, 4));
-        Assert.Equal(1, GameData2.Coins);
-        Assert.Null(GameObject.Find("RewardCoin2(Clone)"));
+        Assert.Equal(5, GameData2.Coins);
+        Assert.NotNull(GameObject.Find("RewardCoin5(Clone)"));
         Assert.False(GameObject.Find("KitchenHud/UI_Heart").GetComponent<Canvas>().Enabled);
 
         Game.Seconds(0.5f);
-        Game.Tap(GameObject.Find("RewardCoin1(Clone)").Transform.Position.XY());
+        for (int n = 1; n <= 5; n++)
+        {
+            Assert.Null(GameObject.Find("FrogWalkOut(Clone)"));
+            Game.Tap(GameObject.Find($"RewardCoin{n}(Clone)").Transform.Position.XY());
+            Game.Seconds(0.5f);
+        }
         Assert.True(StepUntil(() => GameObject.Find("FrogWalkOut(Clone)") != null, 1));
-        Assert.Equal(5, GameData2.GetCoins());
-        Assert.Equal("5", CoinsShown);
+        Assert.Equal(9, GameData2.GetCoins());
+        Assert.Equal("9", CoinsShown);
         Assert.Null(GameObject.FindWithTag("Charactor"));
         Assert.True(StepUntil(() => Game.ActiveScene == "Home", 5));
     }

@@ -16,7 +16,16 @@ public abstract class HotPotTest : GameTest
 {
     public const string Scene = "HotPotRestaurant";
 
-    protected HotPotEars Ears { get; private set; }
+    /// <summary>What the restaurant's pieces tell one another and the customer, the HUD and the coins.</summary>
+    static readonly string[] Heard =
+    {
+        "HotPotManager_CreateFood", "HotPotManager_DragToPot", "HotPotManager_CreateSauce", "HotPotManager_Reward",
+        "FoodDrag_EnableDrag", "EnterExit_Exit", "ButtonBoil_TurnItOn", "ButtonBoil_TurnItOff",
+        "ButtonBoil_StartRemind", "FoodInLeftPot_Interupt", "FoodInRightPot_Interupt", "UI_HotPotPercentage_Init",
+        "UI_HotPotPercentage_Show", "UI_HotPotPercentage_Hide", "UI_Heart_UpdateHeart", "UI_Coins_Refresh",
+        "charactorEat_Happy", "charactorEat_Gloomy", "charactorEat_Angry", "charactorEat_OpenMouth",
+        "charactorEat_Normal", "charactorEat_Eat2", "DumplingRestaurantManager_Reward",
+    };
 
     protected HotPotTest()
     {
@@ -27,7 +36,8 @@ public abstract class HotPotTest : GameTest
     protected void Open()
     {
         Assert.True(Game.Host.LoadScene(Scene), string.Join("\n", Log.Recent.Select(l => l.Text)));
-        Ears = HotPotEars.Listen();
+        BusRecorder.Clear();
+        BusRecorder.Listen(Heard);
         AudioOutput.ClearPlayed();
         Game.Frames(1);
     }
@@ -62,7 +72,7 @@ public abstract class HotPotTest : GameTest
     protected void OpenAndWaitForThePlates()
     {
         Open();
-        Assert.True(StepUntil(() => Ears.Count("HotPotManager_CreateFood") > 0, 4), "the order bubble never finished");
+        Assert.True(StepUntil(() => BusRecorder.Count("HotPotManager_CreateFood") > 0, 4), "the order bubble never finished");
         Assert.True(StepUntil(() => OrderedFood?.GetComponent<FoodDrag>().CanDrag == true && DecoyFood?.GetComponent<FoodDrag>().CanDrag == true, 2), "the plates never arrived");
     }
 

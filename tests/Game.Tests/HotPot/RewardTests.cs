@@ -1,6 +1,6 @@
 using Game.Core;
+using Game.Tests.Support;
 using Platform;
-using Game.Core.Hud;
 
 namespace Game.Tests.HotPot;
 
@@ -34,7 +34,7 @@ public class RewardTests : HotPotTest
         Open();
         GameData2.Piece1Score = 3;
         Post("DumplingRestaurantManager_Reward");
-        Assert.Single(Ears.Of("HotPotManager_Reward"));
+        Assert.Single(BusRecorder.Of("HotPotManager_Reward"));
         float asked = Time.TimeSinceStart;
         Assert.NotNull(GameObject.Find("ParticleFlame(Clone)"));
         Assert.Contains(AudioOutput.Played, p => p.Clip == "Sound/Celebrate");
@@ -46,9 +46,11 @@ public class RewardTests : HotPotTest
 
         Assert.True(StepUntil(() => Coin(1) != null, 1));
         Assert.InRange(Time.TimeSinceStart - asked, 3.28f, 3.33f);
+        // one piece of 3 points pays as three such pieces would at a three-piece counter
         Assert.Equal(3, GameData2.Score);
-        Assert.Equal(1, GameData2.Coins);
-        Assert.Null(Coin(2));
+        Assert.Equal(3, GameData2.Coins);
+        Assert.NotNull(Coin(3));
+        Assert.Null(Coin(4));
         Assert.Contains(AudioOutput.Played, p => p.Clip == "Sound/CoinDrop");
     }
 
@@ -68,7 +70,7 @@ public class RewardTests : HotPotTest
         Assert.True(StepUntil(() => Coin(1) == null, 1));
 
         Assert.Equal(8, GameData2.GetCoins());
-        Assert.Single(Ears.Of("UI_Coins_Refresh"));
+        Assert.Single(BusRecorder.Of("UI_Coins_Refresh"));
         Assert.Equal("8", GameObject.Find("KitchenHud/UI_Coins/CoinsText").GetComponent<Text>().Value);
         Assert.Equal(0, GameData2.Coins);
         Game.Frames(1);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Core;
-using Game.Street;
 using Platform;
 using Game.Core.Hud;
 

@@ -1,7 +1,6 @@
 using Game.Core.Hud;
 using Game.Core.Motion;
 using Game.Core;
-using Game.Street;
 using Platform;
 
 namespace Game.Tests.Hud;

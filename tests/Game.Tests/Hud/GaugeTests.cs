@@ -1,5 +1,5 @@
 using Game.Core;
-using Game.Street;
+using Game.Tests.Support;
 using Platform;
 using Game.Core.Hud;
 
@@ -13,7 +13,7 @@ public class GaugeTests : HudWorld
     {
         var bar = AddUnderHud("HUD/UI_FriedPercentage").GetComponent<UI_FriedPercentage>();
         bar.MethodName = methodName;
-        HudRecorder.Listen();
+        BusRecorder.Listen(HudWorld.Heard);
         return bar;
     }
 
@@ -31,12 +31,12 @@ public class GaugeTests : HudWorld
         GameData2.TotalFriedTime = 100f;
         var bar = AddFryingBar();
         Game.Frames(2);
-        HudRecorder.Posts.Clear();
+        BusRecorder.Clear();
         GameData2.FriedTimePass = secondsFried;
         StillFrame();
         Assert.Equal(secondsFried / 100f, bar.maskImage.FillAmount);
         Assert.Contains(sprite, SpritesShown());
-        Assert.Equal(posts ? 1 : 0, HudRecorder.Count("ButtonFire_TurnItOff"));
+        Assert.Equal(posts ? 1 : 0, BusRecorder.Count("ButtonFire_TurnItOff"));
     }
 
     [Fact]
@@ -45,12 +45,12 @@ public class GaugeTests : HudWorld
         var bar = AddFryingBar();
         Game.Frames(2);
         GameData2.FriedTimePass = 3.5f;
-        HudRecorder.Posts.Clear();
+        BusRecorder.Clear();
         Game.Frames(30);
-        Assert.Equal(30, HudRecorder.Count("ButtonFire_TurnItOff"));
+        Assert.Equal(30, BusRecorder.Count("ButtonFire_TurnItOff"));
         bar.MethodName = "";
         Game.Frames(5);
-        Assert.Equal(30, HudRecorder.Count("ButtonFire_TurnItOff"));
+        Assert.Equal(30, BusRecorder.Count("ButtonFire_TurnItOff"));
     }
 
     [Fact]
@@ -59,8 +59,8 @@ public class GaugeTests : HudWorld
         GameData2.TotalFriedTime = 2f;
         AddFryingBar();
         AddUnderHud("HUD/UI_Next2");
-        Assert.True(Game.StepUntil(() => HudRecorder.Posts.Contains("UI_Next_Show"), 200));
-        Assert.Equal(new[] { "UI_FriedPercentage_Hide", "UI_CountDown_Hide", "UI_Next_Show" }, HudRecorder.Posts.Where(p => p.StartsWith("UI_", StringComparison.Ordinal)));
+        Assert.True(Game.StepUntil(() => BusRecorder.Sequence().Contains("UI_Next_Show"), 200));
+        Assert.Equal(new[] { "UI_FriedPercentage_Hide", "UI_CountDown_Hide", "UI_Next_Show" }, BusRecorder.Sequence().Where(p => p.StartsWith("UI_", StringComparison.Ordinal)));
         Assert.Equal(2f, Time.TimeSinceStart, 0.05f);
 
         var shown = SpritesShown();
@@ -71,7 +71,7 @@ public class GaugeTests : HudWorld
         Game.Seconds(1f);
         Assert.Equal(fried, GameData2.FriedTimePass);
         Assert.Equal(passed, GameData2.SecondsPassed);
-        Assert.Equal(1, HudRecorder.Count("UI_Next_Show"));
+        Assert.Equal(1, BusRecorder.Count("UI_Next_Show"));
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public class GaugeTests : HudWorld
     UI_HotPotPercentage AddBoilingBar()
     {
         var bar = AddUnderHud("HUD/UI_HotPotPercentage").GetComponent<UI_HotPotPercentage>();
-        HudRecorder.Listen();
+        BusRecorder.Listen(HudWorld.Heard);
         return bar;
     }
 
@@ -129,10 +129,10 @@ public class GaugeTests : HudWorld
     }
 
     [Theory]
-    [InlineData(57f, 0)]
-    [InlineData(58f, 1)]
-    [InlineData(59f, 1)]
-    public void TheBoilingReminderComesAtFiftyEightPercent(float secondsBoiled, int reminders)
+    [InlineData(61f, 0)]
+    [InlineData(62f, 1)]
+    [InlineData(63f, 1)]
+    public void TheBoilingReminderComesWhereTheBrothIsReady(float secondsBoiled, int reminders)
     {
         GameData2.TotalFriedTime = 100f;
         AddBoilingBar();
@@ -141,7 +141,7 @@ public class GaugeTests : HudWorld
         Game.Seconds(3.05f);
         GameData2.FriedTimePass = secondsBoiled;
         StillFrame();
-        Assert.Equal(reminders, HudRecorder.Count("ButtonBoil_StartRemind"));
+        Assert.Equal(reminders, BusRecorder.Count("ButtonBoil_StartRemind"));
     }
 
     [Fact]
@@ -152,17 +152,17 @@ public class GaugeTests : HudWorld
         Game.Frames(1);
         Post("UI_HotPotPercentage_Init");
         Game.Seconds(3f + 1.5f);
-        Assert.Equal(1, HudRecorder.Count("ButtonBoil_StartRemind"));
+        Assert.Equal(1, BusRecorder.Count("ButtonBoil_StartRemind"));
         Post("UI_HotPotPercentage_Init");
         Game.Seconds(3f + 1.5f);
-        Assert.Equal(1, HudRecorder.Count("ButtonBoil_StartRemind"));
+        Assert.Equal(1, BusRecorder.Count("ButtonBoil_StartRemind"));
 
         Game.Seconds(1f);
         Assert.Equal(1f, bar.maskImage.FillAmount);
         Assert.False(bar.IsExcuted);
         Post("UI_HotPotPercentage_Init");
         Game.Seconds(3f + 1.5f);
-        Assert.Equal(2, HudRecorder.Count("ButtonBoil_StartRemind"));
+        Assert.Equal(2, BusRecorder.Count("ButtonBoil_StartRemind"));
     }
 
     // ---- pan cook gauge ----
@@ -172,7 +172,7 @@ public class GaugeTests : HudWorld
         var gauge = AddUnderHud("HUD/UI_CookPercentage").GetComponent<UI_CookPercentage>();
         gauge.CooksTimes = new[] { 0f, target, target, target };
         gauge.Seconds = new[] { 0f, seconds, seconds, seconds };
-        HudRecorder.Listen();
+        BusRecorder.Listen(HudWorld.Heard);
         Game.Frames(1);
         return gauge;
     }
@@ -212,20 +212,20 @@ public class GaugeTests : HudWorld
         var gauge = AddCookGauge(target: 10f, seconds: 2f);
         Assert.DoesNotContain("hud/cookBack", SpritesShown());
         Game.Seconds(5f);
-        Assert.Empty(HudRecorder.Posts);
+        Assert.Empty(BusRecorder.Sequence());
 
         foreach (var step in new[] { "CookManger_Step5", "CookManger_Step7", "CookManger_Step9" })
         {
-            HudRecorder.Posts.Clear();
+            BusRecorder.Clear();
             Strokes(8);
             Assert.Contains("hud/cookBack", SpritesShown());
             Game.Seconds(1.9f);
-            Assert.Empty(HudRecorder.Posts);
+            Assert.Empty(BusRecorder.Sequence());
             Game.Seconds(0.2f);
-            Assert.Equal(new[] { step, "CookingFood_ChangeSprite" }, HudRecorder.Posts);
+            Assert.Equal(new[] { step, "CookingFood_ChangeSprite" }, BusRecorder.Sequence());
             Assert.DoesNotContain("hud/cookBack", SpritesShown());
             Game.Seconds(3f);
-            Assert.Equal(2, HudRecorder.Posts.Count);
+            Assert.Equal(2, BusRecorder.Sequence().Count);
         }
         Assert.Equal(new[] { 0, 3, 3, 3 }, gauge.StepsScores);
 
@@ -235,7 +235,7 @@ public class GaugeTests : HudWorld
         Assert.Equal(0, gauge.CurrentCookTimes);
         Assert.DoesNotContain("hud/cookBack", SpritesShown());
         Game.Seconds(3f);
-        Assert.Equal(2, HudRecorder.Posts.Count);
+        Assert.Equal(2, BusRecorder.Sequence().Count);
     }
 
     [Theory]
@@ -252,7 +252,7 @@ public class GaugeTests : HudWorld
         GameData2.PieceNumber = 2;
         Post("UI_CookPercentage_UpdateScore");
         Assert.Equal(piece2, GameData2.Piece2Score);
-        Assert.Equal(1, HudRecorder.Count("UI_Heart_UpdateHeart"));
+        Assert.Equal(1, BusRecorder.Count("UI_Heart_UpdateHeart"));
         Game.Seconds(1.5f);
         Assert.Equal(piece2 / 5f, Part("Heart2Content").GetComponent<Image>().FillAmount, 0.021f);
     }

@@ -1,5 +1,4 @@
 using Game.Core;
-using Game.Street;
 using Platform;
 
 namespace Game.Tests.Hud;

@@ -1,7 +1,5 @@
-using Game.Core;
 using Game.Tests.Support;
 using Platform;
-using Game.Core.Hud;
 
 namespace Game.Tests.Hud;
 

@@ -11,6 +11,14 @@ namespace Game.Tests.Hud;
 /// </summary>
 public abstract class HudWorld : IDisposable
 {
+    /// <summary>What the HUD sends the kitchens and tools it talks to, heard after the widgets already placed.</summary>
+    public static readonly string[] Heard =
+    {
+        "CookManger_Step5", "CookManger_Step7", "CookManger_Step9", "CookingFood_ChangeSprite", "ButtonFire_TurnItOff",
+        "ButtonBoil_StartRemind", "UI_FriedPercentage_Hide", "UI_CountDown_Hide", "UI_Next_Show", "UI_Heart_UpdateHeart",
+        "HudTest_CountDownDone",
+    };
+
     protected HeadlessGame Game { get; }
     protected GameObject Hud { get; private set; }
 
@@ -20,7 +28,7 @@ public abstract class HudWorld : IDisposable
         Log.Clear();
         Game = new HeadlessGame("Smoke");
         EngineObject.Instantiate(Resources.Load<GameObject>("SoundManager"));
-        HudRecorder.Posts.Clear();
+        BusRecorder.Clear();
     }
 
     public virtual void Dispose()

@@ -1,5 +1,5 @@
 using Game.Core;
-using Game.Street;
+using Game.Tests.Support;
 using Platform;
 using Game.Core.Hud;
 
@@ -55,7 +55,7 @@ public class NextButtonAndCountDownPopupTests : HudWorld
     {
         var popup = AddUnderHud("HUD/CountDownLitter");
         popup.GetComponent<CountDownLitter>().MethodName = "HudTest_CountDownDone";
-        HudRecorder.Listen();
+        BusRecorder.Listen(HudWorld.Heard);
         var counted = new List<string>();
         for (int frame = 0; frame < 240; frame++)
         {
@@ -64,14 +64,14 @@ public class NextButtonAndCountDownPopupTests : HudWorld
             if (counted.Count == 0 || counted[^1] != digit) counted.Add(digit);
         }
         Assert.Equal(new[] { "3", "2", "1", "" }, counted);
-        Assert.Equal(1, HudRecorder.Count("HudTest_CountDownDone"));
+        Assert.Equal(1, BusRecorder.Count("HudTest_CountDownDone"));
         Assert.Equal(3, AudioOutput.Played.Count(p => p.Clip == "Sound/Tick"));
 
         Post("CountDownLitter_CountDown");
         Game.Seconds(0.5f);
         Assert.Contains("3", TextsShown());
         Game.Seconds(3f);
-        Assert.Equal(2, HudRecorder.Count("HudTest_CountDownDone"));
+        Assert.Equal(2, BusRecorder.Count("HudTest_CountDownDone"));
         Assert.DoesNotContain(TextsShown(), t => t is "3" or "2" or "1");
     }
 

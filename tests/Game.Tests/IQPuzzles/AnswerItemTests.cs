@@ -36,12 +36,12 @@ public class AnswerItemTests : PuzzleSceneTest
     }
 
     /// <summary>Every puzzle scene of the game: a new puzzle is covered by adding its scene here.</summary>
-    static readonly string[] PuzzleScenes = { "Test_A_6_1", "Test_A_6_2", "Test_A_2_3", "Test_A_2_1", "Test_A_1_1", "Test_A_1_2", "Test_A_6_3", "Test_A_4_2", "Test_A_3_3" };
+    internal static readonly string[] PuzzleScenes = { "Test_A_6_1", "Test_A_6_2", "Test_A_2_3", "Test_A_2_1", "Test_A_1_1", "Test_A_1_2", "Test_A_6_3", "Test_A_4_2", "Test_A_3_3" };
 
     public static TheoryData<string> Puzzles => new(PuzzleScenes);
 
     /// <summary>The puzzles of the practice page, outside the series: a new one is covered by adding its scene here.</summary>
-    static readonly string[] PracticeScenes = { "Test_A_11_3", "Test_A_2_2", "Test_A_3_1", "Test_A_5_2", "Test_A_4_1", "Test_A_5_1", "Test_A_3_2", "Test_A_4_3", "Test_A_5_3" };
+    internal static readonly string[] PracticeScenes = { "Test_A_11_3", "Test_A_2_2", "Test_A_3_1", "Test_A_5_2", "Test_A_4_1", "Test_A_5_1", "Test_A_3_2", "Test_A_4_3", "Test_A_5_3" };
 
     public static TheoryData<string> PracticePuzzles => new(PracticeScenes);
 

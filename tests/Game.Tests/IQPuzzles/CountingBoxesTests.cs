@@ -30,7 +30,7 @@ public class CountingBoxesTests : PuzzleSceneTest
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
-    public void WrongNumbersSayNoAndLeaveForTheLevelListOnceTwoSecondsAfterTheFirst(int taps)
+    public void WrongNumbersSayNoAndLeaveForThePracticePageOnceTwoSecondsAfterTheFirst(int taps)
     {
         Open(SceneNames.TestA31);
         var loads = 0;
@@ -44,7 +44,8 @@ public class CountingBoxesTests : PuzzleSceneTest
             Game.Seconds(1.8f);
             Assert.Equal(SceneNames.TestA31, Game.ActiveScene);
             Game.Seconds(0.3f);
-            Assert.Equal("IQTest Level Select", Game.ActiveScene);
+            // this puzzle is played from the practice page, and goes back there
+            Assert.Equal(SceneNames.IQTestPractice, Game.ActiveScene);
             Game.Seconds(3f);
             Assert.Equal(1, loads);
         }
@@ -52,6 +53,46 @@ public class CountingBoxesTests : PuzzleSceneTest
         Assert.Equal(0, Wins);
         Assert.Equal(1, GameData2.GetIQIndex());
         Assert.Equal(0, GameData2.GetCoins());
+    }
+
+    [Fact]
+    public void TheAnswerItemPressedAfterAWrongNumberClearsThePuzzleAndTheClearReportStays()
+    {
+        Open(SceneNames.TestA31);
+        Assert.True(Game.StepUntil(() => Component<Button>("ItemAnswer").Interactable, 60 * 16));
+        Game.Seconds(0.5f);
+        PressUi("CvsChoices/Choice3");
+        Game.Seconds(0.5f);
+        PressUi("ItemAnswer");
+        Game.Seconds(5f);
+        Assert.Equal(SceneNames.TestA31, Game.ActiveScene);
+        Assert.True(Component<LevelClearReport>("LevelClear").IsShown);
+        Assert.Equal(0, Wins);
+        // and a wrong number pressed under the clear report leads nowhere either
+        Component<TestA31Item>("CvsChoices/Choice4").OnItemClick();
+        Game.Seconds(2.5f);
+        Assert.Equal(SceneNames.TestA31, Game.ActiveScene);
+    }
+
+    [Fact]
+    public void TheNumbersDarkenUnderThePressingFingerAndTheCountCheersOnTheVoiceChannel()
+    {
+        Open(SceneNames.TestA31);
+        var choice = Component<TestA31Item>("CvsChoices/Choice5");
+        var image = Component<Image>("CvsChoices/Choice5");
+        var at = ScreenCentre("CvsChoices/Choice5");
+        // a finger comes over the picture as it presses it: it lights and at once darkens
+        Game.Pointer.Down(at);
+        Game.Frames(1);
+        Assert.Equal(choice.ColorClick, image.Color);
+        Game.Seconds(0.1f);
+        Game.Pointer.Up();
+        Game.Frames(1);
+        Assert.Equal(choice.ColorNormal, image.Color);
+        Game.Seconds(5.5f);
+        Assert.Equal(1, Wins);
+        Assert.Contains(AudioOutput.Played, p => p.Clip == "Sound/Celebrate" && p.Source == "efxSourceChannel2");
+        Assert.DoesNotContain(AudioOutput.Played, p => p.Clip == "Sound/Celebrate" && p.Source != "efxSourceChannel2");
     }
 
     [Fact]

@@ -55,6 +55,31 @@ public class FlowerFramesTests : PuzzleSceneTest
     }
 
     [Fact]
+    public void EveryFramesPictureIsDrawnInFullColourNotFadedAsIfItWereOff()
+    {
+        Open(SceneNames.TestA113);
+        var frames = Game.World.FindObjectsOfType<TestA113Frame>(true);
+        Assert.Equal(24, frames.Length);
+        foreach (var frame in frames)
+            foreach (var picture in frame.GetComponentsInChildren<SpriteRenderer>(true))
+                Assert.True(picture.Color.A == 1f, $"{frame.Name}'s picture is drawn at {picture.Color.A:0.00} opacity");
+    }
+
+    [Fact]
+    public void WhenTheNextStageShowsThePiecesAndFramesOfTheStageBeforeAreGone()
+    {
+        OpenAndWaitForStage1();
+        DragOnto("Stage1/PieceS1A", "TestA131FlowerS1A2");
+        Carry(At("Stage1/PieceS1B"), At("TestA131HeartS1B3"));
+        for (int frame = 0; frame < 60 * 3; frame++)
+        {
+            Game.Frames(1);
+            Assert.False(Object("Stage1").ActiveInHierarchy && Object("Stage2").ActiveInHierarchy, $"stage 1 is still drawn over stage 2, frame {frame}");
+        }
+        Assert.True(Object("Stage2").ActiveInHierarchy);
+    }
+
+    [Fact]
     public void APieceThatMayRestOnAFrameTakesThePlaceOfTheOneThereWhichGlidesHome()
     {
         OpenAndWaitForStage1();

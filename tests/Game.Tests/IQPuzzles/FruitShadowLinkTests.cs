@@ -1,7 +1,5 @@
 using Game.Core.Scenes;
 using Game.IQTest.Matching;
-using Game.IQTest.Puzzles;
-using Game.IQTest;
 using Platform;
 
 namespace Game.Tests.IQPuzzles;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Game.Core;
 using Game.IQTest.Puzzles;
-using Game.IQTest;
 using Platform;
 
 namespace Game.Tests.IQPuzzles;

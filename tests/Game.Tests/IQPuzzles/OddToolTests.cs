@@ -1,6 +1,5 @@
 using Game.Core;
 using Game.IQTest.Puzzles;
-using Game.IQTest;
 using Platform;
 
 namespace Game.Tests.IQPuzzles;

@@ -1,7 +1,6 @@
 using Game.Core;
 using Game.IQTest;
 using Game.Tests.Behaviours;
-using Platform;
 
 namespace Game.Tests.IQPuzzles;
 

@@ -69,6 +69,15 @@ public abstract class PuzzleSceneTest : GameTest
     /// <summary>A tap in the middle of a UI element.</summary>
     protected void TapUi(string uiPath) => TapScreen(ScreenCentre(uiPath));
 
+    /// <summary>A child's press on a UI element: the finger down in its middle, held a tenth of a second, then up.</summary>
+    protected void PressUi(string uiPath)
+    {
+        Game.Pointer.Down(ScreenCentre(uiPath));
+        Game.Seconds(0.1f);
+        Game.Pointer.Up();
+        Game.Frames(1);
+    }
+
     /// <summary>Presses a UI element, moves across the screen to another in even steps and lets go there.</summary>
     protected void DragUi(string from, string to, int frames = 12)
     {

@@ -71,6 +71,29 @@ public class SecondHudTests : PuzzleSceneTest
     }
 
     [Fact]
+    public void AfterTheExtraTimeIsAddedBothItemsComeBackAndTheAnswerItemStillClearsThePuzzle()
+    {
+        OpenPuzzle8();
+        // past the ready message, with both items ready
+        Assert.True(Game.StepUntil(() => Component<Button>("ItemAnswer").Interactable, 60 * 16));
+        Game.Seconds(0.5f);
+        PressUi("ItemPotion");
+        Assert.True(Hud.HasUsePotion);
+        Assert.False(Hud.m_PanelForButtons.IsIn);
+        // the extra-time message comes and goes in 3.5 s; then the items are back where they were
+        Game.Seconds(4f);
+        Assert.True(Hud.m_PanelForButtons.IsIn);
+        var answer = Component<RectTransform>("ItemAnswer").ScreenRect;
+        Assert.True(answer.YMin >= 0 && answer.YMax <= Screen.Height && answer.XMax <= Screen.Width, $"the answer item is at {answer}, off the screen");
+        PressUi("ItemAnswer");
+        Game.Seconds(2.5f);
+        Assert.True(Component<LevelClearReport>("LevelClear").IsShown);
+        Assert.Equal(9, GameData2.GetIQIndex());
+        HelperXML2.LoadXMLData();
+        Assert.Equal(1, GameData2.ListIQ[7].Star);
+    }
+
+    [Fact]
     public void TheClockReadsTheAddedTime()
     {
         OpenPuzzle8();

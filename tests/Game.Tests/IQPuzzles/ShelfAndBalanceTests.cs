@@ -1,4 +1,6 @@
 using System.Numerics;
+using Game.Core.Scenes;
+using Game.Core.Storage;
 using Game.Core;
 using Game.IQTest.Puzzles;
 using Game.IQTest;
@@ -72,6 +74,35 @@ public class ShelfAndBalanceTests : PuzzleSceneTest
         Assert.Equal("Test_A_4_2", Game.ActiveScene);
         Assert.False(Object("RightShelf").ActiveSelf);
         Assert.True(Component<SpriteRenderer>("Slot1").Enabled);
+    }
+
+    [Fact]
+    public void TheAnswerItemPressedWhileAWrongShelfWaitsToStartAgainClearsThisPuzzleOnceAndTheShelfStaysCleared()
+    {
+        // the toy shelf is the series' fourth puzzle; the fifth (the odd tool) must not be skipped
+        GameData2.SetIQIndex(4);
+        ToTheLooseToys();
+        var hud = Component<UICommon>("PuzzleHud");
+        string[] into = { "Slot1", "Slot1", "Slot3", "Slot4", "Slot5", "Slot6" };
+        for (int i = 0; i < Toys.Length; i++)
+        {
+            Carry(At("Toy_" + Toys[i]), At(into[i]));
+            Game.Seconds(0.4f);
+        }
+        Assert.True(Object("RightShelf").ActiveSelf);
+        // inside the two seconds before the shelf would start again
+        Game.Seconds(0.5f);
+        PressUi("PuzzleHud/ItemAnswer");
+        Game.Seconds(3f);
+        Assert.Equal(SceneNames.TestA42, Game.ActiveScene);
+        Assert.True(EngineObject.IsAlive(hud), "the shelf started again under the clear panel");
+        Assert.True(hud.IsCleared);
+        Assert.True(Object("Panel_Clear").ActiveInHierarchy);
+        Assert.Equal(5, GameData2.GetIQIndex());
+        Assert.Equal(0, GameData2.GetAnswerNumber());
+        HelperXML2.LoadXMLData();
+        Assert.Equal(1, GameData2.ListIQ[3].Star);
+        Assert.Equal(0, GameData2.ListIQ[4].Star);
     }
 
     [Fact]
@@ -173,6 +204,31 @@ public class ShelfAndBalanceTests : PuzzleSceneTest
         Game.Seconds(0.2f);
         Assert.Equal(0, Component<TestA33GameManager>("GameManager").count);
         Assert.False(Object("Balance").ActiveSelf);
+    }
+
+    [Fact]
+    public void TheAnswerItemPressedWhileATooHeavyBalanceWaitsToStartAgainClearsItWithTheItemSpentOnce()
+    {
+        // the balance is the series' ninth puzzle, under the second HUD
+        GameData2.SetIQIndex(9);
+        ToTheQuestionBalance();
+        var hud = Component<GameplayAndLevelClear>("LevelHud");
+        Assert.True(Game.StepUntil(() => Component<Button>("ItemAnswer").Interactable, 60 * 15));
+        PutOranges(1, 9);
+        TapWorldObject("Orange/ConfirmButton");
+        // inside the second and a half before the balance would start again
+        Game.Seconds(0.5f);
+        Assert.Equal("Right", Tilt);
+        PressUi("ItemAnswer");
+        Game.Seconds(4f);
+        Assert.Equal(SceneNames.TestA33, Game.ActiveScene);
+        Assert.True(EngineObject.IsAlive(hud), "the balance started again under the clear report");
+        Assert.True(Component<LevelClearReport>("LevelClear").IsShown);
+        Assert.Equal(10, GameData2.GetIQIndex());
+        Assert.Equal(0, GameData2.GetAnswerNumber());
+        Assert.Equal(GameplayAndLevelClear.CoinsPerClear, GameData2.GetCoins());
+        HelperXML2.LoadXMLData();
+        Assert.Equal(1, GameData2.ListIQ[8].Star);
     }
 
     [Fact]

@@ -113,6 +113,46 @@ public class SortingGameTests : PuzzleSceneTest
         Assert.All(GameData2.ListIQ, r => Assert.Equal(0, r.Star));
     }
 
+    [Fact]
+    public void WhenTheHeartsRunOutTheyStopAtZeroAndTheLostGameShowsUntilTheListOpens()
+    {
+        Open("Test_A_6_3");
+        Assert.False(Object("LostCanvas").ActiveInHierarchy);
+        Assert.True(Game.StepUntil(() => Emitter.HeartLeft == 0, 60 * 60));
+        Game.Frames(1);
+        Assert.True(Object("LostCanvas").ActiveInHierarchy);
+        // nothing more falls, so nothing more is lost
+        Assert.Empty(Game.World.FindObjectsOfType<TestA63Item>(false));
+        for (int i = 0; i < 19; i++)
+        {
+            Game.Seconds(0.1f);
+            Assert.Equal(0, Emitter.HeartLeft);
+            Assert.Equal("0", Component<Text>("HeartText").Value);
+            Assert.True(Object("LostCanvas").ActiveInHierarchy);
+        }
+        Game.Seconds(0.2f);
+        Assert.Equal("IQTest Level Select", Game.ActiveScene);
+    }
+
+    [Fact]
+    public void TheAnswerItemPressedAfterTheHeartsRanOutClearsThePuzzleAndTheClearPanelStays()
+    {
+        GameData2.SetIQIndex(3);
+        Open("Test_A_6_3");
+        var hud = Component<UICommon>("PuzzleHud");
+        Assert.True(Game.StepUntil(() => Emitter.HeartLeft == 0, 60 * 60));
+        Game.Seconds(0.5f);
+        PressUi("PuzzleHud/ItemAnswer");
+        Game.Seconds(3f);
+        Assert.Equal("Test_A_6_3", Game.ActiveScene);
+        Assert.True(EngineObject.IsAlive(hud), "the list opened over the clear panel");
+        Assert.True(Object("Panel_Clear").ActiveInHierarchy);
+        Assert.False(Object("LostCanvas").ActiveInHierarchy);
+        Assert.Equal(4, GameData2.GetIQIndex());
+        HelperXML2.LoadXMLData();
+        Assert.Equal(1, GameData2.ListIQ[2].Star);
+    }
+
     TestA63Item NextThing()
     {
         TestA63Item item = null;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Core.Scenes;
 using Game.IQTest.Puzzles;
-using Game.IQTest;
 using Platform;
 
 namespace Game.Tests.IQPuzzles;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Game.Core;
 using Game.Kitchens.Recipe;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.RecipeKitchens;
@@ -15,7 +15,7 @@ public class BlendTests
         camera: { size: 5.4 }
         objects:
           - name: Ear
-            components: [ BusEar ]
+            components: [ BusRecorder ]
           - name: BlenderBowlCarrot
             tag: Ingrediant
             position: [-3, -3, 0]
@@ -75,23 +75,23 @@ public class BlendTests
     public void TheFoodDroppedOnTheBlender_IsBlendedInThreeStages_AndTheStepEnds4Point5SecondsLater()
     {
         using var k = Kitchen();
-        Assert.Equal("Carrot", BusEar.Of("StaticObject_RereshWhoTouchMe").Single().Data);
-        Assert.Equal("Carrot", BusEar.Of("BlenderVegetable_WhoToBlend").Single().Data);
+        Assert.Equal("Carrot", BusRecorder.Of("StaticObject_RereshWhoTouchMe").Single().Data);
+        Assert.Equal("Carrot", BusRecorder.Of("BlenderVegetable_WhoToBlend").Single().Data);
         AudioOutput.ClearPlayed();
         DropOnBlender(k);
-        k.Until(() => BusEar.Of("BlenderVegetable_StartBlend").Count > 0, 1, "the landing");
+        k.Until(() => BusRecorder.Of("BlenderVegetable_StartBlend").Count > 0, 1, "the landing");
         float start = KitchenFixture.Now;
         var outlet = k.Get<ParticleSystem>("Blender/Outlet");
         Assert.Equal(Color.Hex("#FF8800"), outlet.StartColor);
 
         var seen = new List<(float T, string Sprite, int Bowl, bool Pouring)>();
-        while (BusEar.Of("SM_LoadNextStage").Count == 0 && KitchenFixture.Now - start < 6f)
+        while (BusRecorder.Of("SM_LoadNextStage").Count == 0 && KitchenFixture.Now - start < 6f)
         {
             k.Frames(1);
             var food = k.Find("Carrot");
             seen.Add((KitchenFixture.Now - start, food?.GetComponent<SpriteRenderer>().Sprite.Name, BowlStage(k), outlet.IsPlaying));
         }
-        var done = Assert.Single(BusEar.Of("SM_LoadNextStage"));
+        var done = Assert.Single(BusRecorder.Of("SM_LoadNextStage"));
         Assert.InRange(done.Time - start, 4.49f, 4.52f);
         Assert.IsType<BlenderVegetable>(done.Sender);
         Assert.Null(k.Find("Carrot"));
@@ -111,19 +111,19 @@ public class BlendTests
     {
         using var k = Kitchen();
         DropOnBlender(k);
-        k.Until(() => BusEar.Of("BlenderVegetable_StartBlend").Count > 0, 1, "the landing");
+        k.Until(() => BusRecorder.Of("BlenderVegetable_StartBlend").Count > 0, 1, "the landing");
         float start = KitchenFixture.Now;
         k.Seconds(2f);
         k.Post("BlenderVegetable_StartBlend");
         k.Seconds(4f);
-        var done = Assert.Single(BusEar.Of("SM_LoadNextStage"));
+        var done = Assert.Single(BusRecorder.Of("SM_LoadNextStage"));
         Assert.InRange(done.Time - start, 4.49f, 4.52f);
 
         // the next step's food names itself to every blender, this one included
         k.Post("BlenderVegetable_WhoToBlend", "BlenderBowlCarrot");
         k.Post("BlenderVegetable_StartBlend");
         k.Seconds(5f);
-        Assert.Single(BusEar.Of("SM_LoadNextStage"));
+        Assert.Single(BusRecorder.Of("SM_LoadNextStage"));
         Assert.NotNull(k.Find("BlenderBowlCarrot"));
     }
 
@@ -133,7 +133,7 @@ public class BlendTests
         using var k = Kitchen(blenderFood: "Beef", food: "BeefDumpling");
         DropOnBlender(k, "BeefDumpling");
         k.Seconds(5.2f);
-        Assert.Single(BusEar.Of("SM_LoadNextStage"));
+        Assert.Single(BusRecorder.Of("SM_LoadNextStage"));
         Assert.Null(k.Find("BeefDumpling"));
     }
 

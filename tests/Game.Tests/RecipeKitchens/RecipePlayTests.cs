@@ -46,8 +46,8 @@ public class RecipePlayTests : GameTest
         GameData2.FillIndex = 1;
         GameData2.CurrentProgressIndex = 0;
         Assert.True(Game.Host.LoadScene(kitchen), string.Join("\n", Log.Recent.Select(l => l.Text)));
-        BusEar.Posts.Clear();
-        new GameObject("Ear").AddComponent<BusEar>();
+        BusRecorder.Clear();
+        new GameObject("Ear").AddComponent<BusRecorder>();
         Settle();
 
         int stage = 1;
@@ -55,24 +55,24 @@ public class RecipePlayTests : GameTest
         {
             var names = Round.CookingObjectList.Select(o => o.ObjectName).ToList();
             Assert.All(names, n => Assert.True(Game.Find(n) != null, $"stage {stage}: {n} was not made"));
-            int advances = BusEar.Of("SM_LoadNextStage").Count;
+            int advances = BusRecorder.Of("SM_LoadNextStage").Count;
             if (names.Any(n => Game.Find(n).GetComponent<Vegetable>() != null)) Blend(names);
             else if (names.Contains("SaltBottle")) Season(names);
             else PutTogether(names);
-            Until(() => BusEar.Of("SM_LoadNextStage").Count > advances, 10, $"the end of stage {stage}");
-            Assert.Equal(advances + 1, BusEar.Of("SM_LoadNextStage").Count);
+            Until(() => BusRecorder.Of("SM_LoadNextStage").Count > advances, 10, $"the end of stage {stage}");
+            Assert.Equal(advances + 1, BusRecorder.Of("SM_LoadNextStage").Count);
             Until(() => Round.CurrentStageIndex == stage + 1, 2.5f, $"stage {stage + 1}");
             stage++;
             Settle();
-            if (Round.CookingObjectList.Count > 0) Assert.Empty(BusEar.Of("UI_Next_Show"));
+            if (Round.CookingObjectList.Count > 0) Assert.Empty(BusRecorder.Of("UI_Next_Show"));
         }
 
         int steps = spring && order == 2 ? 2 : 4;
         Assert.Equal(steps + 1, stage);
-        Assert.Equal(new[] { "UI_CountDown_Hide", "UI_Next_Show" }, BusEar.Sequence("UI_CountDown_Hide", "UI_Next_Show"));
+        Assert.Equal(new[] { "UI_CountDown_Hide", "UI_Next_Show" }, BusRecorder.Sequence("UI_CountDown_Hide", "UI_Next_Show"));
         Assert.False(Game.Find("CountDownCanvas").GetComponent<Canvas>().Enabled);
         Assert.True(Game.Find("NextCanvas").GetComponent<Canvas>().Enabled);
-        Assert.Equal(4, BusEar.Of("UI_GameProgress_UpdateLevel").Count);
+        Assert.Equal(4, BusRecorder.Of("UI_GameProgress_UpdateLevel").Count);
         Assert.Equal(4, GameData2.CurrentProgressIndex);
         Until(() => Game.Find("ProgressBar").GetComponent<Image>().FillAmount >= 1f, 2, "the full progress bar");
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Core;
 using Game.Kitchens.Recipe;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.RecipeKitchens;
@@ -12,7 +13,7 @@ public class RollTests
         camera: { size: 5.4 }
         objects:
           - name: Ear
-            components: [ BusEar ]
+            components: [ BusRecorder ]
           - name: Wrap1
             tag: Ingrediant
             position: [1, 1, 0]
@@ -83,14 +84,14 @@ public class RollTests
         Assert.Equal(3, AudioOutput.Played.Count(s => s.Clip == "k/touch"));
         Assert.InRange(Copies(k, "Hit"), 1, 3);
         Assert.Equal(new Vector3(1, 1, -3), k.Game.World.Objects.First(o => o.Name == "Hit(Clone)").Transform.Position);
-        Assert.Empty(BusEar.Of("FinishThisStage"));
+        Assert.Empty(BusRecorder.Of("FinishThisStage"));
 
         k.Game.Tap(OnWrapper);
         k.Until(() => k.Find("Wrap1") == null, 0.5f, "the fourth roll");
-        var progress = Assert.Single(BusEar.Of("UI_GameProgress_UpdateLevel"));
-        var done = Assert.Single(BusEar.Of("FinishThisStage"));
+        var progress = Assert.Single(BusRecorder.Of("UI_GameProgress_UpdateLevel"));
+        var done = Assert.Single(BusRecorder.Of("FinishThisStage"));
         Assert.Equal(progress.Frame, done.Frame);
-        Assert.Equal(new[] { "UI_GameProgress_UpdateLevel", "FinishThisStage" }, BusEar.Sequence("UI_GameProgress_UpdateLevel", "FinishThisStage"));
+        Assert.Equal(new[] { "UI_GameProgress_UpdateLevel", "FinishThisStage" }, BusRecorder.Sequence("UI_GameProgress_UpdateLevel", "FinishThisStage"));
         Assert.Contains(AudioOutput.Played, s => s.Clip == "k/star");
 
         var sparkle = k.Game.World.Objects.Single(o => !o.IsDestroyed && o.Name == "Finish(Clone)");
@@ -166,7 +167,7 @@ public class RollTests
         k.Frames(1);
         k.Post("SpringRollHit_ReadyToHit");
         Assert.True(roll.CanHit);
-        Assert.Equal(new Vector3(1, 1, -8), Assert.Single(BusEar.Of("ClickTips_ShowTips")).Data);
+        Assert.Equal(new Vector3(1, 1, -8), Assert.Single(BusRecorder.Of("ClickTips_ShowTips")).Data);
         k.Game.Tap(OnWrapper);
         k.Seconds(0.3f);
         Assert.Equal("t/roll1", Sprite(k));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Core;
 using Game.Kitchens.Recipe;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.RecipeKitchens;
@@ -16,7 +17,7 @@ public class ScoopAndBowlTests
         camera: { size: 5.4 }
         objects:
           - name: Ear
-            components: [ BusEar ]
+            components: [ BusRecorder ]
           - name: BowlPork
             tag: Ingrediant
             position: [{{FirstBowlAt.X}}, {{FirstBowlAt.Y}}, 0]
@@ -98,8 +99,8 @@ public class ScoopAndBowlTests
         Assert.True(Shown(k, "Ingrediant1OnScoop"));
         Dip(k, FirstBowlAt);
         Assert.Equal(2, GameData2.FillIndex);
-        Assert.Equal(2, BusEar.Of("PutTogetherScoop_Enter").Count);
-        Assert.All(BusEar.Of("PutTogetherScoop_Enter"), p => Assert.Equal("BowlPork", p.Data));
+        Assert.Equal(2, BusRecorder.Of("PutTogetherScoop_Enter").Count);
+        Assert.All(BusRecorder.Of("PutTogetherScoop_Enter"), p => Assert.Equal("BowlPork", p.Data));
         Assert.Single(AudioOutput.Played, s => s.Clip == "k/brush");
         Assert.Equal(1, GameData.FillIndex);
     }
@@ -109,7 +110,7 @@ public class ScoopAndBowlTests
     {
         using var k = Kitchen();
         Dip(k, SecondBowlAt);
-        Assert.Single(BusEar.Of("PutTogetherScoop_Enter"));
+        Assert.Single(BusRecorder.Of("PutTogetherScoop_Enter"));
         Assert.Equal(1, GameData2.FillIndex);
         Assert.False(Shown(k, "Ingrediant1OnScoop"));
     }
@@ -142,21 +143,21 @@ public class ScoopAndBowlTests
         var pebble = k.Must("Pebble").Transform;
         pebble.Position = FirstBowlAt.XY0();
         k.Frames(3);
-        Assert.Empty(BusEar.Of("PutTogetherScoop_Enter"));
+        Assert.Empty(BusRecorder.Of("PutTogetherScoop_Enter"));
         pebble.Position = new Vector3(0, -1, 0);
         k.Frames(3);
 
         k.Post("Bowl_RereshWhoTouchMe", "");
         pebble.Position = FirstBowlAt.XY0();
         k.Frames(3);
-        Assert.Equal("BowlPork", Assert.Single(BusEar.Of("PutTogetherScoop_Enter")).Data);
+        Assert.Equal("BowlPork", Assert.Single(BusRecorder.Of("PutTogetherScoop_Enter")).Data);
         pebble.Position = new Vector3(0, -1, 0);
         k.Frames(3);
 
         k.Post("Bowl_RereshWhoTouchMe", "Pebble");
         pebble.Position = SecondBowlAt.XY0();
         k.Frames(3);
-        Assert.Equal("BowlScallion", BusEar.Of("PutTogetherScoop_Enter")[^1].Data);
+        Assert.Equal("BowlScallion", BusRecorder.Of("PutTogetherScoop_Enter")[^1].Data);
     }
 
     [Fact]
@@ -178,7 +179,7 @@ public class ScoopAndBowlTests
     {
         using var k = Kitchen();
         k.Post("FinishThisStage");
-        var post = Assert.Single(BusEar.Of("SM_LoadNextStage"));
+        var post = Assert.Single(BusRecorder.Of("SM_LoadNextStage"));
         Assert.IsType<PutTogetherOneTimeScoop>(post.Sender);
     }
 

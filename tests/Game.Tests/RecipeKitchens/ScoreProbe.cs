@@ -1,5 +1,4 @@
 using Platform;
-using Game.Core.Hud;
 
 namespace Game.Tests.RecipeKitchens;
 

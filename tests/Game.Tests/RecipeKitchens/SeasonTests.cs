@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.Core.Motion;
-using Game.Core;
 using Game.Kitchens.Recipe;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.RecipeKitchens;
@@ -17,7 +17,7 @@ public class SeasonTests
         camera: { size: 5.4 }
         objects:
           - name: Ear
-            components: [ BusEar ]
+            components: [ BusRecorder ]
           - name: Meat
             tag: Ingrediant
             components:
@@ -86,37 +86,38 @@ public class SeasonTests
         Assert.Contains(AudioOutput.Played, s => s.Clip == "k/saltVoice");
 
         DropOnMeat(k, SaltAt);
-        k.Until(() => BusEar.Of("MeetAddIngrediant_StartAdd").Count > 0, 1, "the salt landing");
+        k.Until(() => BusRecorder.Of("MeetAddIngrediant_StartAdd").Count > 0, 1, "the salt landing");
         Assert.True(k.Get<Animator>("SaltBottle").IsInState("Pour") || k.Get<Animator>("SaltBottle").IsTriggerSet("Pour"));
         Assert.True(k.Get<ParticleSystem>("SaltBottle/Grains").IsPlaying);
         k.Until(() => k.Find("SaltBottle") == null, 3.5f, "the salt bottle going");
         Assert.Equal(1f, Alpha(k, "Powder"));
         Assert.Equal(0f, Alpha(k, "Sauce"));
-        Assert.Equal("SaltBottle", BusEar.Of("Destroyer_Me").Single().Data);
-        Assert.Single(BusEar.Of("PickleManager_EnableSoySause"));
-        Assert.Equal("SoySaurceBottle", BusEar.Of("StaticObject_RereshWhoTouchMe").Single().Data);
-        Assert.Equal("AddSause", BusEar.Of("MeetAddIngrediant_RefreshActionName").Single().Data);
+        Assert.Equal("SaltBottle", BusRecorder.Of("Destroyer_Me").Single().Data);
+        Assert.Single(BusRecorder.Of("PickleManager_EnableSoySause"));
+        Assert.Equal("SoySaurceBottle", BusRecorder.Of("StaticObject_RereshWhoTouchMe").Single().Data);
+        Assert.Equal("AddSause", BusRecorder.Of("MeetAddIngrediant_RefreshActionName").Single().Data);
         Assert.Equal("AddSause", k.Get<MeetAddIngrediant>("Meat").ActionName);
         Assert.Contains(AudioOutput.Played, s => s.Clip == "k/sauceVoice");
         // the salt bottle went from inside the meat's zone, and the zone said it left
-        Assert.Equal("Leave", BusEar.Sequence("Enter", "Leave")[^1]);
+        Assert.Equal("Leave", BusRecorder.Sequence("Enter", "Leave")[^1]);
 
         // the sauce bottle can be dragged now, and it does not glide onto the meat by itself
         Assert.True(k.Get<MovingObject>("SoySaurceBottle").Enabled);
         k.Seconds(1f);
         Assert.Equal(SauceAt, k.Pos("SoySaurceBottle").XY());
-        Assert.Single(BusEar.Of("MeetAddIngrediant_StartAdd"));
+        Assert.Single(BusRecorder.Of("MeetAddIngrediant_StartAdd"));
         k.Game.Drag(SauceAt, new Vector2(-2, 2), frames: 8);
-        k.Frames(5);
+        // dropped off the meat: a shake where it waits, then it stands still there
+        k.Frames(30);
         Assert.Equal(SauceAt, k.Pos("SoySaurceBottle").XY());
 
         DropOnMeat(k, SauceAt);
-        k.Until(() => BusEar.Of("SM_LoadNextStage").Count > 0, 4f, "the sauce pour");
+        k.Until(() => BusRecorder.Of("SM_LoadNextStage").Count > 0, 4f, "the sauce pour");
         Assert.Null(k.Find("SoySaurceBottle"));
         Assert.Equal(1f, Alpha(k, "Sauce"));
-        Assert.Equal(new[] { "SaltBottle", "SoySaurceBottle" }, BusEar.Of("Destroyer_Me").Select(p => p.Data));
+        Assert.Equal(new[] { "SaltBottle", "SoySaurceBottle" }, BusRecorder.Of("Destroyer_Me").Select(p => p.Data));
         k.Seconds(2f);
-        Assert.Single(BusEar.Of("SM_LoadNextStage"));
+        Assert.Single(BusRecorder.Of("SM_LoadNextStage"));
         Assert.Equal(2, AudioOutput.Played.Count(s => s.Clip is "k/salt" or "k/sauce"));
     }
 
@@ -128,7 +129,7 @@ public class SeasonTests
         k.Post("MeetAddIngrediant_StartAdd");
         Assert.True(Log.Contains("触发了"));
         var alphas = new List<(float T, float A)>();
-        while (BusEar.Of("Destroyer_Me").Count == 0 && KitchenFixture.Now - start < 4f)
+        while (BusRecorder.Of("Destroyer_Me").Count == 0 && KitchenFixture.Now - start < 4f)
         {
             k.Frames(1);
             alphas.Add((KitchenFixture.Now - start, Alpha(k, "Powder")));
@@ -139,7 +140,7 @@ public class SeasonTests
         Assert.Equal(0.5f, At(1.65f));
         Assert.Equal(0.8f, At(2.15f));
         Assert.Equal(1f, At(2.65f));
-        var gone = Assert.Single(BusEar.Of("Destroyer_Me"));
+        var gone = Assert.Single(BusRecorder.Of("Destroyer_Me"));
         Assert.InRange(gone.Time - start, 3.09f, 3.12f);
         Assert.Equal(0f, Alpha(k, "Sauce"));
     }
@@ -152,7 +153,7 @@ public class SeasonTests
         using var k = Kitchen(actionName);
         k.Post("MeetAddIngrediant_StartAdd");
         k.Seconds(3.2f);
-        Assert.Equal("SoySaurceBottle", BusEar.Of("Destroyer_Me").Single().Data);
+        Assert.Equal("SoySaurceBottle", BusRecorder.Of("Destroyer_Me").Single().Data);
         Assert.Equal(1f, Alpha(k, "Sauce"));
         Assert.Equal(0f, Alpha(k, "Powder"));
         Assert.NotNull(k.Find("SaltBottle"));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Core;
 using Game.Kitchens.Recipe;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.RecipeKitchens;
@@ -12,7 +13,7 @@ public class StageManagerTests
         camera: { size: 5.4 }
         objects:
           - name: Ear
-            components: [ BusEar ]
+            components: [ BusRecorder ]
           - name: StageManager
             components:
               - {{manager}}: { clipWhip: k/whip }
@@ -54,7 +55,7 @@ public class StageManagerTests
         Assert.Null(k.Find("A(Clone)"));
         Assert.Null(k.Find("C"));
         Assert.Equal(new[] { "A", "B" }, GameData2.CookingObjectList.Select(o => o.ObjectName));
-        Assert.DoesNotContain(BusEar.Posts, p => p.Name is "UI_CountDown_Hide" or "UI_Next_Show");
+        Assert.DoesNotContain(BusRecorder.Posts, p => p.Name is "UI_CountDown_Hide" or "UI_Next_Show");
     }
 
     [Fact]
@@ -101,8 +102,8 @@ public class StageManagerTests
         Assert.NotNull(k.Find("C"));
         k.Post("SM_LoadNextStage");
         k.Seconds(2.1f);
-        Assert.Equal(new[] { "UI_CountDown_Hide", "UI_Next_Show" }, BusEar.Sequence("UI_CountDown_Hide", "UI_Next_Show"));
-        Assert.All(BusEar.Posts.Where(p => p.Name.StartsWith("UI_", StringComparison.Ordinal)), p => Assert.IsType<BaoZiStageManager>(p.Sender));
+        Assert.Equal(new[] { "UI_CountDown_Hide", "UI_Next_Show" }, BusRecorder.Sequence("UI_CountDown_Hide", "UI_Next_Show"));
+        Assert.All(BusRecorder.Posts.Where(p => p.Name.StartsWith("UI_", StringComparison.Ordinal)), p => Assert.IsType<BaoZiStageManager>(p.Sender));
         Assert.Equal(3, GameData2.CurrentStageIndex);
         Assert.Empty(GameData2.CookingObjectList);
         Assert.Null(k.Find("D"));
@@ -116,13 +117,13 @@ public class StageManagerTests
         k.Frames(2);
         for (int step = 2; step <= 5; step++)
         {
-            Assert.Empty(BusEar.Of("UI_Next_Show"));
+            Assert.Empty(BusRecorder.Of("UI_Next_Show"));
             k.Post("SM_LoadNextStage");
             k.Seconds(2.1f);
             Assert.Equal(step, GameData2.CurrentStageIndex);
         }
-        Assert.Single(BusEar.Of("UI_CountDown_Hide"));
-        Assert.Single(BusEar.Of("UI_Next_Show"));
+        Assert.Single(BusRecorder.Of("UI_CountDown_Hide"));
+        Assert.Single(BusRecorder.Of("UI_Next_Show"));
     }
 
     [Fact]
@@ -159,12 +160,12 @@ public class StageManagerTests
         k.Seconds(2.1f);
         Assert.NotNull(k.Find("B"));
         Assert.NotNull(k.Find("C"));
-        Assert.Empty(BusEar.Of("UI_Next_Show"));
+        Assert.Empty(BusRecorder.Of("UI_Next_Show"));
         k.Post("SM_LoadNextStage");
         k.Seconds(2.1f);
         Assert.Equal(3, GameData.CurrentStageIndex);
         Assert.Equal(4, GameData2.CurrentStageIndex);
-        Assert.Equal(new[] { "UI_CountDown_Hide", "UI_Next_Show" }, BusEar.Sequence("UI_CountDown_Hide", "UI_Next_Show"));
+        Assert.Equal(new[] { "UI_CountDown_Hide", "UI_Next_Show" }, BusRecorder.Sequence("UI_CountDown_Hide", "UI_Next_Show"));
     }
 
     [Fact]
@@ -174,7 +175,7 @@ public class StageManagerTests
         GameData2.CurrentStageIndex = 5;
         k.Frames(3);
         Assert.Null(k.Find("A"));
-        Assert.Empty(BusEar.Posts);
+        Assert.Empty(BusRecorder.Posts);
     }
 
     [Fact]

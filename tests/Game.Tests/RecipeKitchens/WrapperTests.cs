@@ -1,8 +1,8 @@
 using System.Numerics;
 using Game.Core;
 using Game.Kitchens.Recipe;
+using Game.Tests.Support;
 using Platform;
-using Game.Core.Hud;
 
 namespace Game.Tests.RecipeKitchens;
 
@@ -17,7 +17,7 @@ public class WrapperTests
         camera: { size: 5.4 }
         objects:
           - name: Ear
-            components: [ BusEar ]
+            components: [ BusRecorder ]
           - name: tip_CircleBig
             position: [0, 0, -1]
             components: [ SpriteRenderer: { Sprite: t/gray, enabled: false } ]
@@ -172,8 +172,8 @@ public class WrapperTests
         Assert.False(k.Get<WrapperOneTimeWithRank2>("TestWrap1").Enabled);
         var roll = k.Get<SpringRollHit>("TestWrap1");
         Assert.True(roll.Enabled && roll.CanHit);
-        Assert.Single(BusEar.Of("UI_GameProgress_UpdateLevel"));
-        Assert.Equal(new Vector3(0, 0, -8), Assert.Single(BusEar.Of("ClickTips_ShowTips")).Data);
+        Assert.Single(BusRecorder.Of("UI_GameProgress_UpdateLevel"));
+        Assert.Equal(new Vector3(0, 0, -8), Assert.Single(BusRecorder.Of("ClickTips_ShowTips")).Data);
     }
 
     [Fact]
@@ -202,7 +202,7 @@ public class WrapperTests
         k.Frames(3);
         Assert.False(Shown(k, "Filling1"));
         Assert.Equal(1, GameData2.FillIndex);
-        Assert.Empty(BusEar.Of("UI_GameProgress_UpdateLevel"));
+        Assert.Empty(BusRecorder.Of("UI_GameProgress_UpdateLevel"));
     }
 
     [Fact]
@@ -226,7 +226,7 @@ public class WrapperTests
         Assert.False(Shown(k, "tip_Anchor"));
         Assert.True(k.Get<WrapperWithRank>("TestWrap1").Enabled);
         Assert.False(k.Get<SpringRollHit>("TestWrap1").Enabled);
-        Assert.Empty(BusEar.Of("UI_GameProgress_UpdateLevel"));
+        Assert.Empty(BusRecorder.Of("UI_GameProgress_UpdateLevel"));
 
         // between the two fillings the scoop holds nothing the sheet wants
         Hold(k, Spot(k, "Filling2") + new Vector3(0.2f, 0, 0));
@@ -250,7 +250,7 @@ public class WrapperTests
         Assert.Empty(ScoreProbe.Scores);
         Assert.Equal(0, GameData2.Score);
         Assert.True(k.Get<SpringRollHit>("TestWrap1").CanHit);
-        Assert.Single(BusEar.Of("UI_GameProgress_UpdateLevel"));
+        Assert.Single(BusRecorder.Of("UI_GameProgress_UpdateLevel"));
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using Game.Core.Storage;
 using Game.Core;
-using Game.Street;
 using Game.Tests.Support;
 using Platform;
 

@@ -1,3 +1,4 @@
+using Game.Kitchens.Recipe;
 using Game.Core.Lang;
 using Game.Core.Motion;
 using Game.Core.Storage;
@@ -26,7 +27,9 @@ public class ResultBoardTests : RestaurantTest
         GameDb.Seed(DishTables.SpringRoll);
         GameData.RestaurantIndex = 0;
         GameData.CurrentOrderID = 1;
-        GameData.StarsTotal = stars;
+        // the stars are the customer's verdicts: one for the rolls served, one more for each golden roll it liked
+        GameData2.Piece1Score = stars >= 2 ? ButtonFire.GoldenPoints : 2;
+        GameData2.Piece2Score = stars >= 3 ? ButtonFire.GoldenPoints : 2;
         GameData2.SecondsThisRound = 100;
         GameData2.SecondsPassed = secondsPassed;
         GameData2.SetCoins(storedCoins);
@@ -68,7 +71,7 @@ public class ResultBoardTests : RestaurantTest
     [Theory]
     // seconds played of 100, stars, the round's coins, title
     [InlineData(55f, 3, 9, "Complete")]
-    [InlineData(30f, 0, 4, "Lose")]
+    [InlineData(96f, 1, 3, "Lose")]
     [InlineData(100f, 3, 6, "Complete")]
     [InlineData(85f, 2, 5, "Complete")]
     [InlineData(90f, 1, 3, "Lose")]
@@ -121,16 +124,17 @@ public class ResultBoardTests : RestaurantTest
     }
 
     [Fact]
-    public void WithNoStarsTheCoinsCountAtOnce()
+    public void TheStarsAreWhatTheCustomerTastedNotTheOldStarTotal()
     {
-        SpringRound(10f, 0);
+        // two pale rolls the customer disliked: one star, whatever the old spring-roll state held
+        SpringRound(95f, 1);
+        GameData.StarsTotal = 3;
         Open("SpringRollRestaurant");
         NotificationCenter.DefaultCenter.PostNotification(null, "WinOrLose_Result");
-        Game.Seconds(0.15f);
-        Assert.Equal("0", TextOf("CoinTotal").Value);
-        // a star would have held the count for 0.3 s; the time already runs down
-        Assert.NotEqual("90", TextOf("TimeTotal").Value);
-        Assert.Equal(0, LitStars());
+        Assert.True(StepUntil(Finished, 10));
+        Assert.Equal(1, LitStars());
+        Assert.Equal(("3", "Lose"), (TextOf("CoinTotal").Value, TextOf("Title").Value));
+        Assert.False(SecondRollOpen());
     }
 
     [Fact]
@@ -149,7 +153,9 @@ public class ResultBoardTests : RestaurantTest
         Assert.True(StepUntil(() => Board.GetComponent<Canvas>().Enabled, 6));
         Assert.Single(Ears.Of("WinOrLose_Result"));
         Assert.True(StepUntil(Finished, 10));
-        Assert.Equal("10", TextOf("CoinTotal").Value);
+        // two rolls the customer disliked are one star (2 coins) and the quick round's 4
+        Assert.Equal("6", TextOf("CoinTotal").Value);
+        Assert.Equal(1, LitStars());
         // the board pays; no coins are dropped on this counter
         Assert.Null(GameObject.Find("RewardCoin1(Clone)"));
     }

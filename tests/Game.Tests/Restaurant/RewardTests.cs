@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Core.Hud;
 using Game.Core.Storage;
 using Game.Core;
 using Game.Street;

@@ -1,5 +1,4 @@
 using Game.Core.Lang;
-using Game.Core;
 using Game.Host;
 using Game.Shell.Promo;
 using Game.Shell;
@@ -59,6 +58,21 @@ public class ContactAndPromotionTests : EntryScreen
         else Called(method, args);
         Assert.Equal(timeScale, Time.TimeScale);
         Assert.Equal(0, Watch.Count);
+    }
+
+    /// <summary>The grey "not now" beside the heart answers the rating question: the card goes, and the log says the answer.</summary>
+    [Fact]
+    public void NotNowClosesTheCardAndSaysSoInTheLog()
+    {
+        OpenWith();
+        OpenTheFanOut();
+        Tap("EntryCanvas/More/Like");
+        Tap("EntryCanvas/InfoPanel/LikeUs/NotNow");
+        Assert.False(Get<Canvas>("EntryCanvas/InfoPanel").Enabled);
+        Assert.Equal(new[] { true, true, true }, Clickable());
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Empty(Host.Calls);
+        Assert.True(Log.Contains("not now"), "the answer left no line in the log");
     }
 
     [Fact]

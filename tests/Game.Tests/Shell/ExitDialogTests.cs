@@ -1,8 +1,6 @@
 using Game.Core.Scenes;
-using Game.Core;
 using Game.Host;
 using Game.Shell.Promo;
-using Game.Shell;
 using Game.Tests.EndToEnd;
 using Game.Tests.Host;
 using Platform;
@@ -30,16 +28,35 @@ public class ExitDialogTests : EntryScreen
     UI_ExitGame Dialog => Get<UI_ExitGame>(UI_ExitGame.ObjectName);
 
     [Fact]
-    public void TheBackKeyTwiceShowsTheDialogOnceAndClosingLetsTheScreenRunAgain()
+    public void TheBackKeyOpensTheDialogAndASecondOneClosesItLettingTheScreenRunAgain()
     {
         Game.Back();
         Assert.True(Dialog.IsShown);
         Assert.Equal(0f, Time.TimeScale);
+        Game.Back();
+        Assert.False(Dialog.IsShown);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(0, Watch.Count);
+    }
+
+    /// <summary>A quick tap of the key, down and up again between two frames (as a window reads it from its key queue), opens the dialog.</summary>
+    [Fact]
+    public void ABackKeyTappedAndLetGoWithinOneFrameStillOpensTheDialog()
+    {
+        Game.Pointer.Back(true);
+        Game.Pointer.Back(false);
+        Game.Frames(1);
+        Assert.True(Dialog.IsShown);
+        Game.Frames(5);
+        Assert.True(Dialog.IsShown);
+    }
+
+    [Fact]
+    public void TheDialogsStoreButtonShowsThePromotedAppAndStayClosesIt()
+    {
+        Game.Back();
         var shown = Dialog.Shown;
         Assert.NotNull(shown);
-        Game.Back();
-        Assert.True(Dialog.IsShown);
-        Assert.Same(shown, Dialog.Shown);
 
         Tap(UI_ExitGame.ObjectName + "/ExitDialog/Go");
         Assert.Equal(HostMethods.RateUs, Assert.Single(_host.Calls).Method);

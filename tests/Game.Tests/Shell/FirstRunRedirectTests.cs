@@ -27,6 +27,7 @@ public class FirstRunRedirectTests : GameTest
     [InlineData(0, "n", "n", null)]
     [InlineData(1, "n", "n", "IQTest Level Select")]
     [InlineData(1, "y", "n", null)]
+    [InlineData(2, "n", "n", "IQTest Level Select")] // one redirect a run: the archery's waits for the next
     [InlineData(2, "y", "n", "HarvestingFruit")]
     [InlineData(2, "y", "y", null)]
     [InlineData(7, "y", "y", null)]
@@ -50,8 +51,25 @@ public class FirstRunRedirectTests : GameTest
         }
         var load = Assert.Single(_loads);
         Assert.Equal(expected, load.Scene);
-        // the flag was already stored when the scene came
-        Assert.Equal("y", expected == "IQTest Level Select" ? load.PlayedIQ : load.PlayMiniGame);
+        // the flag was already stored when the scene came, and the other redirect's is kept as it was
+        bool iq = expected == "IQTest Level Select";
+        Assert.Equal("y", iq ? load.PlayedIQ : load.PlayMiniGame);
+        Game.Frames(2);
+        Assert.Equal(iq ? playMiniGame : playedIQ, iq ? PlayerPrefs.GetString("PlayMiniGame", "n") : GameData2.GetPlayedIQ());
+    }
+
+    [Fact]
+    public void AfterTwoPlaysTheIQRedirectComesFirstAndTheArcheryOneTheRunAfter()
+    {
+        PlayerPrefs.SetInt("GamePlayTimes", 2);
+        Game.Frames(3);
+        Assert.Equal("IQTest Level Select", Game.ActiveScene);
+        Assert.Equal(("y", "n"), (StoredPref("PlayedIQ"), StoredPref("PlayMiniGame") ?? "n"));
+
+        Restart();
+        Game.Frames(3);
+        Assert.Equal("HarvestingFruit", Game.ActiveScene);
+        Assert.Equal("y", StoredPref("PlayMiniGame"));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Game.Core.Lang;
-using Game.Core;
 using Platform;
 
 namespace Game.Tests.Shell;

@@ -1,6 +1,5 @@
 using Game.Host;
 using Game.Shell.Promo;
-using Game.Shell;
 using Game.Tests.Host;
 using Game.Tests.Support;
 using Platform;

@@ -1,5 +1,4 @@
 using Game.Core.Audio;
-using Game.Core;
 using Game.Shell;
 using Platform;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Arcade.Basketball;
-using Game.Arcade;
 using Game.Host;
 using Platform;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Arcade.Basketball;
-using Game.Arcade;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.ShotGame;
@@ -36,6 +36,37 @@ public class PauseAndTouchTests : ShotGameCourt
         Assert.False(ShotGameBasketball._isSentryball);
         Game.Seconds(0.4f);
         Assert.Equal(667f, PauseCard.LocalPosition.Y, 1);
+    }
+
+    /// <summary>
+    /// The arcade menu over the pause card, closed by its own continue: the game stays as the card holds it (the
+    /// game's clock, the ball and the time bar stand still) until the card's resume button.
+    /// </summary>
+    [Fact]
+    public void TheArcadeMenuClosedOverThePauseCardLeavesTheGamePausedUntilTheCardsOwnResume()
+    {
+        // as the first basket does: the time bar full and draining
+        Bar.SetSpeed(0.6f);
+        Bar.SetProgress();
+        Game.Seconds(0.5f);
+        Tap(PauseButton);
+        Game.Seconds(0.4f);
+        Assert.Equal(0f, Time.TimeScale);
+        ArcadeMenu.OpenAndGoOn(Game);
+
+        float clock = Time.TimeSinceStart, fill = Bar.Fill;
+        var ball = BallPosition;
+        Game.Seconds(2f);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(PausePanel.ActiveSelf);
+        Assert.Equal((clock, fill, ball), (Time.TimeSinceStart, Bar.Fill, BallPosition));
+
+        Tap(ResumeButton);
+        Assert.Equal(1f, Time.TimeScale);
+        Game.Seconds(0.5f);
+        Assert.True(Time.TimeSinceStart > clock);
+        Assert.True(Bar.Fill < fill);
+        Assert.NotEqual(ball, BallPosition);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Game.Arcade.Basketball;
-using Game.Arcade;
 using Game.Host;
 using Game.Tests.Host;
 using Platform;
@@ -39,7 +38,8 @@ public class ReplayedShotTests
             }
             Assert.True(ShotGameManager.Instance.Mark > 0, $"seed {seed}: no basket");
             Assert.True(inView, $"seed {seed}: the ball scored out of view");
-            Assert.Equal(6, Log.Count("点击屏幕"));
+            // every tap kicked the ball: its sound played for each
+            Assert.Equal(6, AudioOutput.Played.Count(p => p.Clip == "Audio/Effect/点击屏幕"));
         }
         finally { HostActivity.Install(null); }
     }

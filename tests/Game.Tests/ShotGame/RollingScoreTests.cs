@@ -1,5 +1,4 @@
 using Game.Arcade.Basketball;
-using Game.Arcade;
 using Platform;
 
 namespace Game.Tests.ShotGame;

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Game.Arcade.Basketball;
-using Game.Arcade;
 using Platform;
 
 namespace Game.Tests.ShotGame;

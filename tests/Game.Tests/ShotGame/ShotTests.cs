@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Arcade;
 using Platform;
 
 namespace Game.Tests.ShotGame;

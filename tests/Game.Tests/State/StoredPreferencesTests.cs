@@ -138,7 +138,8 @@ public class StoredPreferencesTests : GameTest
         Game.Frames(1);
         Restart();
         foreach (var e in Keys) Assert.False(PlayerPrefs.HasKey(e.Key), e.Key);
-        Assert.False(PlayerPrefs.HasKey("BGMVolume"));
+        // the next run's sound player stores the music's default volume again, the one the wipe put back
+        Assert.Equal(0.4f, PlayerPrefs.GetFloat("BGMVolume", -1f));
         Assert.False(PlayerPrefs.HasKey("GamePlayTimes"));
         Assert.False(PlayerPrefs.HasKey("PlayMiniGame"));
         Assert.Equal(1, GameData2.GetPotionNumber());

@@ -39,4 +39,23 @@ public class FryLookTests
         foreach (var roll in new[] { "PlateServed/SpringRoll1", "PlateServed/SpringRoll2" })
             Assert.Equal(fried, game.World.Find(roll).GetComponent<SpriteRenderer>().Color);
     }
+
+    [Theory]
+    [InlineData(4.5f)]
+    [InlineData(5.3f)]
+    public void RollsServedAtOnceAfterThePressComeToTheCounterAsTheFryerLastShowedThem(float pressAt)
+    {
+        using var game = new HeadlessGame("SpringRollFried");
+        var roll = game.World.Find("SpringRoll1").GetComponent<SpriteRenderer>();
+        var button = game.World.Find("FireButton").GetComponent<ButtonFire>();
+        game.Seconds(pressAt);
+        game.Tap(button.Transform.Position.XY());
+        game.Frames(1);
+        var shown = roll.Color;
+        var next = ScreenPoints.Of(game.Find("NextButton"));
+        game.TapScreen(next.X, Screen.Height - next.Y);
+        Assert.True(game.StepUntil(() => game.ActiveScene == "SpringRollRestaurant", 120), $"still in {game.ActiveScene}");
+        game.Frames(2);
+        Assert.Equal(shown, game.World.Find("PlateServed/SpringRoll1").GetComponent<SpriteRenderer>().Color);
+    }
 }

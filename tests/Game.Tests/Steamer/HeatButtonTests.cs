@@ -1,4 +1,6 @@
+using Game.Kitchens.Recipe;
 using Game.Core;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.Steamer;
@@ -30,7 +32,8 @@ public class HeatButtonTests
         HeatScene.Round = (5, 3, 2);
         s.Until(0.2f);
         NotificationCenter.DefaultCenter.PostNotification(null, "ButtonFire_TurnItOff");
-        Assert.True(s.Pulse.Enabled);
+        // the fryer pulses only over its golden levels, which raw rolls have not reached
+        Assert.Equal(scene != HeatScene.Fry, s.Pulse.Enabled);
 
         s.PressButton();
 
@@ -54,10 +57,11 @@ public class HeatButtonTests
         using var s = new HeatScene(scene);
         HeatScene.Round = (6, 3, 3);
         s.Until(4f);
-        Assert.True(s.Pulse.Enabled);
+        // at 4 s the fryer's rolls are not golden yet, so its button does not pulse (and pays the plain 2)
+        Assert.Equal(scene != HeatScene.Fry, s.Pulse.Enabled);
         Assert.Contains("hud/fryBack", s.Drawn());
         Assert.DoesNotContain("hud/nextButton", s.Drawn());
-        Hud.HudRecorder.Posts.Clear();
+        BusRecorder.Clear();
 
         s.PressButton();
 
@@ -79,7 +83,7 @@ public class HeatButtonTests
 
         // The bar and the timer stand still, and a second press finds nothing to press.
         float fried = GameData2.FriedTimePass;
-        Hud.HudRecorder.Posts.Clear();
+        BusRecorder.Clear();
         s.Game.Seconds(0.5f);
         s.PressButton();
         Assert.Equal(fried, GameData2.FriedTimePass);
@@ -94,9 +98,11 @@ public class HeatButtonTests
     public void TheFryingBarMakesTheButtonPulseOnceTheFoodIsDone(string scene)
     {
         using var s = new HeatScene(scene);
-        s.Until(3f - HeatScene.Slack);
+        // the steamer's food is done with the bar's done band; the fryer's rolls are golden from their fourth check
+        float done = scene == HeatScene.Fry ? 2f + 3 * Fried.StepSeconds : 3f;
+        s.Until(done - HeatScene.Slack);
         Assert.False(s.Pulse.Enabled);
-        s.Until(3f + HeatScene.Slack);
+        s.Until(done + HeatScene.Slack);
         Assert.True(s.Pulse.Enabled);
         float small = s.Find(s.ButtonName).Transform.LocalScale.X;
         s.Game.Seconds(0.3f);

@@ -3,8 +3,6 @@ using Game.Core.Hud;
 using Game.Core.Motion;
 using Game.Core;
 using Game.Kitchens.Recipe;
-using Game.Street;
-using Game.Tests.Hud;
 using Game.Tests.Support;
 using Platform;
 
@@ -32,8 +30,8 @@ public sealed class HeatScene : IDisposable
         GameState.Reset();
         Log.Clear();
         Game = new HeadlessGame(scene);
-        HudRecorder.Posts.Clear();
-        HudRecorder.Listen();
+        BusRecorder.Clear();
+        BusRecorder.Listen(Hud.HudWorld.Heard);
         ButtonName = scene == Fry ? "FireButton" : "SteamButton";
     }
 
@@ -70,7 +68,7 @@ public sealed class HeatScene : IDisposable
     }
 
     /// <summary>The names the scene posted, without the frying bar's every-frame pulse request.</summary>
-    public static List<string> HudPosts() => HudRecorder.Posts.Where(p => p != "ButtonFire_TurnItOff").ToList();
+    public static List<string> HudPosts() => BusRecorder.Sequence().Where(p => p != "ButtonFire_TurnItOff").ToList();
 
     public List<string> Drawn() => Game.Draw().SpriteNames.ToList();
 

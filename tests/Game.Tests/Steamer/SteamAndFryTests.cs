@@ -1,3 +1,4 @@
+using Game.Core.Motion;
 using Game.Core;
 using Game.Kitchens.Recipe;
 using Game.Tests.EndToEnd;
@@ -77,6 +78,47 @@ public class SteamAndFryTests
         Assert.Equal((2 * points, points, points), HeatScene.Round);
         s.Until(9f);
         Assert.Equal(level, GameData.SpringRollFriedLevel);
+    }
+
+    // The fire button pulses only while a press takes the rolls out golden: a child who presses as soon as it pulses
+    // (about 100 ms after, the press held), or just before it stops, gets golden rolls and their points.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFireButtonPulsesExactlyWhileAPressTakesTheRollsOutGolden(bool atTheStart)
+    {
+        using var s = new HeatScene(HeatScene.Fry);
+        HeatScene.Round = (0, 0, 0);
+        var pulse = s.Get<ZoomInOut>("FireButton");
+        var roll = s.Get<Fried>("SpringRoll1");
+        bool wasOn = false, wasGolden = false;
+        float end = 0f;
+        for (int frame = 0; frame < 60 * 9; frame++)
+        {
+            s.Game.Frames(1);
+            bool golden = roll.LevelAtStop is >= ButtonFire.GoldenFrom and <= ButtonFire.GoldenTo;
+            // the pulse follows the level within a frame
+            if (golden == wasGolden)
+                Assert.True(pulse.Enabled == golden, $"at {HeatScene.Now:F2} s the pulse is {(pulse.Enabled ? "on" : "off")} for level {roll.LevelAtStop}");
+            wasGolden = golden;
+            if (pulse.Enabled && !wasOn && atTheStart) break;
+            if (!pulse.Enabled && wasOn) { end = HeatScene.Now; break; }
+            wasOn |= pulse.Enabled;
+        }
+        if (atTheStart) s.Game.Frames(6);
+        else
+        {
+            // again, up to just before the pulse ended
+            s.Dispose();
+            using var again = new HeatScene(HeatScene.Fry);
+            HeatScene.Round = (0, 0, 0);
+            again.Until(end - 0.15f);
+            again.PressButton();
+            Assert.Equal((8, 4, 4), HeatScene.Round);
+            return;
+        }
+        s.PressButton();
+        Assert.Equal((8, 4, 4), HeatScene.Round);
     }
 
     // The next button shows with the press, so a quick child leaves the fryer before the check comes round.

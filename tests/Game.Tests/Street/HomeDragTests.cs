@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Core;
 using Game.Street;
 using Platform;
-using Game.Core.Hud;
 
 namespace Game.Tests.Street;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Game.Core.Hud;
 using Game.Core.Motion;
 using Game.Core;
-using Game.Street;
 using Platform;
 
 namespace Game.Tests.Street;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.Core.Motion;
-using Game.Core;
 using Game.Kitchens.Recipe;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.Sushi;
@@ -50,7 +50,7 @@ public class PlainSheetTests
         Assert.Equal(4, State(k));
         Assert.True(k.Shown("ingrediantInSuShi1a"));
         Assert.True(k.Shown("ingrediantInSuShi1b"));
-        Assert.Equal(4, SushiEar.Of("EnterContainers").Count);
+        Assert.Equal(4, BusRecorder.Of("EnterContainers").Count);
 
         k.Until(() => k.Find("SushiRoll2") != null, 3f, "the second sheet");
         Assert.Equal(5, State(k));
@@ -79,10 +79,10 @@ public class PlainSheetTests
         Assert.Equal(9, State(k));
         Assert.False(k.Shown("ingrediantOnScoop"));
 
-        k.Until(() => SushiEar.Of("SM_LoadNextStage").Count > 0, 3f, "the end of the step");
+        k.Until(() => BusRecorder.Of("SM_LoadNextStage").Count > 0, 3f, "the end of the step");
         Assert.Equal(new[] { "CreateSecondSushi", "FinishThisStage", "SM_LoadNextStage" },
-            SushiEar.Sequence("CreateSecondSushi", "FinishThisStage", "SM_LoadNextStage"));
-        Assert.IsType<Scoop1>(SushiEar.Of("SM_LoadNextStage")[0].Sender);
+            BusRecorder.Sequence("CreateSecondSushi", "FinishThisStage", "SM_LoadNextStage"));
+        Assert.IsType<Scoop1>(BusRecorder.Of("SM_LoadNextStage")[0].Sender);
     }
 
     [Fact]
@@ -91,10 +91,10 @@ public class PlainSheetTests
         using var k = Kitchen();
         k.Post("Bowl_RereshWhoTouchMe", "spoon");
         ToSheet(k, "SushiRoll1");
-        Assert.Empty(SushiEar.Of("EnterContainers"));
+        Assert.Empty(BusRecorder.Of("EnterContainers"));
         k.Post("Bowl_RereshWhoTouchMe", "_sc");
         ToSheet(k, "SushiRoll1");
-        Assert.Single(SushiEar.Of("EnterContainers"));
+        Assert.Single(BusRecorder.Of("EnterContainers"));
     }
 
     [Theory]

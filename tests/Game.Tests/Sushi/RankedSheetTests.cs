@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Core.Motion;
 using Game.Core;
 using Game.Kitchens.Recipe;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.Sushi;
@@ -57,7 +58,7 @@ public class RankedSheetTests
         Assert.False(k.Shown("ingrediantOnScoop"));
         Assert.False(k.Shown("tip_CircleBig"));
         Assert.Equal(1, k.Played("Sound/Touch"));
-        Assert.Empty(SushiEar.Of("UI_GameProgress_UpdateLevel"));
+        Assert.Empty(BusRecorder.Of("UI_GameProgress_UpdateLevel"));
 
         FillAndPlace(k, "SushiRankRoll1/Filling2", new Vector2(0, -0.3f));
         Assert.Equal(1, GameData.FillIndex);
@@ -69,7 +70,7 @@ public class RankedSheetTests
         Assert.True(Log.Contains("第一块的平均距离值"));
         Assert.True(Log.Contains("distance1Doop是"));
         Assert.True(Log.Contains("distance2Doop是"));
-        Assert.Single(SushiEar.Of("UI_GameProgress_UpdateLevel"));
+        Assert.Single(BusRecorder.Of("UI_GameProgress_UpdateLevel"));
         Assert.False(scoop.Enabled);
         Assert.True(k.Get<MoveToPos>("SushiRankRoll1").Enabled);
         Assert.True(k.Get<ContainerWithRank>("SushiRankRoll1").Enabled);
@@ -80,7 +81,7 @@ public class RankedSheetTests
         Assert.Equal(start, k.Pos(ScoopName));
 
         k.Until(() => k.Find("SushiRankRoll2") != null, 3f, "the second sheet");
-        Assert.Single(SushiEar.Of("CreateSecondSushi"));
+        Assert.Single(BusRecorder.Of("CreateSecondSushi"));
         Assert.Null(k.Find("SushiRankRoll2(Clone)"));
         Assert.False(k.Get<MoveToPos>("SushiRankRoll1").Enabled);
         Assert.False(k.Get<ContainerWithRank>("SushiRankRoll1").Enabled);
@@ -94,13 +95,13 @@ public class RankedSheetTests
         Assert.Equal(0.3f, GameData.Piece2Distance, 3);
         Assert.Equal(k.Must("SushiRankRoll2/Filling2").Transform.LocalPosition, GameData.Piece2Pos2);
         Assert.True(Log.Contains("第二块的平均距离值"));
-        Assert.Equal(2, SushiEar.Of("UI_GameProgress_UpdateLevel").Count);
-        Assert.Empty(SushiEar.Of("SM_LoadNextStage"));
+        Assert.Equal(2, BusRecorder.Of("UI_GameProgress_UpdateLevel").Count);
+        Assert.Empty(BusRecorder.Of("SM_LoadNextStage"));
 
-        k.Until(() => SushiEar.Of("SM_LoadNextStage").Count > 0, 3f, "the end of the step");
-        Assert.Single(SushiEar.Of("FinishThisStage"));
-        Assert.IsType<Scoop>(Assert.Single(SushiEar.Of("SM_LoadNextStage")).Sender);
-        Assert.Single(SushiEar.Of("CreateSecondSushi"));
+        k.Until(() => BusRecorder.Of("SM_LoadNextStage").Count > 0, 3f, "the end of the step");
+        Assert.Single(BusRecorder.Of("FinishThisStage"));
+        Assert.IsType<Scoop>(Assert.Single(BusRecorder.Of("SM_LoadNextStage")).Sender);
+        Assert.Single(BusRecorder.Of("CreateSecondSushi"));
     }
 
     [Theory]
@@ -113,7 +114,7 @@ public class RankedSheetTests
         using var k = Kitchen();
         GameData.FillIndex = before;
         k.Dip(ScoopName, Bowl(k));
-        Assert.Single(SushiEar.Of("EnterBowl"));
+        Assert.Single(BusRecorder.Of("EnterBowl"));
         Assert.Equal(after, GameData.FillIndex);
         Assert.Equal(fills, k.Shown("ingrediantOnScoop"));
         Assert.Equal(fills ? 1 : 0, k.Played("Sound/Brush"));
@@ -180,7 +181,7 @@ public class RankedSheetTests
         Assert.Equal(0f, GameData.Piece2Distance);
         Assert.Equal(Vector3.Zero, GameData.Piece1Pos1);
         Assert.False(Log.Contains("平均距离值"));
-        Assert.Single(SushiEar.Of("UI_GameProgress_UpdateLevel"));
+        Assert.Single(BusRecorder.Of("UI_GameProgress_UpdateLevel"));
         Assert.True(k.Get<MoveToPos>("SushiRankRoll1").Enabled);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Core;
+using Game.Tests.Support;
 using Platform;
 
 namespace Game.Tests.Sushi;
@@ -16,7 +17,7 @@ public class RiceTubTests
     {
         using var k = new SushiKitchen(SushiKitchen.Ranked);
         var tip = new Vector3(Tub(k), -8f);
-        Assert.Equal(tip, Assert.Single(SushiEar.Of("ClickTips_ShowTips")).Data);
+        Assert.Equal(tip, Assert.Single(BusRecorder.Of("ClickTips_ShowTips")).Data);
 
         k.Game.Tap(Tub(k) + new Vector2(0.8f, -0.3f));
         Assert.Equal(1, Count(k, "RiceRollFirst"));
@@ -29,8 +30,8 @@ public class RiceTubTests
         Assert.Equal(1, k.Played("Sound/Tap"));
 
         k.Post("PutTogetherBowl_ResetIsExist");
-        Assert.Equal(2, SushiEar.Of("ClickTips_ShowTips").Count);
-        Assert.Equal(tip, SushiEar.Of("ClickTips_ShowTips")[1].Data);
+        Assert.Equal(2, BusRecorder.Of("ClickTips_ShowTips").Count);
+        Assert.Equal(tip, BusRecorder.Of("ClickTips_ShowTips")[1].Data);
         k.Game.Tap(Tub(k));
         Assert.Equal(1, Count(k, "RiceRoll"));
         k.Post("PutTogetherBowl_ResetIsExist");
@@ -49,6 +50,6 @@ public class RiceTubTests
         k.Game.Tap(Tub(k));
         Assert.Equal(1, Count(k, "RiceRollFirst"));
         k.Post("PutTogetherBowl_ResetIsExist");
-        Assert.Empty(SushiEar.Of("ClickTips_ShowTips"));
+        Assert.Empty(BusRecorder.Of("ClickTips_ShowTips"));
     }
 }

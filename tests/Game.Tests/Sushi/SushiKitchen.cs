@@ -41,7 +41,7 @@ public sealed class SushiKitchen : IDisposable
     {
         GameState.Reset();
         Log.Clear();
-        SushiEar.Posts.Clear();
+        BusRecorder.Clear();
         Directory.CreateDirectory(_dataDir);
         Game = new HeadlessGame(dataDir: _dataDir, assets: _files.Root, loadScene: false);
         before?.Invoke();

@@ -1,5 +1,3 @@
-using Platform;
-
 namespace Platform.Tests.Diagnostics;
 
 /// <summary>The log file never stops the game: not on a full disk, not through a link planted where it goes.</summary>

@@ -1,5 +1,3 @@
-using Platform;
-
 namespace Platform.Tests.Hosting;
 
 public static class StartState

@@ -1,5 +1,3 @@
-using Platform;
-
 namespace Platform.Tests.Rendering;
 
 /// <summary>The colouring drawing: black and white at the threshold, and the fill bounded by the lines.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform;
 
 namespace Platform.Tests.Rendering;
 
@@ -133,7 +132,7 @@ public sealed class DrawListTests : IDisposable
     public void A_change_that_puts_a_renderer_farther_reorders_the_next_frame(string change, bool tilted)
     {
         SortingLayers.Set(new[] { "Default", "Back" });
-        var a = Sprite("A");
+        Sprite("A");
         var g = new GameObject("G").Transform;
         if (tilted) g.LocalEulerAngles = new Vector3(90, 0, 0);
         var p = new GameObject("P").Transform;

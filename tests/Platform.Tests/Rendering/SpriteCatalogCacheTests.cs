@@ -1,5 +1,3 @@
-using Platform;
-
 namespace Platform.Tests.Rendering;
 
 /// <summary>A sprite folder is parsed once a process, and again as soon as a file in it changes; its files are read

@@ -1,5 +1,3 @@
-using Platform;
-
 namespace Platform.Tests.Rendering;
 
 /// <summary>Grey copies in the sprite catalog: the same picture in greys, whichever file the original stands in.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Reflection;
 using System.Reflection.Emit;
-using Platform;
 
 namespace Platform.Tests.Scenes;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform;
 
 namespace Platform.Tests.Scenes;
 
@@ -86,20 +85,96 @@ public class TemplateVariantTests : IDisposable
         Assert.NotNull(soup.Transform.Find("Spoon"));
     }
 
+    [Fact]
+    public void ANameBesideAPathRenamesTheChild()
+    {
+        var soup = Variant("""
+                children:
+                  - path: Lid/Knob
+                    name: Handle
+            """);
+        Assert.Null(soup.Transform.Find("Lid/Knob"));
+        Assert.Equal("knob", At(soup, "Lid/Handle").Label);
+    }
+
     [Theory]
     [InlineData("children:\n      - path: Handle\n        components: [ Settings ]", "Variant.yaml:5", "'Soup' has no child 'Handle' to change")]
-    [InlineData("children:\n      - path: Rim\n        name: Other", "Variant.yaml:5", "takes no name, template or parent")]
-    public void APathThatFindsNoChildOrAlsoNamesOneIsAnErrorAtItsLine(string entries, string at, string message)
+    [InlineData("children:\n      - path: Rim\n        template: Bowl", "Variant.yaml:5", "takes no template or parent")]
+    public void APathThatFindsNoChildOrAlsoPlacesATemplateIsAnErrorAtItsLine(string entries, string at, string message)
     {
         var e = Assert.Throws<DataFileException>(() => Variant("    " + entries + "\n"));
         Assert.True(e.Message.Contains(at, StringComparison.Ordinal) && e.Message.Contains(message, StringComparison.Ordinal), e.Message);
     }
 
     [Fact]
-    public void APathAtTheTopOfAFileIsAnError()
+    public void APathAtTheTopOfAFileThatNoEntryAbovePlacedIsAnError()
     {
         _w.WriteResource("Loose.yaml", "objects:\n  - path: Rim\n");
         var e = Assert.Throws<DataFileException>(() => SceneLoader.LoadTemplate(Path.Combine(_w.Assets, "Resources", "Loose.yaml")));
-        Assert.Contains("written under an object's children", e.Message);
+        Assert.Contains("Loose.yaml:2", e.Message);
+        Assert.Contains("no object 'Rim' to change", e.Message);
+    }
+
+    // The shared part of a family of scenes: a counter, the bowl on it (a template in a template), and a keeper
+    // that points at both.
+    const string Shop = """
+        objects:
+          - name: Counter
+            components: [ { Settings: { Label: counter } } ]
+          - template: Bowl
+            parent: Counter
+          - name: Keeper
+            components: [ { Settings: { Other: Counter, Peer: Counter/Bowl/Rim, Label: keeper } } ]
+        """;
+
+    List<GameObject> Scene(string entries)
+    {
+        _w.WriteResource("Shop.yaml", Shop);
+        string file = Path.Combine(_w.Assets, "Scenes", "Noodles.yaml");
+        File.WriteAllText(file, "scene: Noodles\nobjects:\n  - name: Sign\n  - template: Shop\n" + entries);
+        return SceneLoader.BuildScene(file, out _).Objects;
+    }
+
+    [Fact]
+    public void ATemplateOfSeveralObjectsPutsThemAllInTheSceneInItsOrderAndPathEntriesChangeThem()
+    {
+        var objects = Scene("""
+              - path: Counter/Bowl/Lid/Knob
+                name: Ladle
+                components: [ { Settings: { Count: 2 } } ]
+              - path: Keeper
+                components: [ { Settings: { Label: cook } } ]
+              - name: Door
+            """);
+        Assert.Equal(new[] { "Sign", "Counter", "Bowl", "Rim", "Lid", "Ladle", "Keeper", "Door" }, objects.Select(o => o.Name));
+        var keeper = objects.Single(o => o.Name == "Keeper").GetComponent<Settings>();
+        Assert.Equal("cook", keeper.Label);
+        // the keeper's references point into this scene's copy, not into the template
+        Assert.Same(objects.Single(o => o.Name == "Counter"), keeper.Other);
+        Assert.Same(objects.Single(o => o.Name == "Rim").GetComponent<Settings>(), keeper.Peer);
+        var ladle = objects.Single(o => o.Name == "Ladle").GetComponent<Settings>();
+        Assert.Equal((2, "knob"), (ladle.Count, ladle.Label));
+        Assert.Equal("Knob", Resources.LoadGroup("Shop")[0].Transform.Find("Bowl/Lid/Knob").Name);
+    }
+
+    [Theory]
+    [InlineData("  - name: Box\n    children:\n      - template: Shop\n", "Holder.yaml:5", "placed at the top of a scene's list, not under children")]
+    [InlineData("  - template: Shop\n    position: [1, 0]\n", "Holder.yaml:3", "its entry names only the template")]
+    public void ATemplateOfSeveralObjectsIsPlacedOnlyByItselfAtTheTopOfAList(string entries, string at, string message)
+    {
+        _w.WriteResource("Shop.yaml", Shop);
+        string file = Path.Combine(_w.Assets, "Scenes", "Holder.yaml");
+        File.WriteAllText(file, "scene: Holder\nobjects:\n" + entries);
+        var e = Assert.Throws<DataFileException>(() => SceneLoader.BuildScene(file, out _));
+        Assert.True(e.Message.Contains(at, StringComparison.Ordinal) && e.Message.Contains(message, StringComparison.Ordinal), e.Message);
+    }
+
+    [Fact]
+    public void CodeAskingForATemplateOfSeveralObjectsAsOneGetsNothingAndALogLine()
+    {
+        _w.WriteResource("Shop.yaml", Shop);
+        Log.Clear();
+        Assert.Null(Resources.Load<GameObject>("Shop"));
+        Assert.Contains(Log.Recent, l => l.Level == LogLevel.Error && l.Text.Contains("template Shop holds 2 objects", StringComparison.Ordinal));
     }
 }

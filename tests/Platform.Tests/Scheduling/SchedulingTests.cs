@@ -1,5 +1,4 @@
 using System.Collections;
-using Platform;
 
 namespace Platform.Tests.Scheduling;
 
@@ -138,7 +137,7 @@ public class SchedulingTests : IDisposable
     public void AnExceptionInOneReceiverIsLoggedAndTheNextStillRuns()
     {
         var go = new GameObject("Two");
-        var first = go.AddComponent<Thrower>();
+        go.AddComponent<Thrower>();
         var second = go.AddComponent<Other>();
         Log.Clear();
         go.SendMessage("Take", 4);

@@ -1,5 +1,3 @@
-using Platform;
-
 namespace Platform.Tests.UI;
 
 public class ButtonTests : IDisposable

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Core.Audio;
-using Game.Core;
 using Platform;
 
 namespace Game.Arcade.Archery;

@@ -9,7 +9,8 @@ namespace Game.Arcade.Archery;
 /// The bow, pulled like a slingshot: press anywhere off the buttons, pull away from the way to shoot, let go. The
 /// aim is the angle between the pull and straight up (negative when the finger is right of where it went down);
 /// the pull's length, capped at 14 and divided by 20, is the power. A pull of 4 units or less fires nothing. While
-/// pulling the view closes in a little. After a shot the bow re-arms half a second later while arrows remain.
+/// pulling the view closes in a little; a pull let go over a button fires nothing. After a shot the bow re-arms half a
+/// second later while arrows remain.
 /// </summary>
 public sealed class HarvestingFruitBow : Behaviour
 {
@@ -71,7 +72,9 @@ public sealed class HarvestingFruitBow : Behaviour
         {
             _pulling = false;
             _prompt?.SetActive(false);
-            CreateArrow();
+            // a pull let go over a button is called off, so the button's press costs no arrow
+            if (CheckIsClickUIObj()) RestThePullPoint();
+            else CreateArrow();
         }
     }
 
@@ -139,6 +142,11 @@ public sealed class HarvestingFruitBow : Behaviour
             _Dis = MathF.Max(_Dis, MinPower);
             arrow.GetComponent<HarvestingFruitArrow>()?.SetAngleAndPower(_angle - 90f, _Dis * PowerFactor);
         }
+        RestThePullPoint();
+    }
+
+    void RestThePullPoint()
+    {
         if (_point != null && _point.Transform.LocalPosition.Y > 0f) _point.Transform.LocalPosition = Vector3.Zero;
     }
 

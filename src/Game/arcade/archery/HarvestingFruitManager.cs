@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Arcade.Ads;
 using Game.Core.Audio;
 using Game.Core.Scenes;
-using Game.Core;
 using Platform;
 
 namespace Game.Arcade.Archery;
@@ -12,7 +11,9 @@ namespace Game.Arcade.Archery;
 /// counts against the level's arrows; a cut rope lets its fruit fall and the basket slides under it. All fruit in the
 /// basket wins the level; a rotten fruit, or the last arrow gone without a win, fails it (after a short countdown,
 /// 5 s on the eighth level, else 3 s). The continue offer pauses every rot timer and the countdown; a watched video
-/// gives three more arrows and thirteen more seconds to every fruit.
+/// gives three more arrows and every fruit its time again. A level has one outcome: a won level's clocks stop and
+/// nothing fails it after; a fruit that lands once the level has failed (under the offer, or on the failure panel)
+/// wins only if a video gives play back.
 /// </summary>
 public sealed class HarvestingFruitManager : Behaviour, IHarvestingFruitManager
 {
@@ -37,6 +38,7 @@ public sealed class HarvestingFruitManager : Behaviour, IHarvestingFruitManager
 
     // the countdown is held while the continue offer is open, so it cannot fail the level a second time under it
     bool _countdownHeld;
+    bool _won;
 
     protected override void Awake()
     {
@@ -65,12 +67,12 @@ public sealed class HarvestingFruitManager : Behaviour, IHarvestingFruitManager
     protected override void Update()
     {
         DriftCloud();
-        if (!_isTime || _countdownHeld) return;
+        if (!_isTime || _countdownHeld || _won) return;
         _Time -= Time.DeltaTime;
         if (_Time > 0f) return;
         _isTime = false;
         _Time = CountdownSeconds();
-        _fruitUI?.SetAgainUI(true);
+        SetAgainUI();
     }
 
     /// <summary>Opens a level by index (0 to 14): the others are switched off and the quiver is emptied.</summary>
@@ -87,6 +89,7 @@ public sealed class HarvestingFruitManager : Behaviour, IHarvestingFruitManager
         _index = index;
         _isTime = false;
         _countdownHeld = false;
+        _won = false;
         _Time = CountdownSeconds();
         _Levels[index].SetActive(true);
         _bow = _Levels[index].Transform.Find("弓")?.GetComponent<HarvestingFruitBow>();
@@ -114,15 +117,23 @@ public sealed class HarvestingFruitManager : Behaviour, IHarvestingFruitManager
         _fruitUI?.AddArrow(_arrow);
     }
 
-    /// <summary>A fruit landed in the basket; the last one wins the level.</summary>
+    /// <summary>A fruit landed in the basket; the last one wins the level, unless the level has already failed.</summary>
     public void AddFruit()
     {
         _fruitcount--;
-        if (_fruitcount != 0) return;
+        if (_fruitcount != 0 || (_fruitUI != null && _fruitUI.HasFailed)) return;
+        Win();
+    }
+
+    void Win()
+    {
+        if (_won) return;
+        _won = true;
         Log.Info("胜利");
-        _fruitUI?.SetNextUI(true);
         _isTime = false;
         _Time = CountdownSeconds();
+        foreach (var timer in LevelTimers()) timer.SetTimeBool(false);
+        _fruitUI?.SetNextUI(true);
     }
 
     /// <summary>The next level; after the last one the scene starts over at the level list.</summary>
@@ -145,7 +156,10 @@ public sealed class HarvestingFruitManager : Behaviour, IHarvestingFruitManager
 
     public int GetLevelindex() => _index;
 
-    public void SetAgainUI() => _fruitUI?.SetAgainUI(true);
+    public void SetAgainUI()
+    {
+        if (!_won) _fruitUI?.SetAgainUI(true);
+    }
 
     /// <summary>Thirteen more seconds for every fruit of the level, fresh again.</summary>
     public void SetTime()
@@ -168,6 +182,8 @@ public sealed class HarvestingFruitManager : Behaviour, IHarvestingFruitManager
         _fruitUI?.ContinuedAfterOffer();
         _bow?.SetIsarrow(true);
         _fruitUI?.AddArrow(_arrow);
+        // every fruit landed while the offer was open: play given back, the level is won
+        if (_fruitcount <= 0) Win();
     }
 
     /// <summary>The basket slides under a rope that was cut.</summary>

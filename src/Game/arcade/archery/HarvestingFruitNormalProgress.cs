@@ -6,7 +6,7 @@ namespace Game.Arcade.Archery;
 /// <summary>
 /// A fruit's rot timer and the bar above it. It runs down from forty seconds (never below its floor) and, once it is
 /// down to 0.15 s, the fruit turns rotten and the level fails; this happens once, until thirteen more seconds are
-/// given. A floor above 0.15 s keeps a fruit fresh for ever. The bar is its sprite cut to the share of time left,
+/// given (a continue). A floor above 0.15 s keeps a fruit fresh for ever. The bar is its sprite cut to the share of time left,
 /// from the left.
 /// </summary>
 public sealed class HarvestingFruitNormalProgress : Behaviour
@@ -65,11 +65,14 @@ public sealed class HarvestingFruitNormalProgress : Behaviour
         _img.Sprite = cut;
     }
 
-    /// <summary>Thirteen more seconds, and the fruit fresh again; it may rot once more.</summary>
+    /// <summary>
+    /// The fruit fresh again, and its time with it: thirteen more seconds, and at least its whole time, so a fruit that
+    /// had rotted starts over with a full bar, as it looks. It may rot once more.
+    /// </summary>
     public void AddTime()
     {
         _isTime = true;
-        curTime += MoreTime;
+        curTime = MathF.Max(curTime + MoreTime, maxTime);
         _fruit?.AddTime();
     }
 

@@ -4,7 +4,6 @@ using Game.Arcade.Ads;
 using Game.Core.Audio;
 using Game.Core.Scenes;
 using Game.Core;
-using Game.Host;
 using Platform;
 
 namespace Game.Arcade.Archery;
@@ -282,6 +281,9 @@ public sealed class HarvestingFruitUI : Behaviour, IHarvestingFruitUI
         }
         ShowFailure();
     }
+
+    /// <summary>The level has failed: the continue offer is open or the failure panel shows.</summary>
+    public bool HasFailed => _offerOpen || (_AgainUI != null && _AgainUI.Transform.Parent?.GameObject is { ActiveSelf: true });
 
     /// <summary>A video was watched to its end: play goes on, and the next failure ends the attempt.</summary>
     internal void ContinuedAfterOffer() => _offerOpen = false;

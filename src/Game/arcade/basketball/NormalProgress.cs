@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Arcade.Ads;
 using Game.Core.Audio;
-using Game.Core;
 using Platform;
 
 namespace Game.Arcade.Basketball;
@@ -25,6 +24,7 @@ public sealed class NormalProgress : Behaviour, INormalProgress
     public float MaxProgress = 30f;
     [SerializeField] Image _img;
     [SerializeField] Image _mask;
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "the time bar's target, kept beside the current progress it is set with")]
     float _targetProgress;
     float _curProgress = DryFill;
     bool _isStart;

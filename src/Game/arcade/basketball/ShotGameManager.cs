@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Arcade.Ads;
 using Game.Core.Audio;
 using Game.Core.Scenes;
-using Game.Core;
 using Game.Host;
 using Platform;
 

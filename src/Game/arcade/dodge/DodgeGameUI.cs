@@ -3,7 +3,6 @@ using System.Numerics;
 using Game.Arcade.Ads;
 using Game.Core.Audio;
 using Game.Core.Scenes;
-using Game.Core;
 using Platform;
 
 namespace Game.Arcade.Dodge;
@@ -135,21 +134,24 @@ public sealed class DodgeGameUI : Behaviour, IDodgeGameUI
         else OnStart(intro);
     }
 
-    /// <summary>The intro has played: the level is built and the ready animation plays.</summary>
+    /// <summary>The intro has played: the ready animation plays.</summary>
     public void OnStart(string animation)
     {
         if (animation is not (DodgeAnimations.VsRobot or DodgeAnimations.VsBomb or DodgeAnimations.VsTarget)) return;
-        DodgeManager.Instance?.CreateLevels(_index);
         _vsDB?.GameObject.SetActive(false);
         if (_tipsDB == null) { OnStartTime(DodgeAnimations.ReadyGo); return; }
         _tipsDB.GameObject.SetActive(true);
         _tipsDB.SetAnimation(DodgeAnimations.ReadyGo, false);
     }
 
-    /// <summary>Ready, go: the countdown runs and the doors close in.</summary>
+    /// <summary>
+    /// Ready, go: the level is built, the countdown runs and the doors close in. The level comes only now, so that
+    /// nothing moves in the arena, or reaches the ninja, while the ready card shows.
+    /// </summary>
     public void OnStartTime(string animation)
     {
         if (animation != DodgeAnimations.ReadyGo) return;
+        DodgeManager.Instance?.CreateLevels(_index);
         AudioManager.Instance.PlayEffect(DodgeSounds.Ready);
         var cam = Camera.Main;
         cam?.OrthoSizeTo(4.5f, 0.1f).OnComplete(() => cam.OrthoSizeTo(5f, 0.1f));

@@ -1,6 +1,5 @@
 using Game.Arcade.Ads;
 using Game.Core.Audio;
-using Game.Core;
 using Platform;
 
 namespace Game.Arcade.Dodge;

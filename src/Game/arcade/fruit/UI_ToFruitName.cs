@@ -1,5 +1,4 @@
 using Game.Core.Scenes;
-using Game.Core;
 using Platform;
 
 namespace Game.Arcade.Fruit;

@@ -7,7 +7,9 @@ namespace Game.Core.Audio;
 /// Music, effects and voices by name, for the arcade games, the exit dialog and the shell's panels. A clip is loaded
 /// from "Audio/BGM/", "Audio/Effect/" or "Audio/Voice/" on first use and kept under the name asked for (one cache for
 /// all three, so one name means one clip); effects and voices play on pooled players that are never destroyed. The
-/// three volumes are stored, and a stored volume other than its default counts as muted.
+/// three volumes are stored, and a stored volume other than its default counts as muted. Music played by name
+/// belongs to the scene that asked for it: the clip player's music gives way to it, and once that scene is gone
+/// (and the next one asks for none) it stops and the clip player's music comes back, so one tune plays at a time.
 /// </summary>
 public sealed class AudioManager : Singleton<AudioManager>
 {
@@ -21,6 +23,8 @@ public sealed class AudioManager : Singleton<AudioManager>
     readonly List<AudioData> listEffectPool = new();
     readonly List<AudioData> listVoicePool = new();
     bool muteBGM, muteEffect, muteVoice;
+    // false from each scene load until the new scene asks for music by name
+    bool musicOfThisScene;
 
     /// <summary>Keeps voices muted whatever the player toggles.</summary>
     public bool muteVoiceForever;
@@ -37,10 +41,25 @@ public sealed class AudioManager : Singleton<AudioManager>
             return;
         }
         DontDestroyOnLoad(GameObject);
+        SceneManager.SceneLoaded += SceneChanged;
         muteBGM = StartsMuted(BGMVolumeKey, defaultBGMVolume);
         muteEffect = StartsMuted(EffectVolumeKey, defaultEffectVolume);
         muteVoice = StartsMuted(VoiceVolumeKey, defaultVoiceVolume);
         if (muteVoiceForever) MuteVoice();
+    }
+
+    protected override void OnDestroy() => SceneManager.SceneLoaded -= SceneChanged;
+
+    void SceneChanged(string scene) => musicOfThisScene = false;
+
+    // After the new scene's first frame has started, music left over from the scene before stops.
+    protected override void LateUpdate()
+    {
+        if (musicOfThisScene || !IsAlive(objBGM)) return;
+        var source = objBGM.GetComponent<AudioSource>();
+        if (source == null || !source.IsPlaying) return;
+        source.Stop();
+        SoundManager.Existing?.TakeBackMusic();
     }
 
     static bool StartsMuted(string key, float defaultVolume)
@@ -64,8 +83,10 @@ public sealed class AudioManager : Singleton<AudioManager>
         source.PlayOnAwake = false;
         source.Volume = PlayerPrefs.GetFloat(BGMVolumeKey, defaultBGMVolume);
         source.Play();
+        musicOfThisScene = true;
+        SoundManager.Existing?.GiveWayToNamedMusic();
         DontDestroyOnLoad(objBGM);
-        Log.Info(AudioClips.Name(clip));
+        SayPlayed(AudioClips.Name(clip));
         return source;
     }
 
@@ -120,7 +141,7 @@ public sealed class AudioManager : Singleton<AudioManager>
     AudioSource PlayPooled(List<AudioData> pool, AudioClip clip, float volume, bool loop)
     {
         string name = AudioClips.Name(clip);
-        Log.Info(name);
+        SayPlayed(name);
         var entry = Live(pool).FirstOrDefault(e => e.IsFree);
         bool created = entry == null;
         if (created)
@@ -141,6 +162,9 @@ public sealed class AudioManager : Singleton<AudioManager>
         if (created) DontDestroyOnLoad(entry.obj);
         return entry.audio;
     }
+
+    // Each sound's name is said the first time it plays in a run; a button's click sound would fill the log.
+    static void SayPlayed(string name) => Log.Once("AudioManager.played:" + name, LogLevel.Info, name);
 
     // A timer belongs to the sound it was started for: if the player has been given a newer sound since, it leaves it alone.
     IEnumerator FreeWhenDone(AudioData entry, int use, float seconds)
@@ -167,6 +191,22 @@ public sealed class AudioManager : Singleton<AudioManager>
     public bool IsMuteBGM() => muteBGM;
     public bool IsMuteEffect() => muteEffect;
     public bool IsMuteVoice() => muteVoice;
+
+    /// <summary>Music on (not muted) or off, as a settings toggle shows it; nothing changes when it already is.</summary>
+    public void SetBGMOn(bool on)
+    {
+        if (muteBGM == on) OnClickBGM();
+    }
+
+    public void SetEffectOn(bool on)
+    {
+        if (muteEffect == on) OnClickEffect();
+    }
+
+    public void SetVoiceOn(bool on)
+    {
+        if (muteVoice == on) OnClickVoice();
+    }
 
     public void OnClickBGM()
     {

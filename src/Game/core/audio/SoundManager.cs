@@ -5,7 +5,9 @@ namespace Game.Core.Audio;
 /// <summary>
 /// The player to which the street, the kitchens, the IQ puzzles and most panels hand their own clips: a main effect
 /// channel, a long-effect channel (frying, boiling and machine loops), a second channel for spoken prompts and the
-/// music channel. Two switches, not stored, gate it: every run starts with effects and music on.
+/// music channel, which plays the street's music. Two switches gate it; each run starts them as the settings panel
+/// left them (the stored volumes of <see cref="AudioManager"/>), so music switched off stays off from the first frame.
+/// One tune plays at a time: while a scene plays music of its own by name, the music channel gives way to it.
 /// Scenes leave many optional sounds empty, so an empty clip is no request at all: it plays nothing, logs nothing and
 /// leaves its channel as it was, whatever plays there going on; callers hand over their clips without a test.
 /// </summary>
@@ -20,6 +22,8 @@ public sealed class SoundManager : Behaviour
 
     bool effectEnable = true;
     bool bgmEnable = true;
+    // a scene's own music (by name) plays instead of the music channel
+    bool musicGivenWay;
 
     /// <summary>
     /// The first sound player that woke. The logo scene carries one that lives for the whole run; should a scene be
@@ -41,7 +45,10 @@ public sealed class SoundManager : Behaviour
         set => effectEnable = value;
     }
 
-    /// <summary>Switches the music: on plays the music channel's clip, off stops it at once.</summary>
+    /// <summary>The sound player that woke, or null: for the services that must not make a stand-in.</summary>
+    internal static SoundManager Existing => IsAlive(_instance) ? _instance : null;
+
+    /// <summary>Switches the music: on plays the music channel's clip (unless a scene's own music plays), off stops it at once.</summary>
     public bool BGMEnable
     {
         get => bgmEnable;
@@ -50,12 +57,39 @@ public sealed class SoundManager : Behaviour
             bgmEnable = value;
             var s = Channel(bgmSource, nameof(bgmSource));
             if (s == null) return;
-            if (value) s.Play();
-            else s.Stop();
+            if (!value) s.Stop();
+            else if (!musicGivenWay) s.Play();
         }
     }
 
-    protected override void Awake() => ServiceHolder.Keep(ref _instance, this);
+    protected override void Awake()
+    {
+        if (!ServiceHolder.Keep(ref _instance, this)) return;
+        var stored = AudioManager.Instance;
+        bgmEnable = !stored.IsMuteBGM();
+        effectEnable = !stored.IsMuteEffect();
+    }
+
+    // The music channel does not play on waking: a copy in a later scene would sound beside this one until it goes.
+    protected override void Start()
+    {
+        if (_instance == this && bgmEnable && !musicGivenWay) Channel(bgmSource, nameof(bgmSource))?.Play();
+    }
+
+    /// <summary>A scene started music of its own: the music channel stops for it.</summary>
+    internal void GiveWayToNamedMusic()
+    {
+        musicGivenWay = true;
+        Channel(bgmSource, nameof(bgmSource))?.Stop();
+    }
+
+    /// <summary>The scene whose own music played is gone: the music channel plays again when music is on.</summary>
+    internal void TakeBackMusic()
+    {
+        musicGivenWay = false;
+        var s = Channel(bgmSource, nameof(bgmSource));
+        if (bgmEnable && s != null && !s.IsPlaying) s.Play();
+    }
 
     /// <summary>Plays the clip on the main effect channel, cutting whatever played there.</summary>
     public void PlaySingle(AudioClip clip)

@@ -1,5 +1,4 @@
 using Game.Core.Audio;
-using Game.Core;
 using Platform;
 
 namespace Game.Core.Hud;
@@ -20,10 +19,12 @@ public class CountDownLitter : Behaviour
 
     void CountDownLitter_CountDown() => GetComponent<Animator>().SetTrigger("CountDown");
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "called by the popup's animation")]
     void PlayDo() => SoundManager.instance.PlaySingle(clipDo);
 
     void PlayStar() { }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0052", Justification = "called by the popup's animation")]
     void SelfDestroy()
     {
         if (!string.IsNullOrEmpty(MethodName)) NotificationCenter.DefaultCenter.PostNotification(this, MethodName);

@@ -1,4 +1,3 @@
-using Game.Core;
 using Platform;
 
 namespace Game.Core.Hud;

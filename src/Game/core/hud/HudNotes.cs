@@ -16,6 +16,8 @@ public static class HudNotes
     public const string UI_Coins_Refresh = "UI_Coins_Refresh";
     public const string UI_CookPercentage_UpdateCook = "UI_CookPercentage_UpdateCook";
     public const string UI_CookPercentage_UpdateScore = "UI_CookPercentage_UpdateScore";
+    /// <summary>A step's spatula has come to the steak on the fire: the step's clock runs from now.</summary>
+    public const string UI_CookPercentage_StartStep = "UI_CookPercentage_StartStep";
     public const string UI_CountDown_Hide = "UI_CountDown_Hide";
     public const string UI_CountDown_Show = "UI_CountDown_Show";
     public const string UI_FriedPercentage_Hide = "UI_FriedPercentage_Hide";

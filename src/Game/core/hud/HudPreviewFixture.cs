@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Game.Core;
 using Platform;
 
 namespace Game.Core.Hud;

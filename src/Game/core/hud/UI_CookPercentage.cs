@@ -1,11 +1,12 @@
-using Game.Core;
 using Platform;
 
 namespace Game.Core.Hud;
 
 /// <summary>
-/// The pan cook gauge of the steak kitchen: three timed steps, each opened by the spatula's first stroke. The bar
-/// shows the strokes against the step's target and one of three marks lights: too many, too few, or just right.
+/// The pan cook gauge of the steak kitchen: three timed steps, each opened when its spatula comes to the steak on the
+/// fire ("UI_CookPercentage_StartStep") or by the spatula's first stroke, whichever is first, so a steak left on the
+/// fire still cooks through and browns step by step. The bar shows the strokes against the step's target and one of
+/// three marks lights: too many, too few, or just right.
 /// A step's clock ends it: the spatula goes, the pan moves on, and the step is scored (3 right, 2 too few, 1 too
 /// many); the stove knob's turn sums the steps into the second piece's score.
 /// </summary>
@@ -35,6 +36,7 @@ public class UI_CookPercentage : Behaviour
     {
         NotificationCenter.DefaultCenter.AddObserver(this, HudNotes.UI_CookPercentage_UpdateCook);
         NotificationCenter.DefaultCenter.AddObserver(this, HudNotes.UI_CookPercentage_UpdateScore);
+        NotificationCenter.DefaultCenter.AddObserver(this, HudNotes.UI_CookPercentage_StartStep);
     }
 
     protected override void Update()
@@ -51,11 +53,7 @@ public class UI_CookPercentage : Behaviour
             Log.Warning($"UI_CookPercentage: a spatula stroke after the last pan step ({CurrentCookStep - 1}) changes nothing");
             return;
         }
-        if (!HudCanvas.IsShownBelow(this))
-        {
-            HudCanvas.SwitchBelow(this, true);
-            pause = false;
-        }
+        StartStep();
         CurrentCookTimes++;
         float x = Ratio(CurrentCookStep);
         int lit = x > Over ? 1 : x < Under ? 2 : 3;
@@ -63,6 +61,20 @@ public class UI_CookPercentage : Behaviour
         Mark(GoStar2, SpritesStar2, lit == 2);
         Mark(GoStar3, SpritesStar3, lit == 3);
         TimeBarMask.GetComponent<Image>().FillAmount = x;
+    }
+
+    void UI_CookPercentage_StartStep()
+    {
+        if (HasStep(CurrentCookStep)) StartStep();
+    }
+
+    /// <summary>Shows the gauge and runs the step's clock, once a step.</summary>
+    void StartStep()
+    {
+        if (HudCanvas.IsShownBelow(this)) return;
+        HudCanvas.SwitchBelow(this, true);
+        pause = false;
+        TimeBarMask.GetComponent<Image>().FillAmount = 0f;
     }
 
     void UI_CookPercentage_UpdateScore()

@@ -1,7 +1,6 @@
 using System.Collections;
 using Game.Core.Audio;
 using Game.Core.Motion;
-using Game.Core;
 using Platform;
 
 namespace Game.Core.Hud;
@@ -55,8 +54,9 @@ public class UI_CountDown : Behaviour
 
     protected override void Update()
     {
-        if (pauseCountDown) return;
-        if (GameData2.SecondsPassed >= GameData2.SecondsThisRound)
+        // the child's time only: the kitchen's own work does not count (RoundClock)
+        if (pauseCountDown || RoundClock.IsStanding) return;
+        if (GameData2.SecondsPassed >= GameData2.SecondsThisRound && !RoundClock.IsKeptFromRunningOut)
         {
             UI_CountDown_Hide();
             timesUp = StartCoroutine(TimesUp());

@@ -1,4 +1,3 @@
-using Game.Core;
 using Platform;
 
 namespace Game.Core.Hud;
@@ -26,6 +25,8 @@ public class UI_FriedPercentage : Behaviour
 
     protected override void Update()
     {
+        // The heat step is always offered for the gauge's whole run: the round's clock does not end it meanwhile.
+        RoundClock.KeepFromRunningOut(this, !pauseCountDown);
         if (pauseCountDown || !FriedClock.Tick(ref DelaySecond, maskImage, out float r)) return;
         var center = NotificationCenter.DefaultCenter;
         if (r >= 0f && r < 0.3f) maskImage.Sprite = SpritePercentage[0];
@@ -52,6 +53,7 @@ public class UI_FriedPercentage : Behaviour
     void UI_FriedPercentage_Hide()
     {
         pauseCountDown = true;
+        RoundClock.KeepFromRunningOut(this, false);
         HudCanvas.SwitchBelow(this, false);
     }
 }

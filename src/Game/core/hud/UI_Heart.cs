@@ -1,5 +1,4 @@
 using System.Collections;
-using Game.Core;
 using Platform;
 
 namespace Game.Core.Hud;

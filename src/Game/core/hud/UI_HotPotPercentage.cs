@@ -1,15 +1,21 @@
-using Game.Core;
 using Platform;
 
 namespace Game.Core.Hud;
 
 /// <summary>
 /// The boiling bar of the hot-pot restaurant: stands still until a pot starts it, fills over the round's boiling
-/// time, and once per full bar reminds the boil button (by its set name) when the broth is ready.
+/// time, and once per full bar reminds the boil button (by its set name) when the broth is ready
+/// (<see cref="ReadyFrom"/>).
 /// </summary>
 public class UI_HotPotPercentage : Behaviour
 {
     public Image maskImage;
+    /// <summary>
+    /// The share of the bar over which the broth is ready: a boil stopped inside it earns the most, so the reminder
+    /// (the boil button's pulse) comes when the bar enters it, and the pulse stops where it ends.
+    /// </summary>
+    public const float ReadyFrom = 0.62f, ReadyTo = 0.72f;
+
     public string MethodName = HudNotes.ButtonBoil_StartRemind;
     public float DelaySecond = 3f;
 
@@ -30,7 +36,7 @@ public class UI_HotPotPercentage : Behaviour
     protected override void Update()
     {
         if (pauseCountDown || !FriedClock.Tick(ref DelaySecond, maskImage, out float r)) return;
-        if (r >= 0.58f && !IsExcuted)
+        if (r >= ReadyFrom && !IsExcuted)
         {
             if (!string.IsNullOrEmpty(MethodName)) NotificationCenter.DefaultCenter.PostNotification(this, MethodName);
             IsExcuted = true;

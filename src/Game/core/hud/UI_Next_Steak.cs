@@ -1,7 +1,6 @@
 using System.Collections;
 using Game.Core.Audio;
 using Game.Core.Scenes;
-using Game.Core;
 using Platform;
 
 namespace Game.Core.Hud;

@@ -1,6 +1,5 @@
 using Game.Core.Audio;
 using Game.Core.Scenes;
-using Game.Core;
 using Platform;
 
 namespace Game.Core.Hud;

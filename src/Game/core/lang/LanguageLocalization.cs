@@ -21,16 +21,33 @@ public static class LanguageLocalization
     /// <summary>The language asked for on the command line ("zh" or "en"); it wins over the first scene's setting.</summary>
     public static Language? LaunchLanguage;
 
+    // the language and the assets the text table was read for: a run (or a test) that sets IsChinese itself, or
+    // opens other assets, has the table read again
+    static bool _languageDictIsChinese;
+    static string _languageDictAssets;
+
     public static void SetLanguage(string lang, bool loadSubtitle)
     {
         IsChinese = lang == "Chinese";
-        _languageDict = ReadTable(IsChinese ? Chinese : English);
+        ReadLanguageTable();
         if (loadSubtitle) LoadSubtitle();
+    }
+
+    static void ReadLanguageTable()
+    {
+        _languageDict = ReadTable(IsChinese ? Chinese : English);
+        _languageDictIsChinese = IsChinese;
+        _languageDictAssets = Application.AssetsPath;
     }
 
     public static void LoadSubtitle() => _subtitleDict = ReadTable(Subtitle);
 
-    public static string GetLanguage(string key) => _languageDict != null && _languageDict.TryGetValue(key, out var v) ? v : null;
+    /// <summary>The key's text in the current language's table (read when the language has no table yet), or null.</summary>
+    public static string GetLanguage(string key)
+    {
+        if (_languageDict == null || _languageDictIsChinese != IsChinese || _languageDictAssets != Application.AssetsPath) ReadLanguageTable();
+        return _languageDict.TryGetValue(key, out var v) ? v : null;
+    }
 
     public static string GetSubtitle(string key) => _subtitleDict != null && _subtitleDict.TryGetValue(key, out var v) ? v : null;
 

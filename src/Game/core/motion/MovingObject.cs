@@ -23,11 +23,9 @@ public class MovingObject : Behaviour
     public AudioClip clipLand;
 
     Vector3 TipsStart;
-    bool isMouseDown;
-    Vector3 lastMousePosition;
+    readonly PointerDrag drag = new(UiPress.Counts, PointerDrag.TagContains(GameTags.Food));
     Vector3 originalPosition;
     bool isCollided;
-    string whowasclicked;
     bool imMovingDontTouchMe;
     // the landing glide; unlike the mark above it ends with the glide (or with the object)
     Coroutine landing;
@@ -48,30 +46,9 @@ public class MovingObject : Behaviour
     {
         // a grab during the glide would pull the piece off its landing spot while the landing is still posted
         if (landing is { IsFinished: false }) return;
-        string picked = PointerService.PressedFood(UiPress.Counts);
-        if (picked != null)
-        {
-            isMouseDown = true;
-            whowasclicked = picked;
-        }
-        if (whowasclicked != Name) return;
-
-        if (PointerService.Released && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-        }
-
-        if (isMouseDown)
-        {
-            var pointer = PointerService.WorldAtCamera();
-            if (lastMousePosition != Vector3.Zero)
-            {
-                var p = Vector3.Lerp(lastMousePosition, pointer, Time.DeltaTime);
-                Transform.Position = new Vector3(p.X, p.Y, Transform.Position.Z);
-            }
-            lastMousePosition = pointer;
-        }
+        var phase = drag.Step(this);
+        if (phase == PointerDrag.Phase.NotMine) return;
+        if (phase == PointerDrag.Phase.Held) drag.Trail(Transform);
         else if (isCollided)
         {
             if (!imMovingDontTouchMe)
@@ -83,7 +60,34 @@ public class MovingObject : Behaviour
         else
         {
             Transform.Position = originalPosition;
+            if (phase == PointerDrag.Phase.Released) Missed();
         }
+    }
+
+    /// <summary>The sound a food or tool let go off its place answers with.</summary>
+    public const string MissClip = "Sound/Wrong";
+
+    const float ShakeSeconds = 0.3f, ShakeWidth = 0.12f;
+    Coroutine shaking;
+
+    // A drop off the place is answered, not only undone: a short "no" sound and a shake where the piece waits.
+    void Missed()
+    {
+        SoundManager.instance.PlaySingle(Resources.Load<AudioClip>(MissClip));
+        if (shaking != null) StopCoroutine(shaking);
+        shaking = StartCoroutine(Shake());
+    }
+
+    IEnumerator Shake()
+    {
+        for (float t = 0f; t < ShakeSeconds; t += Time.DeltaTime)
+        {
+            if (drag.Holds(Name)) yield break;
+            float side = MathF.Sin(t / ShakeSeconds * MathF.PI * 4f) * ShakeWidth * (1f - t / ShakeSeconds);
+            Transform.Position = originalPosition + new Vector3(side, 0f, 0f);
+            yield return null;
+        }
+        Transform.Position = originalPosition;
     }
 
     void Enter() => isCollided = true;
@@ -92,13 +96,8 @@ public class MovingObject : Behaviour
 
     IEnumerator Land(Vector3 from, Vector3 to)
     {
-        float elapsed = 0f;
-        while (elapsed <= LandSeconds)
-        {
-            elapsed += Time.DeltaTime;
-            Transform.Position = Vector3.Lerp(from, to, Mathf.Clamp01(elapsed / LandSeconds));
-            yield return null;
-        }
+        Transform.Position = from;
+        yield return PointerDrag.Glide(Transform, to, LandSeconds);
         if (!string.IsNullOrEmpty(MethodName))
         {
             SoundManager.instance.PlaySingle(clipLand);

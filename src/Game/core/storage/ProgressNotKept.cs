@@ -14,13 +14,12 @@ namespace Game.Core.Storage;
 public static class ProgressNotKept
 {
     public const string Template = "Notes/ProgressNotKept";
-    public const string English = "Progress will not be kept: the game cannot save into its data folder.";
-    public const string Chinese = "游戏进度无法保存：数据文件夹不能写入。";
+    public const string Key = "Notes/ProgressNotKept";
 
     static World shownIn;
 
     /// <summary>The note in the run's language.</summary>
-    public static string Text => LanguageLocalization.IsChinese ? Chinese : English;
+    public static string Text => LanguageText.Of(Key);
 
     /// <summary>The note on screen, or null.</summary>
     public static HostNote Shown { get; private set; }

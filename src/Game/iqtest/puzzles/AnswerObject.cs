@@ -12,14 +12,13 @@ public sealed class AnswerObject : Behaviour
     public bool Choosen;
     /// <summary>The mark, shown while chosen.</summary>
     public GameObject GoRight;
-    public string whowasclicked;
-    public bool isMouseDown;
+    readonly PointerDrag drag = new(UiPress.Ignored);
 
     protected override void Start() => ShowMark();
 
     protected override void Update()
     {
-        if (!PointerService.ReleasedOnOwnName(Name, ref whowasclicked, ref isMouseDown, UiPress.Ignored)) return;
+        if (drag.Step(this) != PointerDrag.Phase.Released) return;
         Choosen = !Choosen;
         ShowMark();
     }

@@ -18,12 +18,11 @@ public sealed class ButtonOk : Behaviour
     public AudioClip[] ClipRightVocice = Array.Empty<AudioClip>();
     public AudioClip[] ClipWrongVocice = Array.Empty<AudioClip>();
     public GameObject CameraMain;
-    public string whowasclicked;
-    public bool isMouseDown;
+    readonly PointerDrag drag = new(UiPress.Ignored);
 
     protected override void Update()
     {
-        if (!PointerService.ReleasedOnOwnName(Name, ref whowasclicked, ref isMouseDown, UiPress.Ignored)) return;
+        if (drag.Step(this) != PointerDrag.Phase.Released) return;
         if (IsRight(AnswerBoard == null ? Array.Empty<AnswerObject>() : AnswerBoard.GetComponentsInChildren<AnswerObject>(includeInactive: true)))
         {
             PlayAny(ClipRightVocice);

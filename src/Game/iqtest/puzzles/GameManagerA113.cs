@@ -9,7 +9,7 @@ namespace Game.IQTest.Puzzles;
 /// three in the others; each group has one correct frame. A group is solved when its answer piece lands on that
 /// frame (the group's other frames go); a solved stage moves the board on to the next, and the third wins the
 /// puzzle a second after its last group. The count of a new stage starts at 0 before the stage shows, so no match
-/// made during the change is lost.
+/// made during the change is lost, and the stage before is hidden as the new one shows.
 /// </summary>
 public sealed class GameManagerA113 : PuzzleManager
 {
@@ -92,9 +92,10 @@ public sealed class GameManagerA113 : PuzzleManager
         UiSet.Trigger(GoBoard, next == 2 ? "MoveToStage2" : "MoveToStage3", nameof(GameManagerA113));
         if (MainCamera != null) MainCamera.BackgroundColor = next == 2 ? Stage2Color : Stage3Color;
         StageCorrectCount = 0;
+        // the stage before goes as the new one shows, so its pieces are never drawn over the new frames
+        UiSet.Active(Stages[next - 2], false);
         UiSet.Active(Stages[next - 1], true);
         yield return new WaitForSeconds(1f);
-        UiSet.Active(Stages[next - 2], false);
         Log.Info("触发下一关");
     }
 

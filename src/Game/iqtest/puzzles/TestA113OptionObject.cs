@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Game.Core;
 using Platform;
@@ -11,22 +10,16 @@ namespace Game.IQTest.Puzzles;
 /// on the one frame it is allowed on, sending the piece that rested there home; on any other frame, or on no
 /// frame, a piece glides home. A tap without a move does nothing.
 /// </summary>
-public sealed class TestA113OptionObject : Behaviour
+public sealed class TestA113OptionObject : IQDragItem
 {
-    const float GlideSeconds = 0.3f;
 
     public string CorrectFrameName;
     public string CodeNumber;
     public string MatchMethod;
     public bool AmItheAnswer;
-    public bool isMouseDown;
-    public Vector3 lastMousePosition;
-    public Vector3 originalPosition;
     public bool isCollided;
-    public string whowasclicked;
     public Vector3 TargetPos;
     public string frameName;
-    public bool dontTouchMe;
 
     /// <summary>The piece solved its group.</summary>
     public bool Matched { get; private set; }
@@ -73,17 +66,17 @@ public sealed class TestA113OptionObject : Behaviour
     protected override void Update()
     {
         if (!_started || Matched) return;
-        if (IQDrag.Frame(Transform, ref whowasclicked, ref isMouseDown, ref lastMousePosition) == IQDrag.Step.Held) return;
-        if (isMouseDown || whowasclicked != Name) return;
+        if (Frame() == Step.Held) return;
+        if (drag.isMouseDown || whowasclicked != Name) return;
         if (string.IsNullOrEmpty(whowasclicked) || Transform.Position == originalPosition) return;
         if (!isCollided)
         {
-            if (!dontTouchMe) { Log.Info(Name); StartCoroutine(TestA1OptionObject_MoveBack()); }
+            if (!dontTouchMe) { Log.Info(Name); GlideHome(); }
             return;
         }
         Log.Info(Name);
         Transform.Position = new Vector3(TargetPos.X, TargetPos.Y, -1f);
-        whowasclicked = null;
+        drag.Forget();
         // Judged by the frame the piece lies on: the last frame heard of may be one it only passed over, or another piece's.
         bool onItsFrame = !string.IsNullOrEmpty(_contact) && _contact == CorrectFrameName;
         if (onItsFrame && AmItheAnswer)
@@ -92,7 +85,7 @@ public sealed class TestA113OptionObject : Behaviour
             NotificationCenter.DefaultCenter.PostNotification(this, MatchMethod, CodeNumber);
         }
         else if (onItsFrame) Settle();
-        else StartCoroutine(TestA1OptionObject_MoveBack());
+        else GlideHome();
     }
 
     // The piece already resting in the frame is found before this one joins it, so this one is never sent home.
@@ -105,15 +98,7 @@ public sealed class TestA113OptionObject : Behaviour
         Transform.SetParent(frame.Transform, worldPositionStays: true);
         if (resting == null) return;
         resting.Transform.SetParent(before, worldPositionStays: true);
-        resting.StartCoroutine(resting.TestA1OptionObject_MoveBack());
+        resting.GlideHome();
     }
 
-    public IEnumerator TestA1OptionObject_MoveBack()
-    {
-        dontTouchMe = true;
-        yield return IQDrag.Glide(Transform, originalPosition, GlideSeconds);
-        Log.Info("移动结束" + Name);
-        dontTouchMe = false;
-        whowasclicked = null;
-    }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Game.Core.Audio;
 using Game.Core;
@@ -11,10 +10,9 @@ namespace Game.IQTest.Puzzles;
 /// drops into the basket, says its name and is gone two seconds later; anything else glides back home. A good that
 /// has dropped takes no more presses, so it counts once.
 /// </summary>
-public sealed class TestA12Item : Behaviour
+public sealed class TestA12Item : IQDragItem
 {
     public const string GoodTag = "Player";
-    const float GlideSeconds = 0.3f;
 
     /// <summary>The basket; its box collider's bounds are where a good is taken.</summary>
     public GameObject TargetObject;
@@ -22,12 +20,7 @@ public sealed class TestA12Item : Behaviour
     public bool IsAnswer;
     public AudioClip ClipMyName;
     public float OriginalSize;
-    public bool isMouseDown;
-    public Vector3 lastMousePosition;
-    public Vector3 originalPosition;
     public bool isCollided;
-    public string whowasclicked;
-    public bool dontTouchMe;
 
     bool _taken;
 
@@ -41,10 +34,10 @@ public sealed class TestA12Item : Behaviour
 
     protected override void Update()
     {
-        if (_taken || IQDrag.Frame(Transform, ref whowasclicked, ref isMouseDown, ref lastMousePosition) != IQDrag.Step.Released) return;
+        if (_taken || Frame() != Step.Released) return;
         Transform.LocalScale = new Vector3(OriginalSize, OriginalSize, OriginalSize);
-        if (IsAnswer && IQDrag.Contains(Basket(), Transform.Position)) Take();
-        else StartCoroutine(TestA1OptionObject_MoveBack());
+        if (IsAnswer && Covers(Basket(), Transform.Position)) Take();
+        else GlideHome();
     }
 
     Collider2D Basket() => TargetObject == null ? null : TargetObject.GetComponent<BoxCollider2D>();
@@ -52,7 +45,7 @@ public sealed class TestA12Item : Behaviour
     void Take()
     {
         _taken = true;
-        whowasclicked = null;
+        drag.Forget();
         // falling into the basket it is out of reach: a second drag would count it twice
         var collider = GetComponent<Collider2D>();
         if (collider != null) collider.Enabled = false;
@@ -68,11 +61,4 @@ public sealed class TestA12Item : Behaviour
         NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.TestA12GameManager_Count);
     }
 
-    IEnumerator TestA1OptionObject_MoveBack()
-    {
-        dontTouchMe = true;
-        yield return IQDrag.Glide(Transform, originalPosition, GlideSeconds);
-        dontTouchMe = false;
-        whowasclicked = null;
-    }
 }

@@ -10,24 +10,18 @@ namespace Game.IQTest.Puzzles;
 /// says its name, the right one says why it is right and 1.5 s later asks for the next round. The right
 /// one takes a single tap: after it the picture stays as it is.
 /// </summary>
-public sealed class TestA22Item : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class TestA22Item : TintedChoice
 {
     public bool IsAnswer;
-    public bool canClicked = true;
-    public AudioClip ClipName;
-    public AudioClip ClipDescription;
-    public Color ColorOver = new(1f, 0.95f, 0.7f, 1f);
-    public Color ColorClick = new(0.8f, 0.8f, 0.8f, 1f);
-    public Color ColorNormal = Color.White;
     /// <summary>The picture on the card, tinted with it.</summary>
     public Image Child;
+    /// <summary>A cheer for the right picture; the round goes on without it.</summary>
+    public GameObject ParticleCelebrate;
+    public AudioClip ClipDescription;
+    public AudioClip ClipName;
+    public bool canClicked = true;
 
-    public void OnPointerEnter(PointerEventData eventData) => Tint(ColorOver);
-    public void OnPointerExit(PointerEventData eventData) => Tint(ColorNormal);
-    public void OnPointerDown(PointerEventData eventData) => Tint(ColorClick);
-    public void OnPointerUp(PointerEventData eventData) => Tint(ColorNormal);
-
-    public void OnPointerClick(PointerEventData eventData)
+    public override void OnItemClick()
     {
         if (!canClicked) return;
         if (!IsAnswer)
@@ -47,11 +41,10 @@ public sealed class TestA22Item : Behaviour, IPointerEnterHandler, IPointerExitH
         NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.TestA22GameManager_Next);
     }
 
-    void Tint(Color c)
+    protected override void Tint(Color c)
     {
         if (!canClicked) return;
-        var image = GetComponent<Image>();
-        if (image != null) image.Color = c;
+        base.Tint(c);
         if (Child != null) Child.Color = c;
     }
 }

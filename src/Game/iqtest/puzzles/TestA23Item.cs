@@ -14,8 +14,7 @@ public sealed class TestA23Item : Behaviour
     public bool IsAnswer;
     public AudioClip ClipWrong;
     public Animator animator;
-    public bool isMouseDown;
-    public string whowasclicked;
+    readonly PointerDrag drag = new(UiPress.Ignored);
     public Vector3 lastMousePosition;
     public Vector3 originalPosition;
     public bool isCollided;
@@ -24,7 +23,7 @@ public sealed class TestA23Item : Behaviour
 
     protected override void Update()
     {
-        if (!PointerService.ReleasedOnOwnName(Name, ref whowasclicked, ref isMouseDown, UiPress.Ignored)) return;
+        if (drag.Step(this) != PointerDrag.Phase.Released) return;
         if (IsAnswer)
         {
             NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.TestA23Manager_Right);

@@ -42,7 +42,7 @@ public sealed class TestA31Boxes : PuzzleManager
     public void Finish()
     {
         Win();
-        SoundManager.instance.PlaySingle(ClipCelebrate);
+        SoundManager.instance.PlayChannel2(ClipCelebrate);
     }
 
     protected override void ShowTheAnswer() => TestA31Boxes_StartCount();

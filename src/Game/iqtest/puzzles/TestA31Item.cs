@@ -1,5 +1,4 @@
 using Game.Core.Audio;
-using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -7,9 +6,10 @@ namespace Game.IQTest.Puzzles;
 
 /// <summary>
 /// One number to choose for the pile of boxes. The right one starts the count and takes the numbers away; a wrong
-/// one says no and the puzzle is left for the level list 2 s later, once however many wrong numbers are tapped.
+/// one says no and the puzzle is left 2 s later, once however many wrong numbers are tapped, for the level list
+/// (the practice page when played from there). A puzzle cleared meanwhile stays for its clear panel.
 /// </summary>
-public sealed class TestA31Item : Behaviour, IPointerClickHandler
+public sealed class TestA31Item : TintedChoice
 {
     public const float LeaveSeconds = 2f;
 
@@ -18,10 +18,7 @@ public sealed class TestA31Item : Behaviour, IPointerClickHandler
     /// <summary>The canvas of the numbers, hidden once the right one is chosen.</summary>
     public Canvas CvsChoices;
 
-    /// <summary>A wrong number was tapped and the way back to the list is under way.</summary>
-    public bool Leaving { get; private set; }
-
-    public void OnPointerClick(PointerEventData eventData)
+    public override void OnItemClick()
     {
         if (IsAnswer)
         {
@@ -30,8 +27,7 @@ public sealed class TestA31Item : Behaviour, IPointerClickHandler
             return;
         }
         SoundManager.instance.PlayChannel2(ClipWrong);
-        if (FindObjectsOfType<TestA31Item>().Any(i => i.Leaving)) return;
-        Leaving = true;
-        IQUiKit.LoadLevel(this, SceneNames.IQTestLevelSelect, LeaveSeconds);
+        if (PuzzleManager.OfScene() is { } puzzle) puzzle.LeaveForTheList(LeaveSeconds);
+        else Log.Once("TestA31Item.nopuzzle", LogLevel.Error, $"{Name}: no puzzle manager in the scene to leave by; the wrong number only says no");
     }
 }

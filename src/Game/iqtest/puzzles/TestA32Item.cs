@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Game.Core;
 using Platform;
@@ -11,32 +10,24 @@ namespace Game.IQTest.Puzzles;
 /// another it stays there and can be moved again. Let go anywhere else it glides home; a press while it glides takes
 /// it up again.
 /// </summary>
-public sealed class TestA32Item : Behaviour
+public sealed class TestA32Item : IQDragItem
 {
-    const float GlideSeconds = 0.3f;
 
     public float DistanceMin = 0.25f;
     public float DistanceMax = 0.5f;
     public GameObject ParticleFix;
-    public bool isMouseDown;
-    public Vector3 lastMousePosition;
-    public Vector3 originalPosition;
     public bool isCollided;
-    public string whowasclicked;
-    public bool dontTouchMe;
 
-    Coroutine _glide;
 
     protected override void Start() => originalPosition = Transform.Position;
 
     protected override void Update()
     {
-        var step = IQDrag.FrameTakingUpGlides(this, ref whowasclicked, ref isMouseDown, ref lastMousePosition, ref _glide, ref dontTouchMe);
-        if (step != IQDrag.Step.Released) return;
+        if (FrameTakingUpGlides() != Step.Released) return;
         var slot = NearestSlot();
         if (slot == null)
         {
-            _glide = StartCoroutine(TestA1OptionObject_MoveBack());
+            GlideHome();
             return;
         }
         var at = slot.Transform.Position;
@@ -46,7 +37,7 @@ public sealed class TestA32Item : Behaviour
             var burst = Instantiate(ParticleFix, Transform.Position + new Vector3(0, 0, -2f), Quaternion.Identity);
             Destroy(burst, 1f);
         }
-        whowasclicked = null;
+        drag.Forget();
         if (PieceNameOf(slot.Name) != Name) return;
         NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.TestA32GameManager_Check);
         Enabled = false;
@@ -74,12 +65,4 @@ public sealed class TestA32Item : Behaviour
         return i < 0 ? "" : slotName[(i + 1)..];
     }
 
-    IEnumerator TestA1OptionObject_MoveBack()
-    {
-        dontTouchMe = true;
-        yield return IQDrag.Glide(Transform, originalPosition, GlideSeconds);
-        _glide = null;
-        dontTouchMe = false;
-        whowasclicked = null;
-    }
 }

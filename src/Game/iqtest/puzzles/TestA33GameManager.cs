@@ -85,7 +85,7 @@ public sealed class TestA33GameManager : PuzzleManager
             Tip(Right);
             SoundManager.instance.PlayChannel2(ClipVoiceWrongKeeptrying);
             Log.Info("错的声音");
-            IQUiKit.LoadLevel(this, SceneNames.TestA33, ReloadSeconds);
+            LeaveAfter(SceneNames.TestA33, ReloadSeconds);
         }
     }
 

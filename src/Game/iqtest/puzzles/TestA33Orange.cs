@@ -1,4 +1,3 @@
-using System.Numerics;
 using Game.Core;
 using Platform;
 
@@ -9,14 +8,9 @@ namespace Game.IQTest.Puzzles;
 /// onto the pan and is counted; let go anywhere else it stays where it was dropped. The zone's flag is shared: any
 /// object inside the zone counts for every orange.
 /// </summary>
-public sealed class TestA33Orange : Behaviour
+public sealed class TestA33Orange : IQDragItem
 {
-    public bool isMouseDown;
-    public Vector3 lastMousePosition;
-    public Vector3 originalPosition;
     public bool isCollided;
-    public string whowasclicked;
-    public bool dontTouchMe;
 
     bool _counted;
 
@@ -32,7 +26,7 @@ public sealed class TestA33Orange : Behaviour
 
     protected override void Update()
     {
-        if (_counted || IQDrag.Frame(Transform, ref whowasclicked, ref isMouseDown, ref lastMousePosition) != IQDrag.Step.Released || !isCollided) return;
+        if (_counted || Frame() != Step.Released || !isCollided) return;
         Log.Info("isCollided:" + isCollided);
         _counted = true;
         NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.TestA33GameManager_AddOrange);

@@ -70,7 +70,7 @@ public sealed class TestA42GameManager : PuzzleManager
         if (RightShelf != null) RightShelf.SetActive(true);
         Log.Info("三秒钟进入下一步");
         SoundManager.instance.PlayChannel2(ClipVoiceError);
-        IQUiKit.LoadLevel(this, SceneNames.TestA42, ReloadSeconds);
+        LeaveAfter(SceneNames.TestA42, ReloadSeconds);
     }
 
     protected override void ShowTheAnswer()

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Game.Core;
 using Platform;
 
@@ -10,22 +9,16 @@ namespace Game.IQTest.Puzzles;
 /// slot it glides in, the slot shows it, and it reports whether the slot was its own; let go anywhere else it glides
 /// home. A toy that cannot be seen, or is gliding into a slot, takes no press.
 /// </summary>
-public sealed class TestA42Toy : Behaviour
+public sealed class TestA42Toy : IQDragItem
 {
     public const string ToyTag = "Player";
-    const float GlideSeconds = 0.3f;
 
     /// <summary>The toy's number; −1 belongs in no slot.</summary>
     public int Number;
     public GameObject[] TargetBoxes = Array.Empty<GameObject>();
     public GameObject TargetBox;
     public GameObject PariticleRight;
-    public bool isMouseDown;
-    public Vector3 lastMousePosition;
-    public Vector3 originalPosition;
     public bool isCollided;
-    public string whowasclicked;
-    public bool dontTouchMe;
 
     bool _intoSlot;
 
@@ -42,10 +35,10 @@ public sealed class TestA42Toy : Behaviour
 
     protected override void Update()
     {
-        if (_intoSlot || !Visible() || IQDrag.Frame(Transform, ref whowasclicked, ref isMouseDown, ref lastMousePosition) != IQDrag.Step.Released) return;
+        if (_intoSlot || !Visible() || Frame() != Step.Released) return;
         TargetBox = SlotUnder();
         if (TargetBox != null) StartCoroutine(IntoSlot(TargetBox));
-        else StartCoroutine(TestA1OptionObject_MoveBack());
+        else GlideHome();
     }
 
     bool Visible()
@@ -57,16 +50,16 @@ public sealed class TestA42Toy : Behaviour
     GameObject SlotUnder()
     {
         foreach (var box in TargetBoxes)
-            if (EngineObject.IsAlive(box) && IQDrag.Contains(box.GetComponent<BoxCollider2D>(), Transform.Position)) return box;
+            if (EngineObject.IsAlive(box) && Covers(box.GetComponent<BoxCollider2D>(), Transform.Position)) return box;
         return null;
     }
 
     IEnumerator IntoSlot(GameObject slot)
     {
         _intoSlot = dontTouchMe = true;
-        yield return IQDrag.Glide(Transform, slot.Transform.Position, GlideSeconds);
+        yield return GlideTo(slot.Transform.Position);
         Log.Info("移动结束" + Name);
-        whowasclicked = null;
+        drag.Forget();
         var shelf = slot.GetComponent<TestA42ItemInShelf>();
         bool right = Number != -1 && shelf != null && Number == shelf.Number;
         if (right) Log.Info("播放正确的粒子特效");
@@ -81,12 +74,4 @@ public sealed class TestA42Toy : Behaviour
         NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.TestA42GameManager_Right, right);
     }
 
-    IEnumerator TestA1OptionObject_MoveBack()
-    {
-        dontTouchMe = true;
-        yield return IQDrag.Glide(Transform, originalPosition, GlideSeconds);
-        Log.Info("移动结束" + Name);
-        dontTouchMe = false;
-        whowasclicked = null;
-    }
 }

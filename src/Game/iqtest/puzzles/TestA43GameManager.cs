@@ -47,7 +47,7 @@ public sealed class TestA43GameManager : PuzzleManager
         }
         Log.Info("错误");
         SoundManager.instance.PlayChannel2(ClipWrong);
-        IQUiKit.LoadLevel(this, SceneNames.TestA43, ReloadSeconds);
+        LeaveAfter(SceneNames.TestA43, ReloadSeconds);
     }
 
     protected override void ShowTheAnswer()

@@ -1,6 +1,5 @@
 using System.Collections;
 using Game.Core.Audio;
-using Game.Core;
 using Platform;
 
 namespace Game.IQTest.Puzzles;

@@ -16,6 +16,8 @@ public sealed class TestA52GameManger : PuzzleManager
     public GameObject[] GoDemonstrates = Array.Empty<GameObject>();
     public GameObject PanelLeftGroup;
     public GameObject PanelRightGroup;
+    /// <summary>The board's line under the finger; the board draws it itself, so it is not read here.</summary>
+    public GameObject DragLine;
 
     protected override void Start() => NotificationCenter.DefaultCenter.AddObserver(this, IQNotes.TestA52GameManger_Demonstrate);
 

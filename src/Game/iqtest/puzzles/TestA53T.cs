@@ -11,9 +11,8 @@ namespace Game.IQTest.Puzzles;
 /// turns by double taps (<see cref="TestA53TRotation"/>) and drags no more. Let go elsewhere it glides home; a press
 /// while it glides takes it up again.
 /// </summary>
-public sealed class TestA53T : Behaviour
+public sealed class TestA53T : IQDragItem
 {
-    const float GlideSeconds = 0.3f;
 
     public new string Tag;
     public bool Condition1Meeted;
@@ -21,14 +20,8 @@ public sealed class TestA53T : Behaviour
     public float OriginalSize;
     public bool HasMoved;
     public GameObject goTarget;
-    public bool isMouseDown;
-    public Vector3 lastMousePosition;
-    public Vector3 originalPosition;
     public bool isCollided;
-    public string whowasclicked;
-    public bool dontTouchMe;
 
-    Coroutine _glide;
     int _heldFrames;
 
     protected override void Start()
@@ -40,24 +33,24 @@ public sealed class TestA53T : Behaviour
     protected override void Update()
     {
         if (HasMoved) return;
-        var step = IQDrag.FrameTakingUpGlides(this, ref whowasclicked, ref isMouseDown, ref lastMousePosition, ref _glide, ref dontTouchMe);
-        if (step == IQDrag.Step.Held)
+        var step = FrameTakingUpGlides();
+        if (step == Step.Held)
         {
             if (++_heldFrames >= 2) Transform.LocalScale = new Vector3(DragSize);
             return;
         }
-        if (step != IQDrag.Step.Released) return;
+        if (step != Step.Released) return;
         _heldFrames = 0;
         Transform.LocalScale = new Vector3(OriginalSize);
         goTarget = FreeSlotUnder();
-        _glide = StartCoroutine(goTarget != null ? IntoTheSlot(goTarget) : TestA1OptionObject_MoveBack());
+        Glide(goTarget != null ? IntoTheSlot(goTarget) : TestA1OptionObject_MoveBack());
     }
 
     GameObject FreeSlotUnder()
     {
         if (string.IsNullOrEmpty(Tag)) return null;
         foreach (var slot in GameObject.FindGameObjectsWithTag(Tag))
-            if (slot.GetComponent<TestA53StarPiece>() is { HasMatched: false } && IQDrag.Contains(slot.GetComponent<PolygonCollider2D>(), Transform.Position))
+            if (slot.GetComponent<TestA53StarPiece>() is { HasMatched: false } && Covers(slot.GetComponent<PolygonCollider2D>(), Transform.Position))
                 return slot;
         return null;
     }
@@ -66,10 +59,9 @@ public sealed class TestA53T : Behaviour
     {
         dontTouchMe = true;
         HasMoved = true;
-        yield return IQDrag.Glide(Transform, slot.Transform.Position, GlideSeconds);
-        _glide = null;
+        yield return GlideTo(slot.Transform.Position);
         dontTouchMe = false;
-        whowasclicked = null;
+        drag.Forget();
         Condition1Meeted = true;
         var turn = GetComponent<TestA53TRotation>();
         if (turn != null)
@@ -84,12 +76,4 @@ public sealed class TestA53T : Behaviour
         Enabled = false;
     }
 
-    IEnumerator TestA1OptionObject_MoveBack()
-    {
-        dontTouchMe = true;
-        yield return IQDrag.Glide(Transform, originalPosition, GlideSeconds);
-        _glide = null;
-        dontTouchMe = false;
-        whowasclicked = null;
-    }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Game.Core.Audio;
 using Game.Core;
@@ -23,12 +22,11 @@ public sealed class TestA61Item : Behaviour
     public GameObject ParticleCelebrate;
     public float FLTTime = 0.2f;
     public float Strenth = 0.2f;
-    public string whowasclicked;
-    public bool isMouseDown;
+    readonly PointerDrag drag = new(UiPress.Ignored, c => c.CompareTag(GameTags.InteractObject));
 
     protected override void Update()
     {
-        if (!PointerService.ReleasedOnOwnName(Name, ref whowasclicked, ref isMouseDown, UiPress.Ignored, c => c.CompareTag(GameTags.InteractObject))) return;
+        if (drag.Step(this) != PointerDrag.Phase.Released) return;
         if (IsAnswer) Right();
         else Wrong();
     }

@@ -11,10 +11,10 @@ namespace Game.IQTest.Puzzles;
 /// onto the basket and tumbles away; let go anywhere else, or fallen out of the screen, it is lost. Either way it
 /// reports one result, once.
 /// </summary>
-public sealed class TestA63Item : Behaviour
+public sealed class TestA63Item : IQDragItem
 {
     public const float FallenBelow = -5f;
-    const float GlideSeconds = 0.02f;
+    const float SortedGlideSeconds = 0.02f;
 
     public string ItemType;
     public AudioClip ClipRight;
@@ -25,12 +25,7 @@ public sealed class TestA63Item : Behaviour
     public GameObject[] TargetBoxes = Array.Empty<GameObject>();
     public GameObject DropPoint;
     public bool NeverCollide = true;
-    public bool isMouseDown;
-    public Vector3 lastMousePosition;
-    public Vector3 originalPosition;
     public bool isCollided;
-    public string whowasclicked;
-    public bool dontTouchMe;
 
     bool _reported;
 
@@ -50,9 +45,9 @@ public sealed class TestA63Item : Behaviour
             return;
         }
         if (dontTouchMe) return;
-        var step = IQDrag.Frame(Transform, ref whowasclicked, ref isMouseDown, ref lastMousePosition);
-        if (step == IQDrag.Step.Released && NeverCollide) Lost(Transform.Position + new Vector3(0f, 0f, -1f));
-        if (step != IQDrag.Step.Held) return;
+        var step = Frame();
+        if (step == Step.Released && NeverCollide) Lost(Transform.Position + new Vector3(0f, 0f, -1f));
+        if (step != Step.Held) return;
         var basket = OwnBasketUnder();
         if (basket == null) return;
         NeverCollide = false;
@@ -67,7 +62,7 @@ public sealed class TestA63Item : Behaviour
         {
             if (!EngineObject.IsAlive(box)) continue;
             var basket = box.GetComponent<TestA63Basket>();
-            if (basket != null && basket.BasketType == ItemType && IQDrag.Contains(box.GetComponent<BoxCollider2D>(), Transform.Position)) return basket;
+            if (basket != null && basket.BasketType == ItemType && Covers(box.GetComponent<BoxCollider2D>(), Transform.Position)) return basket;
         }
         return null;
     }
@@ -75,8 +70,8 @@ public sealed class TestA63Item : Behaviour
     IEnumerator Sorted()
     {
         _reported = true;
-        if (DropPoint != null) yield return IQDrag.Glide(Transform, DropPoint.Transform.Position, GlideSeconds);
-        whowasclicked = null;
+        if (DropPoint != null) yield return GlideTo(DropPoint.Transform.Position, SortedGlideSeconds);
+        drag.Forget();
         var body = GetComponent<Rigidbody2D>();
         if (body != null)
         {

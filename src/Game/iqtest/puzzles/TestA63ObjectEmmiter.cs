@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Game.Core.Audio;
-using Game.Core.Scenes;
 using Game.Core;
 using Platform;
 
@@ -12,7 +11,8 @@ namespace Game.IQTest.Puzzles;
 /// Sort the falling objects: three stages, each with more baskets and faster objects, drop things of their kinds
 /// from the top one after another. Every object sorted or lost is a result; enough results end the stage, and the
 /// third stage's end solves the puzzle, clearing whatever still falls. Every lost object costs a heart; with none
-/// left the child goes back to the level list two seconds later.
+/// left the game stops (nothing more falls, the hearts stay at 0), the lost game shows and the child goes back to
+/// the level list two seconds later, unless the answer item clears the puzzle meanwhile.
 /// </summary>
 public sealed class TestA63ObjectEmmiter : PuzzleManager
 {
@@ -34,6 +34,8 @@ public sealed class TestA63ObjectEmmiter : PuzzleManager
     public int TotalHeart = 10;
     public AudioClip ClipLoseVoice;
     public AudioClip ClipBreak;
+    /// <summary>What shows the lost game when the hearts run out, hidden until then.</summary>
+    public GameObject GoLost;
     public int HeartLeft;
     public int CurrentStage;
     public int CountThisStage = 6;
@@ -65,21 +67,32 @@ public sealed class TestA63ObjectEmmiter : PuzzleManager
         StartCoroutine(NextStage());
     }
 
+    /// <summary>The hearts have run out: the game is over and nothing it reports counts any more.</summary>
+    public bool Lost { get; private set; }
+
     public void TestA63ObjectEmmiter_Add()
     {
+        if (Lost) return;
         HitCount++;
         if (HitCount == CountThisStage) StartCoroutine(NextStage());
     }
 
     public void TestA63ObjectEmmiter_Wrong()
     {
+        if (Lost) return;
         HeartLeft--;
         ShowHearts();
         if (HeartLeft > 0) return;
+        Lost = true;
+        StopAndClear();
+        UiSet.Active(GoLost, true);
         SoundManager.instance.PlaySingle(ClipBreak);
         SoundManager.instance.PlayChannel2(ClipLoseVoice);
-        IQUiKit.LoadLevel(this, SceneNames.IQTestLevelSelect, LoseDelay);
+        LeaveForTheList(LoseDelay);
     }
+
+    // the answer item cleared the lost game after all: the clear panel takes the screen
+    protected override void OnStayForTheClear() => UiSet.Active(GoLost, false);
 
     /// <summary>
     /// The answer item has nothing to show here: the HUD clears the puzzle at once. The game stops under the clear

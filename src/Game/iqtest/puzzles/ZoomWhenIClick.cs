@@ -10,12 +10,11 @@ public sealed class ZoomWhenIClick : Behaviour
     public AudioClip ClipMyName;
     public float FLTTime = 0.2f;
     public float Strenth = 0.2f;
-    public string whowasclicked;
-    public bool isMouseDown;
+    readonly PointerDrag drag = new(UiPress.Ignored, c => c.CompareTag(GameTags.InteractObject));
 
     protected override void Update()
     {
-        if (!PointerService.ReleasedOnOwnName(Name, ref whowasclicked, ref isMouseDown, UiPress.Ignored, c => c.CompareTag(GameTags.InteractObject))) return;
+        if (drag.Step(this) != PointerDrag.Phase.Released) return;
         StartCoroutine(IQSquash.Run(Transform, GetComponent<PolygonCollider2D>(), FLTTime, Strenth));
         SoundManager.instance.PlayChannel2(ClipMyName);
     }

@@ -11,6 +11,8 @@ public static class BakeryNames
     public const string DonutFryMachineStart = "DonutFryMachine_Start";
     public const string DonutFryMachineEnd = "DonutFryMachine_End";
     public const string DonutDecorationManagerStep = "DonutDecorationManager_Step";
+    /// <summary>Posted by the icing bottle when it is done: the decoration's Next button shows.</summary>
+    public const string DonutDecorationManagerIcingDone = "DonutDecorationManager_IcingDone";
 
     /// <summary>The name the size check compares; no scene of the game bears it, so that branch never runs.</summary>
     public const string SizeCheckDecorationName = "DonutDecoration";

@@ -34,7 +34,7 @@ public class BakingPowder : CatchUpDrag
             NotificationCenter.DefaultCenter.PostNotification(this, BakeryNames.Donut1ManagerLoadStage);
             Destroy(GameObject);
         }
-        var at = DragAndReturn.CatchUp(Transform.Position, p, MoveSpeed);
+        var at = PointerDrag.CatchUp(Transform.Position, p, MoveSpeed);
         float y = Math.Clamp(at.Y, originalPosition.Y - YMax, originalPosition.Y + YMax);
         Transform.Position = new Vector3(originalPosition.X, y, Transform.Position.Z);
     }

@@ -11,7 +11,10 @@ namespace Game.Kitchens.Bakery;
 /// off the other bottles tagged "GameController"), it catches up with the finger, tilted to pour, and pipes a spot
 /// wherever its nozzle lies inside the donut's box; a spot that misses the donut is wiped at once but still counts.
 /// Let go, it turns upright and glides home, and must be pressed anew. Done, it clears the spots, shows the iced
-/// donut and gives the icing piece full marks whatever the child did.
+/// donut and scores the icing piece by how much of the ring the icing covered: the ring is cut into
+/// <see cref="CoverageSectors"/> slices round its middle, and the score is 5 times the share of slices that got a
+/// drop on the ring itself (inside the donut's outline and outside its hole, <see cref="HoleRadius"/>), halves to
+/// even. With no slices set it gives full marks whatever the child did.
 /// </summary>
 public class DonutBottle : SpotPainter
 {
@@ -24,6 +27,10 @@ public class DonutBottle : SpotPainter
     public GameObject MustardFinish;
     public GameObject Donut;
     public float MoveSpeed = 25f;
+    /// <summary>Slices of the ring the icing is judged by; 0 gives the icing full marks.</summary>
+    public int CoverageSectors;
+    /// <summary>The radius of the donut's hole, where a drop falls through rather than ices the ring.</summary>
+    public float HoleRadius;
 
     public Sprite originalSprite;
     public Vector3 originalPos;
@@ -31,6 +38,7 @@ public class DonutBottle : SpotPainter
     public bool dontTouchMe;
 
     SpriteRenderer picture;
+    readonly HashSet<int> covered = new();
 
     protected override void Start()
     {
@@ -95,18 +103,33 @@ public class DonutBottle : SpotPainter
         var nozzle = SauseBottlePoint.Transform.Position;
         // boxes compared in three dimensions: nozzle, spot and donut lie at one depth
         if (!donutBox.Bounds.Contains(nozzle)) return;
-        Log.Info("CreateSpot");
+        Log.Once("CreateSpot:" + Transform.Path, LogLevel.Info, "CreateSpot");
         var spot = CreateSpot(new Vector3(nozzle.X, nozzle.Y, 0f));
         if (spot == null) return;
         var spotBox = spot.GetComponent<Collider2D>();
         if (spotBox != null && !spotBox.Bounds.Intersects(donutBox.Bounds)) Destroy(spot);
+        else Cover(donutBox, spot.Transform.Position);
     }
+
+    /// <summary>Marks the slice of the ring a drop landed on, if it landed on the ring.</summary>
+    void Cover(Collider2D donutBox, Vector3 at)
+    {
+        if (CoverageSectors <= 0) return;
+        var from = at.XY() - Donut.Transform.Position.XY();
+        if (from.Length() < HoleRadius || !donutBox.OverlapPoint(at.XY())) return;
+        float turn = (MathF.Atan2(from.Y, from.X) / (2f * MathF.PI) + 1f) % 1f;
+        covered.Add(Math.Min(CoverageSectors - 1, (int)(turn * CoverageSectors)));
+    }
+
+    /// <summary>The icing's score for the slices of the ring covered out of all.</summary>
+    public static int IcingScore(int covered, int sectors) =>
+        sectors <= 0 ? 5 : (int)MathF.Round(5f * covered / sectors, MidpointRounding.ToEven);
 
     protected override void AfterPuff()
     {
         RemoveAllSpots();
         Show(MustardFinish);
-        GameData2.Piece2Score = 5;
+        GameData2.Piece2Score = IcingScore(covered.Count, CoverageSectors);
     }
 
     /// <summary>The glide home after a release; the finger cannot move the bottle meanwhile, and after it the bottle must be pressed again.</summary>

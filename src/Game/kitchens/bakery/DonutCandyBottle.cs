@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Game.Core;
 using Platform;
@@ -7,7 +8,8 @@ namespace Game.Kitchens.Bakery;
 /// <summary>
 /// A candy bottle of the rack. Picked by a collider whose name holds "Bottom" (its own), it follows the finger upside
 /// down and lets one sprinkle fall from its mouth (<see cref="ReleasePoint"/>) after each random pause, wherever it is;
-/// a single sprinkle makes the third piece score 5. Let go, it turns upright and glides home.
+/// the sprinkles that stick to the donut score the third piece (<see cref="DropingBall"/>). Let go, it turns upright
+/// and glides home.
 /// </summary>
 public class DonutCandyBottle : Behaviour
 {
@@ -22,10 +24,8 @@ public class DonutCandyBottle : Behaviour
     public float SecondInterval;
     public float timePassed;
     Vector3 originalPos;
-    bool isMouseDown;
-    Vector3 lastMousePosition;
-    string whowasclicked;
     bool dontTouchMe;
+    readonly PointerDrag drag = new(UiPress.Counts, PointerDrag.NameContains(PickWord));
 
     protected override void Start()
     {
@@ -35,37 +35,29 @@ public class DonutCandyBottle : Behaviour
 
     protected override void Update()
     {
-        var picked = PointerService.PressedTop(UiPress.Counts, c => c.GameObject.Name.Contains(PickWord, StringComparison.Ordinal));
-        if (picked != null)
+        var phase = drag.Step(this);
+        if (drag.Picked) Log.Info(drag.whowasclicked);
+        if (phase == PointerDrag.Phase.Released)
         {
-            isMouseDown = true;
-            whowasclicked = picked.GameObject.Name;
-            Log.Info(whowasclicked);
-        }
-        if (whowasclicked != Name) return;
-
-        if (PointerService.Released && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
             Transform.LocalEulerAngles = Vector3.Zero;
-            dontTouchMe = true;
-            StartCoroutine(DragAndReturn.Glide(Transform, originalPos, () =>
-            {
-                Log.Info(BakeryNames.GlideEnded + Name);
-                dontTouchMe = false;
-                whowasclicked = "";
-            }));
+            StartCoroutine(GlideHome());
         }
-        if (!isMouseDown) return;
+        if (phase != PointerDrag.Phase.Held) return;
 
-        var pointer = PointerService.World();
-        if (lastMousePosition != Vector3.Zero && !dontTouchMe)
-            Transform.Position = DragAndReturn.CatchUp(Transform.Position, pointer, MoveSpeed);
-        lastMousePosition = pointer;
+        // it catches up from the frame after the press on, and not while it glides home
+        if (!drag.Picked && !dontTouchMe) drag.CatchUp(Transform, MoveSpeed);
         Transform.LocalEulerAngles = new Vector3(0f, 0f, 170f);
         timePassed += Time.DeltaTime;
         if (timePassed >= SecondInterval) Pour();
+    }
+
+    IEnumerator GlideHome()
+    {
+        dontTouchMe = true;
+        yield return PointerDrag.Glide(Transform, originalPos);
+        Log.Info(BakeryNames.GlideEnded + Name);
+        dontTouchMe = false;
+        drag.Forget();
     }
 
     void Pour()
@@ -80,6 +72,5 @@ public class DonutCandyBottle : Behaviour
         }
         SecondInterval = Rng.Range(SecondsIntervalMin, SecondsIntervalMax);
         timePassed = 0f;
-        GameData2.Piece3Score = 5;
     }
 }

@@ -8,7 +8,8 @@ using Platform;
 namespace Game.Kitchens.Bakery;
 
 /// <summary>
-/// The decoration scene's two steps, each closed by the Next button: icing first; the first Next hides the button
+/// The decoration scene's two steps, each closed by the Next button: icing first, and the button shows when the icing
+/// bottle is done ("DonutDecorationManager_IcingDone"), as the other kitchens' Next does; the first Next hides the button
 /// and brings the candy rack in (its animation shows the button again when the rack is in reach); the second Next
 /// sparkles and, 1.5 s later, the donut is served at the counter. Any later Next only clicks.
 /// </summary>
@@ -22,7 +23,16 @@ public class DonutDecorationManager : Behaviour
 
     public int CurrentStep = 1;
 
-    protected override void Start() => NotificationCenter.DefaultCenter.AddObserver(this, BakeryNames.DonutDecorationManagerStep);
+    protected override void Start()
+    {
+        NotificationCenter.DefaultCenter.AddObserver(this, BakeryNames.DonutDecorationManagerStep);
+        NotificationCenter.DefaultCenter.AddObserver(this, BakeryNames.DonutDecorationManagerIcingDone);
+    }
+
+    void DonutDecorationManager_IcingDone()
+    {
+        if (CurrentStep == 1) NextButton?.SetActive(true);
+    }
 
     void DonutDecorationManager_Step()
     {

@@ -10,7 +10,8 @@ namespace Game.Kitchens.Bakery;
 /// <summary>
 /// The donut fryer. Turned on, its gauge fills over <see cref="TimeCount"/> seconds while the donuts brown (their
 /// browned pictures fade in with the gauge) and one of three lamps is lit: under-fried up to 0.4 of the gauge, just
-/// right up to 0.84, over-fried above (with the hint to turn it off shown again once). Turned off, or full, it stops;
+/// right up to 0.84, over-fried above (with the hint to turn it off shown again once), where the donuts blacken
+/// (their burnt pictures fade in up to the full gauge) and score as burnt. Turned off, or full, it stops;
 /// 2 s after its sparkle the moment of stopping becomes the first piece score (<see cref="ScoreFor"/>) and the
 /// decoration scene loads. The ending happens once: a press after the gauge filled by itself changes nothing.
 /// Lamp sprites: element 0 unlit, element 1 lit; lamp 1 is over-fried, 2 under-fried, 3 just right.
@@ -26,6 +27,10 @@ public class DonutFryMachine : Behaviour
     public float TimeCount = 5f;
     public SpriteRenderer Sprite1;
     public SpriteRenderer Sprite2;
+    /// <summary>The browning pictures of the other donuts in the fryer, faded in with the gauge as Sprite1 and Sprite2 are.</summary>
+    public SpriteRenderer[] MoreBrowned = Array.Empty<SpriteRenderer>();
+    /// <summary>The burnt pictures of the donuts, faded in as the gauge goes from the red's start to full.</summary>
+    public SpriteRenderer[] Burnt = Array.Empty<SpriteRenderer>();
     public Image ImagePercentage;
     public Image ImageStar1;
     public Image ImageStar2;
@@ -37,6 +42,8 @@ public class DonutFryMachine : Behaviour
 
     public const float UnderDone = 0.4f;
     public const float OverDone = 0.84f;
+    /// <summary>The first piece of a donut fried past the red: the fryer's lowest score, below a pale one's.</summary>
+    public const int BurntScore = 1;
 
     public float timePass;
     public bool StartCount;
@@ -44,7 +51,7 @@ public class DonutFryMachine : Behaviour
     bool ended;
 
     /// <summary>The first piece score for a gauge stopped at <paramref name="p"/> (0 to 1): both limits of the right band included.</summary>
-    public static int ScoreFor(float p) => p >= UnderDone && p <= OverDone ? 5 : p > OverDone ? 3 : 4;
+    public static int ScoreFor(float p) => p >= UnderDone && p <= OverDone ? 5 : p > OverDone ? BurntScore : 4;
 
     float Fill => TimeCount > 0f ? Math.Clamp(timePass / TimeCount, 0f, 1f) : 1f;
 
@@ -76,6 +83,9 @@ public class DonutFryMachine : Behaviour
         var browned = new Color(1f, 1f, 1f, p);
         if (Sprite1 != null) Sprite1.Color = browned;
         if (Sprite2 != null) Sprite2.Color = browned;
+        foreach (var r in MoreBrowned) if (r != null) r.Color = browned;
+        var burnt = new Color(1f, 1f, 1f, Math.Clamp((p - OverDone) / (1f - OverDone), 0f, 1f));
+        foreach (var r in Burnt) if (r != null) r.Color = burnt;
         if (p >= 1f)
         {
             End();

@@ -13,12 +13,12 @@ public class DonutMachineButton : Behaviour
     public Sprite SpriteGreen;
 
     public bool IamOn;
-    string whowasclicked;
+    readonly PointerDrag tap = new(UiPress.Counts);
 
     protected override void Update()
     {
-        whowasclicked = PointerService.PressedName(UiPress.Counts);
-        if (whowasclicked != Name) return;
+        // a press on the button, this frame
+        if (tap.Step(this) == PointerDrag.Phase.NotMine || !tap.Picked) return;
         var sprite = GetComponent<SpriteRenderer>();
         var center = NotificationCenter.DefaultCenter;
         if (!IamOn)
@@ -34,6 +34,6 @@ public class DonutMachineButton : Behaviour
             center.PostNotification(this, BakeryNames.DonutFryMachineEnd);
             Enabled = false;
         }
-        whowasclicked = "";
+        tap.Forget();
     }
 }

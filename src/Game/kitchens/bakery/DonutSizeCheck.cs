@@ -1,6 +1,5 @@
 using Game.Core.Motion;
 using Game.Core.Scenes;
-using Game.Core;
 using Platform;
 
 namespace Game.Kitchens.Bakery;

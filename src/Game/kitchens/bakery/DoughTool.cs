@@ -13,6 +13,7 @@ public abstract class DoughTool : CatchUpDrag
     public string TargeName = "LargeBowl";
 
     protected GameObject TargetBox;
+    bool? _saidInside;
 
     // the follow rate the egg and the flour bag are set with; they keep the finger's grip instead (see PouringTool)
     protected DoughTool() => MoveSpeed = 0.8f;
@@ -28,7 +29,9 @@ public abstract class DoughTool : CatchUpDrag
         var own = GetComponent<PolygonCollider2D>();
         var bowl = TargetBox != null ? TargetBox.GetComponent<PolygonCollider2D>() : null;
         bool inside = own != null && bowl != null && own.Bounds.Intersects(bowl.Bounds);
-        Log.Info("rendererIsInsideBox:" + inside);
+        // said when it changes: the blender asks at every frame it is held
+        if (_saidInside != inside) Log.Info("rendererIsInsideBox:" + inside);
+        _saidInside = inside;
         return inside;
     }
 

@@ -1,16 +1,24 @@
 using System.Collections;
+using System.Numerics;
+using Game.Core;
 using Platform;
 
 namespace Game.Kitchens.Bakery;
 
 /// <summary>
-/// A sprinkle: it falls by physics until it is inside the donut's bounds (depth included), and a moment later
-/// (0.05 to 0.3 s) it sticks: its body stops and it becomes a child of the donut, so it travels with the donut from
-/// then on. One that misses keeps falling.
+/// A sprinkle: it falls by physics until it is on the donut's ring (inside the donut's outline, outside its hole
+/// of <see cref="HoleRadius"/>), and a moment later (0.05 to 0.3 s) it sticks: its body stops and it becomes a
+/// child of the donut, so it travels with the donut from then on, and the sprinkles piece is scored again from the
+/// sprinkles stuck so far (<see cref="SprinkleScore"/>). One that misses falls on, and once below
+/// <see cref="FallAwayBelow"/> it is gone.
 /// </summary>
 public class DropingBall : Behaviour
 {
     public string DonutName;
+    /// <summary>The radius of the donut's hole, which a sprinkle falls through.</summary>
+    public float HoleRadius;
+    /// <summary>The height below which a sprinkle that missed is gone (off the bottom of the screen).</summary>
+    public float FallAwayBelow = float.NegativeInfinity;
 
     public bool Invoked;
     GameObject Donut;
@@ -19,9 +27,17 @@ public class DropingBall : Behaviour
 
     protected override void Update()
     {
-        if (Invoked || Donut == null) return;
-        var box = Donut.GetComponent<PolygonCollider2D>();
-        if (box == null || !box.Bounds.Contains(Transform.Position)) return;
+        if (Invoked) return;
+        if (Transform.Position.Y < FallAwayBelow)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        if (Donut == null) return;
+        var ring = Donut.GetComponent<PolygonCollider2D>();
+        var at = new Vector2(Transform.Position.X, Transform.Position.Y);
+        if (ring == null || !ring.OverlapPoint(at)) return;
+        if (Vector2.Distance(at, new Vector2(Donut.Transform.Position.X, Donut.Transform.Position.Y)) < HoleRadius) return;
         Invoked = true;
         StartCoroutine(Stick(Rng.Range(0.05f, 0.3f)));
     }
@@ -35,6 +51,11 @@ public class DropingBall : Behaviour
             body.BodyType = RigidbodyType2D.Kinematic;
             body.Simulated = false;
         }
-        if (Donut != null) Transform.SetParent(Donut.Transform, true);
+        if (Donut == null) yield break;
+        Transform.SetParent(Donut.Transform, true);
+        GameData2.Piece3Score = SprinkleScore(Donut.GetComponentsInChildren<DropingBall>().Count(b => b.Invoked));
     }
+
+    /// <summary>The sprinkles piece for the sprinkles stuck on the donut: a point for every two begun, at most 5.</summary>
+    public static int SprinkleScore(int stuck) => Math.Min(5, (stuck + 1) / 2);
 }

@@ -9,8 +9,8 @@ namespace Game.Kitchens.Bakery;
 /// The piping needle over the dough rings (the scene's objects tagged "Shop", each with a box collider and a sprite,
 /// on itself or a child, whose scale is the ring's size). Held with its tip (<see cref="NeedlePoint"/>) inside a
 /// ring's box, it tilts and the ring grows from half size to full; the push keeps building while the needle is held,
-/// so a ring reached without letting go fills faster, and the growth per frame follows the fixed frame rate. A full
-/// ring counts once. The fourth full ring clears the shaping tools (the objects tagged "Ingrediant") and asks for the
+/// so a ring reached without letting go fills faster, and the growth per frame follows the fixed frame rate. A ring
+/// grown to <see cref="FullAt"/> (the size of its guide) is full and counts once. The fourth full ring clears the shaping tools (the objects tagged "Ingrediant") and asks for the
 /// frying stage. Let go while piping, it turns back and glides home; let go otherwise, it stays.
 /// </summary>
 public class Needle : CatchUpDrag
@@ -18,6 +18,8 @@ public class Needle : CatchUpDrag
     public GameObject NeedlePoint;
     public float InjectSpeed = 0.05f;
     public AudioClip ClipBuu;
+    /// <summary>The size at which a ring counts as full and is made whole: its guide's size, so a ring piped up to the guide drawn round it counts.</summary>
+    public float FullAt = 1f;
 
     public const string RingTag = "Shop";
     public const int RingsToFill = 4;
@@ -73,6 +75,7 @@ public class Needle : CatchUpDrag
         injectTimeCount += Time.DeltaTime * InjectSpeed;
         Log.Info("执行直射injectTimeCount" + injectTimeCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
         float grown = Math.Clamp(s + 0.5f * injectTimeCount, 0.5f, 1f);
+        if (grown >= FullAt) grown = 1f;
         dough.Transform.LocalScale = new Vector3(grown, grown, grown);
         if (grown == 1f)
         {

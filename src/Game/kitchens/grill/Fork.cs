@@ -17,13 +17,13 @@ public class Fork : Behaviour
     public float MaxRotate = 175f;
     public GameObject ParticleSpark;
 
-    public bool isMouseDown;
     public bool canClick;
-    public string whowasclicked;
     public float rotationCount;
 
     /// <summary>Where the tap hint shows the child to hold the fork.</summary>
     public static readonly Vector3 HintAt = new(0f, -4f, -4f);
+
+    readonly PointerDrag drag = new(UiPress.Counts, PointerDrag.NameContains("Fork"));
 
     protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, GrillNotes.Fork_EnableClick);
 
@@ -35,19 +35,7 @@ public class Fork : Behaviour
 
     protected override void Update()
     {
-        var hit = PointerService.PressedTop(UiPress.Counts);
-        if (hit != null && hit.GameObject.Name.Contains("Fork", StringComparison.Ordinal))
-        {
-            isMouseDown = true;
-            whowasclicked = hit.GameObject.Name;
-        }
-        if (whowasclicked != Name) return;
-        if (PointerService.Released)
-        {
-            isMouseDown = false;
-            return;
-        }
-        if (!isMouseDown || !canClick || RoastDuck == null) return;
+        if (drag.Step(this) != PointerDrag.Phase.Held || !canClick || RoastDuck == null) return;
         rotationCount += Time.DeltaTime * RotateSpeed;
         Log.Info("rotationCount " + rotationCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
         RoastDuck.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, rotationCount * MathF.PI / 180f);

@@ -1,10 +1,10 @@
 namespace Game.Kitchens.Grill;
 
 /// <summary>
-/// The notification names of the roast-duck, grill and bakery kitchens, spelt as the scenes and the handlers bear
-/// them (a handler method carries the whole name). Names that a scene sets on a tool (a brush's or bottle's
-/// NextMethod) are listed too, so code and tests never spell them twice. The HUD's and the hints' names they post
-/// are in HudNotes and CoreNotes.
+/// The notification names of the roast-duck kitchen (its brushes, oven, slicing and pancake wrap), spelt as the
+/// scenes and the handlers bear them (a handler method carries the whole name). The steak's names are in
+/// <see cref="SteakNotes"/>, the burger's and the sandwich's in <see cref="BurgerNotes"/>, the donut's in
+/// Game.Kitchens.Bakery.BakeryNames; the HUD's and the hints' names the kitchens post are in HudNotes and CoreNotes.
 /// </summary>
 public static class GrillNotes
 {

@@ -1,8 +1,8 @@
-using System.Collections;
 using System.Numerics;
 using Game.Core.Audio;
 using Game.Core.Hud;
 using Game.Core;
+using Game.Kitchens.Shared;
 using Platform;
 
 namespace Game.Kitchens.Grill;
@@ -14,28 +14,19 @@ namespace Game.Kitchens.Grill;
 /// placements, and each pancake's taste flag from its own two. Its collider is off while a squash runs, so taps
 /// never overlap; taps count from the moment the pancake's fillings are in.
 /// </summary>
-public class KaoYaReadyToHit : Behaviour, ISettingsCheck
+public class KaoYaReadyToHit : TapToRoll, ISettingsCheck
 {
-    const int Taps = 4;
-    const float SquashSeconds = 0.11f;
-
     public int PieceIndex = 1;
-    public GameObject Wrapper;
     public GameObject Ingrediant1OnWrapper;
     public GameObject Ingrediant2OnWrapper;
     public GameObject Ingrediant3OnWrapper;
     /// <summary>Entries 1 to 3 are shown after the first three taps.</summary>
     public Sprite[] SpriteSpringRoll = Array.Empty<Sprite>();
-    public GameObject HitParticle;
-    public GameObject FinishParticle;
-    public AudioClip ClipTouch;
-    public AudioClip StarEffect;
     public AudioClip ClipClickDoughToWrap;
     public GameObject AddScore2;
     public string MethodName;
 
-    public int hitTime;
-    public bool CanHit = true;
+    public KaoYaReadyToHit() { CanHit = true; }
 
     public string CheckSettings() => SpriteSpringRoll.Length >= Taps
         ? null
@@ -55,79 +46,36 @@ public class KaoYaReadyToHit : Behaviour, ISettingsCheck
     protected override void Start()
     {
         SoundManager.instance.PlayChannel2(ClipClickDoughToWrap);
-        if (HitParticle == null) return;
-        var p = Transform.Position;
-        float z = HitParticle.Transform.Position.Z;
-        HitParticle.Transform.Position = new Vector3(p.X, p.Y, z);
-        if (FinishParticle != null) FinishParticle.Transform.Position = new Vector3(p.X, p.Y, z);
+        PlaceParticles();
     }
 
-    protected override void Update()
+    /// <summary>The sauce, the two sticks, and the sauce's spots that the brush laid on it.</summary>
+    protected override IEnumerable<GameObject> LooseFillings =>
+        new[] { Ingrediant1OnWrapper, Ingrediant2OnWrapper, Ingrediant3OnWrapper }
+            .Concat(Ingrediant1OnWrapper?.Transform.Children.Select(c => c.GameObject) ?? Enumerable.Empty<GameObject>());
+
+    protected override void ShowRolled(int stage)
     {
-        if (CanHit && PointerService.PressedOn(Name, UiPress.Counts)) StartCoroutine(Roll());
+        var picture = Wrapper?.GetComponent<SpriteRenderer>();
+        if (picture != null && stage < SpriteSpringRoll.Length) picture.Sprite = SpriteSpringRoll[stage];
     }
 
-    IEnumerator Roll()
+    protected override void Rolled()
     {
-        var box = GetComponent<BoxCollider2D>();
-        if (box != null) box.Enabled = false;
-        var s0 = Transform.LocalScale;
-        foreach (var loose in new[] { Ingrediant1OnWrapper, Ingrediant2OnWrapper, Ingrediant3OnWrapper })
-            if (loose?.GetComponent<SpriteRenderer>() is { } r) r.Enabled = false;
-        yield return Squash(1.4f * s0.X, 0.6f * s0.Y, s0.Z);
-        yield return Squash(s0.X, s0.Y, s0.Z);
-        if (hitTime < Taps - 1)
+        NotificationCenter.DefaultCenter.PostNotification(this, MethodName);
+        if (PieceIndex == 2)
         {
-            if (HitParticle != null)
+            int score = CaculateScore();
+            GameData2.Piece3Score = score;
+            CaculateTasteGood();
+            if (AddScore2 != null)
             {
-                SoundManager.instance.PlaySingle(ClipTouch);
-                Burst(HitParticle, 1f);
+                var popup = Instantiate(AddScore2, Transform.Position + new Vector3(0f, 1.2f, -2f), Quaternion.Identity);
+                popup.GetComponent<Game.Core.Hud.AddScore2>()?.SetScore(score);
             }
-            var picture = Wrapper?.GetComponent<SpriteRenderer>();
-            if (picture != null && hitTime + 1 < SpriteSpringRoll.Length) picture.Sprite = SpriteSpringRoll[hitTime + 1];
+            NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_Heart_UpdateHeart);
         }
-        else
-        {
-            SoundManager.instance.PlaySingle(StarEffect);
-            if (FinishParticle != null) Burst(FinishParticle, 2f);
-            NotificationCenter.DefaultCenter.PostNotification(this, MethodName);
-            if (PieceIndex == 2)
-            {
-                int score = CaculateScore();
-                GameData2.Piece3Score = score;
-                CaculateTasteGood();
-                if (AddScore2 != null)
-                {
-                    var popup = Instantiate(AddScore2, Transform.Position + new Vector3(0f, 1.2f, -2f), Quaternion.Identity);
-                    popup.GetComponent<Game.Core.Hud.AddScore2>()?.SetScore(score);
-                }
-                NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_Heart_UpdateHeart);
-            }
-            Destroy(GameObject);
-        }
-        if (box != null) box.Enabled = true;
-        hitTime++;
-    }
-
-    /// <summary>Each frame every axis closes by the elapsed share of the squash, from wherever it is.</summary>
-    IEnumerator Squash(float x1, float y1, float z0)
-    {
-        float e = 0f;
-        while (e <= SquashSeconds)
-        {
-            e += Time.DeltaTime;
-            float f = Math.Min(e / SquashSeconds, 1f);
-            var s = Transform.LocalScale;
-            Transform.LocalScale = new Vector3(s.X + (x1 - s.X) * f, s.Y + (y1 - s.Y) * f, z0);
-            yield return null;
-        }
-    }
-
-    static void Burst(GameObject particle, float seconds)
-    {
-        var copy = Instantiate(particle, particle.Transform.Position, particle.Transform.Rotation);
-        copy.SetActive(true);
-        Destroy(copy, seconds);
+        Destroy(GameObject);
     }
 
     /// <summary>

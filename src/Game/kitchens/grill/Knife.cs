@@ -18,7 +18,8 @@ namespace Game.Kitchens.Grill;
 ///
 /// The sandwich's first piece is its cuts: after the last cut it scores 5, less a point for each pull let go
 /// halfway (the knife sprang back after moving at least <see cref="MissedPull"/>), never below 1, and its heart is
-/// redrawn. The burger's first piece is its match, scored by its board, so under the burger the cuts score nothing.
+/// redrawn. The burger's first piece is its match, scored by its board, so under the burger the cuts score nothing;
+/// the burger, served in two halves, earns two hearts, so under it the HUD's third heart is hidden from the start.
 /// </summary>
 public class Knife : Behaviour
 {
@@ -30,11 +31,14 @@ public class Knife : Behaviour
     public Sprite Sprite2;
     public float DistanceMin = 4f;
     public AudioClip ClipCut;
+    /// <summary>The HUD's third heart, which the burger never earns.</summary>
+    public GameObject ThirdHeart;
 
     public Vector3 OriginalPos;
-    public bool isMouseDown;
-    public string whowasclicked = "";
-    public Vector3 lastMousePosition;
+    // taken wherever it lies under the finger, by any collider whose name holds "knife" in any case
+    readonly PointerDrag drag = new(UiPress.Counts, c => c.GameObject.Name.ToLowerInvariant().Contains("knife"), lookUnder: true);
+    // the lowest the finger has been during the hold: the knife only goes down
+    float lowest;
     public bool canCut;
     public int currentCutIndex;
     /// <summary>Pulls let go before the cut, at any place.</summary>
@@ -43,13 +47,17 @@ public class Knife : Behaviour
     /// <summary>How far a pull must have gone to count as let go halfway rather than a touch.</summary>
     public const float MissedPull = 0.3f;
 
-    bool hasLastMousePosition;
     bool letGo;
 
     protected override void Awake()
     {
         OriginalPos = Transform.LocalPosition;
         NotificationCenter.DefaultCenter.AddObserver(this, BurgerNotes.Knife_FirstTimeMove);
+    }
+
+    protected override void Start()
+    {
+        if (GameData2.RestaurantIndex == 2) ThirdHeart?.SetActive(false);
     }
 
     void Knife_FirstTimeMove()
@@ -76,27 +84,14 @@ public class Knife : Behaviour
     protected override void Update()
     {
         if (!canCut) return;
-        if (PointerService.Pressed)
+        switch (drag.Step(this))
         {
-            foreach (var hit in PointerService.AllUnder(UiPress.Counts))
-            {
-                if (!hit.GameObject.Name.ToLowerInvariant().Contains("knife")) continue;
-                isMouseDown = true;
-                whowasclicked = hit.GameObject.Name;
+            case PointerDrag.Phase.Held:
+                Pull();
+                return;
+            case PointerDrag.Phase.Released:
+                letGo = true;
                 break;
-            }
-        }
-        if (PointerService.Released && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-            hasLastMousePosition = false;
-            letGo = true;
-        }
-        if (isMouseDown)
-        {
-            Pull();
-            return;
         }
         if (currentCutIndex >= CutPoses.Length) return;
         var place = CutPoses[currentCutIndex];
@@ -115,17 +110,13 @@ public class Knife : Behaviour
 
     void Pull()
     {
-        var pointer = PointerService.World();
-        if (hasLastMousePosition)
-        {
-            float dy = pointer.Y - lastMousePosition.Y;
-            // the knife only goes down: a finger moving up leaves the lowest point reached in place
-            if (dy > 0f) return;
-            var held = whowasclicked == Name ? GameObject : GameObject.Find(whowasclicked);
-            if (held != null) held.Transform.Position += new Vector3(0f, dy, 0f);
-        }
-        lastMousePosition = pointer;
-        hasLastMousePosition = true;
+        float y = drag.Finger.Y;
+        if (drag.Picked) lowest = drag.Finger.Y - drag.Moved.Y;
+        float dy = y - lowest;
+        // the knife only goes down: a finger moving up leaves the lowest point reached in place
+        if (dy > 0f) return;
+        Transform.Position += new Vector3(0f, dy, 0f);
+        lowest = y;
     }
 
     void Cut(Vector3 place)

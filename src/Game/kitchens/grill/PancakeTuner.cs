@@ -8,8 +8,9 @@ namespace Game.Kitchens.Grill;
 
 /// <summary>
 /// The spatula: every contact that begins with the raw steak (a name holding "Raw") is one cooking stroke for the
-/// cook gauge, with a puff of smoke beside the steak and a sizzle. It stays where it is let go; the gauge takes it
-/// away at the end of its step.
+/// cook gauge, with a puff of smoke beside the steak and a sizzle. Its coming starts the gauge's step, so the steak
+/// cooks on the fire whether or not the child strokes it. It stays where it is let go; the gauge takes it away at the
+/// end of its step.
 /// </summary>
 public class PancakeTuner : PanToolDrag
 {
@@ -23,6 +24,7 @@ public class PancakeTuner : PanToolDrag
         base.Start();
         quickSmoke = Resources.Load<GameObject>(QuickSmokeName);
         if (quickSmoke == null) Log.Error($"PancakeTuner: no puff template '{QuickSmokeName}'");
+        NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_CookPercentage_StartStep);
     }
 
     protected override void WhenLetGo() { }

@@ -14,50 +14,23 @@ public class PutTogetherIngrediant : Behaviour
 {
     public const float GlideSeconds = 0.3f;
 
-    public bool isMouseDown;
-    public string whowasclicked;
-    public Vector3 lastMousePosition;
     public Vector3 originalPosition;
+
+    readonly PointerDrag drag = new(UiPress.Counts, PointerDrag.TagContains(GameTags.Food));
 
     protected override void Start() => originalPosition = Transform.Position;
 
     protected override void Update()
     {
-        var name = PointerService.PressedName(UiPress.Counts, GameTags.Food);
-        if (name != null)
-        {
-            isMouseDown = true;
-            whowasclicked = name;
-        }
-        if (whowasclicked != Name) return;
-        if (PointerService.Released && isMouseDown)
-        {
-            isMouseDown = false;
-            lastMousePosition = Vector3.Zero;
-        }
-        if (!isMouseDown) return;
-        var pointer = PointerService.World();
-        if (lastMousePosition != Vector3.Zero)
-        {
-            var p = Vector3.Lerp(lastMousePosition, pointer, Math.Clamp(Time.DeltaTime, 0f, 1f));
-            Transform.Position = new Vector3(p.X, p.Y, Transform.Position.Z);
-        }
-        lastMousePosition = pointer;
+        if (drag.Step(this) == PointerDrag.Phase.Held) drag.Trail(Transform);
     }
 
     /// <summary>The glide home of a stick let go too far from its place.</summary>
-    public void PutTogetherIngrediant_MoveBack() => StartCoroutine(MoveBack(Transform.Position, originalPosition));
+    public void PutTogetherIngrediant_MoveBack() => StartCoroutine(MoveBack());
 
-    IEnumerator MoveBack(Vector3 from, Vector3 to)
+    IEnumerator MoveBack()
     {
-        float elapsed = 0f;
-        while (elapsed <= GlideSeconds)
-        {
-            Transform.Position = Vector3.Lerp(from, to, Math.Min(elapsed / GlideSeconds, 1f));
-            elapsed += Time.DeltaTime;
-            yield return null;
-        }
-        Transform.Position = to;
+        yield return PointerDrag.Glide(Transform, originalPosition, GlideSeconds);
         Log.Info("移动结束");
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Core;
 using Platform;
 
@@ -6,9 +7,10 @@ namespace Game.Kitchens.Grill;
 /// <summary>
 /// The duck in the oven: tells the oil brush when its head (an object whose name holds <see cref="whoTouchMe"/>)
 /// comes over the duck and when it leaves. Only a drop zone on the same object, which registers for the name,
-/// brings it a new word to look for.
+/// brings it a new word to look for. The oil lies where its trigger covers the duck, and the spots are the duck's:
+/// they turn over with it.
 /// </summary>
-public class RoastDuck : Behaviour
+public class RoastDuck : Behaviour, IBrushedFood
 {
     public string whoTouchMe = "BrushPoint";
 
@@ -21,6 +23,10 @@ public class RoastDuck : Behaviour
     {
         if (IsBrushHead(other)) NotificationCenter.DefaultCenter.PostNotification(this, GrillNotes.Brush_Leave);
     }
+
+    public Transform SpotLayer => Transform;
+
+    public bool Covers(Vector2 point) => GetComponent<Collider2D>() is not { } area || area.OverlapPoint(point);
 
     bool IsBrushHead(Collider2D other) => !string.IsNullOrEmpty(whoTouchMe) && other.GameObject.Name.Contains(whoTouchMe, StringComparison.Ordinal);
 

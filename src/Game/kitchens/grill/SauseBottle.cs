@@ -75,12 +75,12 @@ public class SauseBottle : SpotPainter
         if (Reach == Vector2.Zero)
         {
             if (Vector2.Distance(target.XY(), nozzle.XY()) > DistanceBetween2Points) return;
-            Log.Info("CreateSpot");
+            Log.Once("CreateSpot:" + Transform.Path, LogLevel.Info, "CreateSpot");
             CreateSpot(new Vector3(nozzle.X, nozzle.Y, -3f));
             return;
         }
         if (MathF.Abs(nozzle.X - target.X) > Reach.X || MathF.Abs(nozzle.Y - target.Y) > Reach.Y) return;
-        Log.Info("CreateSpot");
+        Log.Once("CreateSpot:" + Transform.Path, LogLevel.Info, "CreateSpot");
         if (CreateSpot(new Vector3(nozzle.X, target.Y, -3f)) != null) ShowProgress();
     }
 

@@ -14,8 +14,11 @@ namespace Game.Kitchens.Grill;
 /// when it bursts into pieces and its count is banded into a score of 1 to 5. The mean of the food scores, in
 /// whole numbers, is the second piece's score.
 ///
-/// A stroke is a frame's movement of the finger longer than 8 % of the screen's width (the game's own 1280
-/// pixels, whatever the window), so slicing is as hard in every window and at the game's fixed 60 steps a second.
+/// A stroke is the finger's movement over its last <see cref="StrokeSteps"/> steps when that is longer than 8 % of
+/// the screen's width (the game's own 1280 pixels, whatever the window), so slicing is as hard in every window. The
+/// finger is seen once a step, not at every event of a phone's touch screen: measured over one step the length would
+/// ask for more than 6,000 pixels a second, and a child's brisk stroke (1,000 to 2,000) would cut nothing; over a
+/// short window of steps it slices, while a finger that rests or waves slowly does not.
 /// </summary>
 public class SliceManager : Behaviour, ISettingsCheck
 {
@@ -26,6 +29,8 @@ public class SliceManager : Behaviour, ISettingsCheck
     public const float NextFoodDelay = 3f;
     /// <summary>Seconds from the second heart to the Next button.</summary>
     public const float NextPanelDelay = 2.5f;
+    /// <summary>The steps over which a stroke is measured (0.13 s at 60 steps a second).</summary>
+    public const int StrokeSteps = 8;
 
     public GameObject[] Foods = Array.Empty<GameObject>();
     public GameObject[] FoodPiece = Array.Empty<GameObject>();
@@ -58,6 +63,10 @@ public class SliceManager : Behaviour, ISettingsCheck
     public string slideDirectioin = "";
     public Vector3 SliceCountPos;
     public TrailRenderer m_TrailRenderer;
+
+    // where the finger was at each of the last StrokeSteps steps, oldest at trailAt
+    readonly Vector2[] trail = new Vector2[StrokeSteps];
+    int trailAt;
 
     public string CheckSettings()
     {
@@ -120,8 +129,7 @@ public class SliceManager : Behaviour, ISettingsCheck
         if (PointerService.Pressed && fingerTouchState == FINGER_STATE_NULL)
         {
             fingerTouchState = FINGER_STATE_TOUCH;
-            fingerBeginX = screen.X;
-            fingerBeginY = screen.Y;
+            Array.Fill(trail, new Vector2(screen.X, screen.Y));
         }
         if (PointerService.Released)
         {
@@ -130,12 +138,15 @@ public class SliceManager : Behaviour, ISettingsCheck
             fingerTouchState = FINGER_STATE_NULL;
         }
         if (fingerTouchState != FINGER_STATE_TOUCH) return;
+        // the stroke runs from where the finger was StrokeSteps steps ago to where it is (0 on the press step)
+        fingerBeginX = trail[trailAt].X;
+        fingerBeginY = trail[trailAt].Y;
+        trail[trailAt] = new Vector2(screen.X, screen.Y);
+        trailAt = (trailAt + 1) % StrokeSteps;
         fingerCurrentX = screen.X;
         fingerCurrentY = screen.Y;
         fingerSegmentX = fingerCurrentX - fingerBeginX;
         fingerSegmentY = fingerCurrentY - fingerBeginY;
-        fingerBeginX = fingerCurrentX;
-        fingerBeginY = fingerCurrentY;
         if (fingerSegmentX * fingerSegmentX + fingerSegmentY * fingerSegmentY <= fingerActionSensitivity * fingerActionSensitivity) return;
         if (Classify() && Enter) Slice();
     }

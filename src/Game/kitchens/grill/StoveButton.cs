@@ -10,7 +10,8 @@ namespace Game.Kitchens.Grill;
 /// <summary>
 /// The stove knob. It is locked until the sequencer unlocks it ("StoveButton_ControlCanPressed" with true), and each
 /// unlock takes exactly one press on the knob itself: the first lights the fire and brings the steak, the second
-/// (after the last spatula step) puts it out, scores the pan and leaves for <see cref="NextScene"/> 3 s later.
+/// (after the last spatula step) puts it out, scores the pan and leaves for <see cref="NextScene"/> 3 s later. A press
+/// while it is locked is answered with a shake, so the child sees the knob is not to be turned yet.
 /// </summary>
 public class StoveButton : Behaviour
 {
@@ -24,6 +25,10 @@ public class StoveButton : Behaviour
     public bool CanPressed;
     public bool CurrentStateOn;
 
+    /// <summary>Degrees of the shake of a locked knob, and its length in seconds.</summary>
+    const float ShakeDegrees = 12f, ShakeSeconds = 0.4f;
+    Coroutine shake;
+
     protected override void Awake() => NotificationCenter.DefaultCenter.AddObserver(this, SteakNotes.StoveButton_ControlCanPressed);
 
     void StoveButton_ControlCanPressed(Notification n)
@@ -34,9 +39,13 @@ public class StoveButton : Behaviour
 
     protected override void Update()
     {
-        if (!CanPressed) return;
         var hit = PointerService.PressedTop(UiPress.Counts);
         if (hit == null || hit.GameObject.Name != Name) return;
+        if (!CanPressed)
+        {
+            shake ??= StartCoroutine(Shake());
+            return;
+        }
         CanPressed = false;
         var center = NotificationCenter.DefaultCenter;
         if (!CurrentStateOn)
@@ -63,6 +72,18 @@ public class StoveButton : Behaviour
         SoundManager.instance.PlaySingle(ClipStar);
         yield return new WaitForSeconds(2.7f);
         SceneLoads.Load(this, NextScene);
+    }
+
+    IEnumerator Shake()
+    {
+        for (float t = 0f; t < ShakeSeconds; t += Time.DeltaTime)
+        {
+            float degrees = ShakeDegrees * MathF.Sin(t / ShakeSeconds * 4f * MathF.PI);
+            Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, degrees * MathF.PI / 180f);
+            yield return null;
+        }
+        Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        shake = null;
     }
 
     void Show(Sprite sprite)

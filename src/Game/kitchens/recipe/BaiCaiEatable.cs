@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Core.Audio;
 using Game.Core.Hud;
 using Game.Core;
-using Game.Street;
 using Platform;
 
 namespace Game.Kitchens.Recipe;
@@ -28,7 +27,7 @@ public class BaiCaiEatable : Behaviour
     public float DistanceRequire = 0.5f;
     public AudioClip ClipAddDope;
 
-    readonly FoodHold hold = new();
+    readonly PointerDrag hold = new(UiPress.Counts, PointerDrag.TagContains(GameTags.Food));
     readonly GameObject[] dishes = new GameObject[3];
     readonly float[] distances = { float.MaxValue, float.MaxValue, float.MaxValue };
     string phase = AddSauce;
@@ -60,7 +59,9 @@ public class BaiCaiEatable : Behaviour
 
     protected override void Update()
     {
-        if (!hold.Track(this)) return;
+        var held = hold.Step(this);
+        if (held == PointerDrag.Phase.NotMine) return;
+        if (held == PointerDrag.Phase.Held) hold.Grip(Transform);
         if (phase == AddSauce)
         {
             if (chosen < 0) Hover();
@@ -112,7 +113,7 @@ public class BaiCaiEatable : Behaviour
         if (mouth == null) return;
         bool near = Vector2.Distance(Transform.Position.XY(), mouth.Transform.Position.XY()) <= 2f * DistanceRequire;
         var center = NotificationCenter.DefaultCenter;
-        if (hold.Held)
+        if (hold.Holds(Name))
         {
             if (mouthState == "close" && near)
             {

@@ -1,3 +1,4 @@
+using Game.Core.Hud;
 using System.Collections;
 using Game.Core.Audio;
 using Game.Core;
@@ -57,6 +58,8 @@ public class BlenderVegetable : Behaviour
             return;
         }
         blending = true;
+        // the child waits for the blender: its work is not the child's time
+        RoundClock.Stand(this, true);
         StartCoroutine(Blend());
     }
 
@@ -77,6 +80,7 @@ public class BlenderVegetable : Behaviour
         outlet?.Stop();
         blending = false;
         blended = true;
+        RoundClock.Stand(this, false);
         if (!string.IsNullOrEmpty(MethodName)) NotificationCenter.DefaultCenter.PostNotification(this, MethodName);
     }
 

@@ -3,7 +3,6 @@ using Game.Core.Audio;
 using Game.Core.Hud;
 using Game.Core.Motion;
 using Game.Core;
-using Game.Street;
 using Platform;
 
 namespace Game.Kitchens.Recipe;
@@ -56,6 +55,12 @@ public class ButtonBoil : Behaviour
     // later boil the moment it begins.
     protected override void Update()
     {
+        // The pulse invites the press only while a press earns the most: past the ready band it stops.
+        if (on && pulse != null && pulse.Enabled && GameData2.FriedTimePass / GameData2.TotalFriedTime >= UI_HotPotPercentage.ReadyTo)
+        {
+            pulse.Enabled = false;
+            Transform.LocalScale = restingScale;
+        }
         if (!on || PointerService.PressedName(UiPress.Counts) != Name) return;
         var center = NotificationCenter.DefaultCenter;
         switch (GameData2.CurrentSide)
@@ -92,7 +97,7 @@ public class ButtonBoil : Behaviour
     }
 
     /// <summary>The points for a boil stopped when the gauge showed the share r of its full time.</summary>
-    public static int BoilScore(float r) => r >= 0.62f && r < 0.72f ? 3 : 2;
+    public static int BoilScore(float r) => r >= UI_HotPotPercentage.ReadyFrom && r < UI_HotPotPercentage.ReadyTo ? 3 : 2;
 
     void Show(Sprite sprite)
     {

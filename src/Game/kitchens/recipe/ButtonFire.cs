@@ -37,13 +37,10 @@ public class ButtonFire : HeatButton
 
     // A roll taken out golden pleases the customer at the counter, a raw or burnt one keeps the plain points and
     // does not: both rolls fry together, so one roll's level is the pair's.
-    protected override int PiecePoints()
-    {
-        int plain = base.PiecePoints();
-        var roll = piece1 ?? piece2;
-        if (roll == null) return plain;
-        return roll.LevelAtStop is >= GoldenFrom and <= GoldenTo ? GoldenPoints : plain;
-    }
+    protected override int PiecePoints() => PressPaysBest ? GoldenPoints : base.PiecePoints();
+
+    // A press now takes the rolls out at the level their next check reaches.
+    protected override bool PressPaysBest => (piece1 ?? piece2)?.LevelAtStop is >= GoldenFrom and <= GoldenTo;
 
     Fried FriedPiece(string objectName, string setting)
     {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Core.Audio;
 using Game.Core;
-using Game.Street;
 using Platform;
 
 namespace Game.Kitchens.Recipe;

@@ -19,7 +19,7 @@ public class FoodDrag : Behaviour
     public string TouchMethod = RecipeNotes.HotPotManager_DragToPot;
     public string WrongMethod = CoreNotes.charactorEat_Angry;
 
-    readonly FoodHold hold = new();
+    readonly PointerDrag hold = new(UiPress.Counts, PointerDrag.TagContains(GameTags.Food));
     Vector2 areaMin, areaMax;
     float middleX;
     bool hasArea;
@@ -56,7 +56,14 @@ public class FoodDrag : Behaviour
 
     protected override void Update()
     {
-        if (!canDrag || !hold.Track(this) || hold.Held) return;
+        if (!canDrag) return;
+        var phase = hold.Step(this);
+        if (phase == PointerDrag.Phase.NotMine) return;
+        if (phase == PointerDrag.Phase.Held)
+        {
+            hold.Grip(Transform);
+            return;
+        }
         var at = Transform.Position;
         if (!hasArea || !InArea(at))
         {

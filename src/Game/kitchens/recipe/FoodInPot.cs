@@ -2,7 +2,6 @@ using System.Collections;
 using Game.Core.Audio;
 using Game.Core.Hud;
 using Game.Core;
-using Game.Street;
 using Platform;
 
 namespace Game.Kitchens.Recipe;

@@ -10,7 +10,8 @@ namespace Game.Kitchens.Recipe;
 /// tints the roll by it. A roll never taken out reaches level 8, burnt. A roll taken out whose fryer closes before
 /// that check (the next button shows with the press) still records the level the check would have found.
 /// At each check the roll takes the colour of the level it has reached, the colour the serving plate gives that
-/// level, so the child sees in the fryer how the roll will come to the counter.
+/// level, so the child sees in the fryer how the roll will come to the counter; taken out, it shows at once the
+/// level it is recorded at, so a child who goes on at once is served the roll the fryer last showed.
 /// </summary>
 public class Fried : Behaviour
 {
@@ -28,8 +29,16 @@ public class Fried : Behaviour
     /// <summary>The level the roll has reached: the one its next check writes once the frying has ended.</summary>
     public int LevelAtStop => nextCheck;
 
-    /// <summary>Ends the frying; the level is written at the next check.</summary>
-    public void StopFried() => isStop = true;
+    /// <summary>
+    /// Ends the frying; the level is written at the next check. The roll shows that level at once, so what the
+    /// child last sees in the fryer is what comes to the counter, however soon the next button is pressed.
+    /// </summary>
+    public void StopFried()
+    {
+        if (isStop) return;
+        isStop = true;
+        Brown(nextCheck);
+    }
 
     IEnumerator Fry()
     {

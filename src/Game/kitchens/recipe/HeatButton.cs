@@ -3,7 +3,6 @@ using Game.Core.Audio;
 using Game.Core.Hud;
 using Game.Core.Motion;
 using Game.Core;
-using Game.Street;
 using Platform;
 
 namespace Game.Kitchens.Recipe;
@@ -49,11 +48,22 @@ public abstract class HeatButton : Behaviour
 
     void ButtonFire_TurnItOff()
     {
-        if (pulse != null) pulse.Enabled = true;
+        if (pulse != null && PressPaysBest) pulse.Enabled = true;
     }
+
+    /// <summary>
+    /// Whether a press now earns the button's best points. The pulse invites the press only then: the gauge asks for
+    /// the pulse while its "done" band lasts, and a button whose best lies in part of that band pulses over that part.
+    /// </summary>
+    protected virtual bool PressPaysBest => true;
 
     protected override void Update()
     {
+        if (pulse != null && pulse.Enabled && !PressPaysBest)
+        {
+            pulse.Enabled = false;
+            Transform.LocalScale = Vector3.One;
+        }
         if (PointerService.PressedName(UiPress.Counts) != Name || !canHit) return;
         Press();
     }

@@ -164,7 +164,8 @@ public class HotPotManager : RestaurantManager
         Celebrate();
         yield return new WaitForSeconds(3f);
 
-        GameData2.CalculateCoinsByScore();
+        // One piece is served here: its 5 points (the right broth, a boil stopped while the button pulsed) pay the top.
+        GameData2.CalculateCoinsByScore(piecesServed: 1);
         SwitchCanvas(UI_Heart, false, nameof(UI_Heart));
         SparkAndClearPlate();
         yield return new WaitForSeconds(0.3f);

@@ -1,3 +1,4 @@
+using Game.Core.Hud;
 using System.Collections;
 using Game.Core.Audio;
 using Game.Core;
@@ -65,6 +66,8 @@ public class MeetAddIngrediant : Behaviour
         var overlay = isSalt ? PowderOnMeet : SauseOnMeet;
         var bottle = isSalt ? salt : sause;
         var clip = isSalt ? clipAddSalt : clipAddSause;
+        // the child waits for the bottle to pour: its pouring is not the child's time
+        RoundClock.Stand(this, true);
         if (bottle.Animator != null) bottle.Animator.SetTrigger("Pour");
         if (bottle.Particles != null) bottle.Particles.Play();
         yield return new WaitForSeconds(0.9f);
@@ -75,6 +78,7 @@ public class MeetAddIngrediant : Behaviour
             if (sprite != null) sprite.Color = new Color(1f, 1f, 1f, alpha);
             yield return new WaitForSeconds(wait);
         }
+        RoundClock.Stand(this, false);
         NotificationCenter.DefaultCenter.PostNotification(this, CoreNotes.Destroyer_Me, bottle.Name);
     }
 }

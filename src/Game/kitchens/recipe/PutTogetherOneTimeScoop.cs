@@ -1,5 +1,3 @@
-using Platform;
-
 namespace Game.Kitchens.Recipe;
 
 /// <summary>The bun and dumpling scoop: one bowl, one filling a wrapper, on the round state of GameData2.</summary>

@@ -47,6 +47,8 @@ public abstract class RecipeStageManager : Behaviour
         // that runs out while the table is cleared cannot end a dish that is already made.
         bool finished = Round.NextStageIsEmpty();
         if (finished) NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_CountDown_Hide);
+        // the table is swept and set for the next step: the child cannot act meanwhile
+        RoundClock.Stand(this, true);
         yield return new WaitForSeconds(1f);
         Round.CurrnetSushiPiece = 0;
         SoundManager.instance.PlaySingle(clipWhip);
@@ -60,6 +62,7 @@ public abstract class RecipeStageManager : Behaviour
             NotificationCenter.DefaultCenter.PostNotification(this, HudNotes.UI_Next_Show);
         }
         CreateStageObjects();
+        RoundClock.Stand(this, false);
     }
 
     void CreateStageObjects()

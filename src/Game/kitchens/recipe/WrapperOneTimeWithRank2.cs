@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Core;
 using Platform;
-using Game.Core.Hud;
 
 namespace Game.Kitchens.Recipe;
 

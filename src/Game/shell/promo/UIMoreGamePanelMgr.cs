@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Core.Audio;
 using Platform;
 
 namespace Game.Shell.Promo;

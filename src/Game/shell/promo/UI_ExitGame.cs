@@ -2,14 +2,14 @@ using System.Numerics;
 using Game.Core.Audio;
 using Game.Core.Lang;
 using Game.Core.Scenes;
-using Game.Core;
 using Platform;
 
 namespace Game.Shell.Promo;
 
 /// <summary>
 /// The exit dialog of the whole run, on the object "UI_ExitGame新": the back key opens it in every scene but the
-/// loading screen, with one random promoted app beside the quit button. It stops the game while it is up; closing it
+/// loading screen, with one random promoted app beside the quit button, and closes it again, as a phone's back key
+/// closes what it opened. It stops the game while it is up; closing it
 /// gives back the time scale it found, so a game paused under it stays paused. Quit ends the game.
 /// The first dialog stays across loads; any later copy goes.
 /// </summary>
@@ -52,7 +52,9 @@ public sealed class UI_ExitGame : Behaviour
 
     protected override void Update()
     {
-        if (!_copy && Input.GetKeyDown(KeyCode.Escape) && SceneManager.GetActiveScene().Name != SceneNames.SceneLoading) Show();
+        if (_copy || !Input.GetKeyDown(KeyCode.Escape) || SceneManager.GetActiveScene().Name == SceneNames.SceneLoading) return;
+        if (IsShown) Close();
+        else Show();
     }
 
     public void Show()

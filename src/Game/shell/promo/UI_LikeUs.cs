@@ -3,7 +3,10 @@ using Platform;
 
 namespace Game.Shell.Promo;
 
-/// <summary>The rate-us buttons: the heart asks the host for its rating prompt; either answer lets the stopped screen run again.</summary>
+/// <summary>
+/// The rate-us buttons: the heart asks the host for its rating prompt; either answer lets the stopped screen run
+/// again, and "not now" is said in the log (the scene closes the card with it).
+/// </summary>
 public sealed class UI_LikeUs : Behaviour
 {
     IHostActivity ajc;
@@ -16,5 +19,9 @@ public sealed class UI_LikeUs : Behaviour
         Time.TimeScale = 1f;
     }
 
-    public void DontLikeUs() => Time.TimeScale = 1f;
+    public void DontLikeUs()
+    {
+        Log.Info("like us: not now");
+        Time.TimeScale = 1f;
+    }
 }

@@ -1,0 +1,32 @@
+using Platform;
+
+namespace Game.Tests.EndToEnd;
+
+/// <summary>
+/// What the child made stays what the screen shows, played at a child's pace on the real scenes: the meat seasoned
+/// with salt and soy sauce blends into a seasoned purée, not the raw meat's pink.
+/// </summary>
+public class WhatTheChildMadeTests
+{
+    /// <summary>How bright a colour is drawn (0 black, 1 white).</summary>
+    static float Brightness(Color c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
+
+    [Theory]
+    [InlineData("BaoZi", "BaoZi")]
+    [InlineData("SignSpringRoll", "SpringRoll")]
+    public void TheSeasonedMeatBlendsIntoASeasonedPurée(string shop, string dish)
+    {
+        using var play = new Playthrough();
+        play.ReachTheStreet();
+        play.ChildOrderTheFirst(shop, dish);
+        play.ChildPutOnto("Scallion", "BlenderScallion", comesWithin: 3f, workTakes: 8f);
+        play.ChildPutOnto("SaltBottle", "PorkAddIngrediant", comesWithin: 6f, workTakes: 5f);
+        play.ChildPutOnto("SoySaurceBottle", "PorkAddIngrediant", comesWithin: 2f, workTakes: 5f);
+        play.ChildPutOnto("Pork", "BlenderPork", comesWithin: 6f, workTakes: 8f);
+        // the purée's pictures are white, so its tint is its colour; raw pork blends into a light pink (0.69)
+        var purée = play.Object("BlenderBowlPork/InBowl3").GetComponent<SpriteRenderer>();
+        Assert.True(purée.Enabled, "the blended pork does not show in its bowl");
+        Assert.True(Brightness(purée.Color) < 0.55f, $"the seasoned pork blended into {purée.Color}, the raw pork's pink");
+        play.AssertNoErrors();
+    }
+}
