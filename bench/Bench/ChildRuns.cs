@@ -55,8 +55,11 @@ static class ChildRuns
         string held = Path.Combine(data, "held-textures.txt");
         int last = File.ReadLines(script).Select(l => l.Trim()).Where(l => l.Length > 0 && l[0] != '#')
             .Select(l => int.TryParse(l.Split(' ')[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int f) ? f : 0).DefaultIfEmpty(0).Max();
-        var (code, output) = RunDotnet(RoadTimeoutMs, "Desktop.dll", "--script", script, "--seed", "1234", "--data-dir", dir, "--mute",
-            "--frames", (last + 90).ToString(CultureInfo.InvariantCulture), "--held-textures", held);
+        // A line "# replay-args: ..." adds options for the road's run, as for the continuous-integration replays.
+        var extra = File.ReadLines(script).Select(l => l.Trim()).Where(l => l.StartsWith('#') && l.TrimStart('#').TrimStart().StartsWith("replay-args:", StringComparison.Ordinal))
+            .Select(l => l[(l.IndexOf(':') + 1)..].Split(' ', StringSplitOptions.RemoveEmptyEntries)).FirstOrDefault() ?? Array.Empty<string>();
+        var (code, output) = RunDotnet(RoadTimeoutMs, "Desktop.dll", new[] { "--script", script, "--seed", "1234", "--data-dir", dir, "--mute",
+            "--frames", (last + 90).ToString(CultureInfo.InvariantCulture), "--held-textures", held }.Concat(extra).ToArray());
         var peak = System.Text.RegularExpressions.Regex.Match(output, @"stopped after \d+ frames; peak memory (\d+) MB");
         if (code != 0 || !peak.Success || !File.Exists(held)) { problem = $"the road {Path.GetFileName(script)} exited with {code}: {Tail(output)}"; return null; }
         var textures = File.ReadLines(held).Select(HeldTexture.Parse).OfType<HeldTexture>().ToList();
