@@ -30,7 +30,7 @@ public class LayoutTests
     }
 
     /// <summary>
-    /// The kitchen HUD shows the hearts the dish earns and no other: the bun, the dumpling
+    /// The kitchen HUD shows the hearts the dish earns and no other, centred in their panel: the bun, the dumpling
     /// and the spring roll earn two (their two pieces), the hot pot one (its one piece), the burger two (its two
     /// halves); the duck, the steak and the sandwich three.
     /// </summary>
@@ -50,7 +50,7 @@ public class LayoutTests
     [InlineData("SteakHammer", 3)]
     [InlineData("SteakPan", 3)]
     [InlineData("SteakDecoration", 3)]
-    public void TheHeartsShownAreTheOnesTheDishEarns(string scene, int earned)
+    public void TheHeartsShownAreTheOnesTheDishEarnsCentredInTheirPanel(string scene, int earned)
     {
         using var game = new HeadlessGame(scene);
         game.Frames(3);
@@ -58,6 +58,12 @@ public class LayoutTests
         for (int n = 1; n <= 3; n++)
             Assert.True(hearts.Find("Heart" + n).GameObject.ActiveInHierarchy == n <= earned,
                 $"Heart{n} is {(n <= earned ? "hidden" : "shown")} in {scene}, which earns {earned}");
+        var panel = hearts.GameObject.GetComponent<RectTransform>().ScreenRect;
+        var shown = Enumerable.Range(1, earned)
+            .Select(n => hearts.Find("Heart" + n).GameObject.GetComponent<RectTransform>().ScreenRect).ToList();
+        float middle = (shown.Min(r => r.XMin) + shown.Max(r => r.XMax)) / 2f;
+        Assert.True(Math.Abs(middle - panel.Center.X) < 1f, $"the hearts in {scene} stand around {middle}, the panel's middle is {panel.Center.X}");
+        Assert.True(shown.Zip(shown.Skip(1)).All(p => p.First.XMax <= p.Second.XMin), $"the hearts in {scene} overlap");
     }
 
     [Theory]
