@@ -29,11 +29,13 @@ public sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws a small sprite of every shape kind and a frame of every item kind once, into a small target thrown
-    /// away: run while the game is still reading its catalogs, it compiles the drawing code then, so the first frame
-    /// the player sees does not wait for it.
+    /// Draws a small sprite of every shape kind, then a frame of every item kind and of that sprite drawn every way
+    /// a picture is drawn (premultiplied, straight, unblended), into the window's back buffer (which the first frame
+    /// clears before it draws), then the same mipmapped, then into a small target, and throws them away: run while
+    /// the game is still starting on its other thread, it compiles the drawing code then, so that the first frame
+    /// the player sees does not wait for it. It stops between those steps once <paramref name="enough"/> says so.
     /// </summary>
-    public void WarmUp()
+    public void WarmUp(Func<bool> enough)
     {
         var red = PColor.Hex("#E53935");
         var def = new SpriteDef
@@ -50,16 +52,45 @@ public sealed class DrawListRenderer : IDisposable
             },
         };
         var warm = _rasterizer.Rasterize(def, 20, 20, 1f);
-        SpriteRasterizer.AddMipmaps(ref warm);
-        Raylib.UnloadTexture(warm);
+        _rasterizer.ReleaseScratch();
         var list = new DrawList();
         list.Add(new DrawItem { Kind = DrawKind.Quad, P0 = new Vector2(0, 0), P1 = new Vector2(8, 0), P2 = new Vector2(8, 8), P3 = new Vector2(0, 8), Clip = new Rect(0, 0, 4, 4) });
         list.Add(new DrawItem { Kind = DrawKind.Mesh, Vertices = new[] { new Vector2(0, 0), new Vector2(8, 0), new Vector2(0, 8) } });
         list.Add(new DrawItem { Kind = DrawKind.Text, Text = "Aa", Position = new Vector2(20, 20), FontSize = 12f });
         list.Add(new DrawItem { Kind = DrawKind.Line, Points = new[] { new Vector2(0, 0), new Vector2(10, 10) }, Width = 2f });
-        var target = SpriteRasterizer.ColourTarget(64, 64);
-        Render(list, target);
-        Raylib.UnloadRenderTexture(target);
+        var target = default(RenderTexture2D);
+        var steps = new Action[]
+        {
+            () => { Prepare(list); Paint(list, Screen.LogicalHeight); PaintPictures(warm.Id, Screen.LogicalHeight); },
+            () => { SpriteRasterizer.AddMipmaps(ref warm); PaintPictures(warm.Id, Screen.LogicalHeight); },
+            () =>
+            {
+                target = SpriteRasterizer.ColourTarget(64, 64);
+                Raylib.BeginTextureMode(target);
+                Paint(list, target.Texture.Height);
+                PaintPictures(warm.Id, target.Texture.Height);
+                Raylib.EndTextureMode();
+            },
+        };
+        foreach (var step in steps)
+        {
+            if (enough()) break;
+            step();
+        }
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        Raylib.UnloadTexture(warm);
+    }
+
+    void PaintPictures(uint texture, int height)
+    {
+        _painter.Begin(height);
+        foreach (var (premultiplied, opaque) in new[] { (true, false), (false, false), (true, true) })
+        {
+            _painter.Use(texture, premultiplied, opaque);
+            _painter.Quad(new Vector2(0, 0), new Vector2(20, 0), new Vector2(20, 20), new Vector2(0, 20),
+                Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY, PColor.White);
+        }
+        _painter.End();
     }
 
     /// <summary>What <see cref="Paint"/> sends to raylib is also kept here while set (see <see cref="Painter.Recording"/>).</summary>

@@ -63,9 +63,17 @@ public sealed class FontBook : IDisposable
     /// <summary>Finds the fonts and bakes them (needs the window's graphics context) and says in the log which were taken.</summary>
     public static FontBook Open() => Open(Find());
 
-    /// <summary>The Latin and Chinese font files found on this system, read but not baked; needs no graphics context.</summary>
+    /// <summary>
+    /// The Latin and Chinese font files found on this system, with the Latin face's printable ASCII rendered but
+    /// not yet a texture; needs no graphics context, so it runs while the window opens.
+    /// </summary>
     public static (FontFace Latin, FontFace Chinese) Find()
-        => (FirstFace(LatinCandidates, f => f.Covers('A') && f.Covers('a'), preferName: "Sans"), FirstFace(ChineseCandidates, f => f.Covers(Zhong), preferName: null));
+    {
+        var latin = FirstFace(LatinCandidates, f => f.Covers('A') && f.Covers('a'), preferName: "Sans");
+        var chinese = FirstFace(ChineseCandidates, f => f.Covers(Zhong), preferName: null);
+        latin?.Render(Enumerable.Range(32, 127 - 32), BakeSize);
+        return (latin, chinese);
+    }
 
     /// <summary>Bakes the faces <see cref="Find"/> gave (needs the window's graphics context) and says in the log which were taken.</summary>
     public static FontBook Open((FontFace Latin, FontFace Chinese) found)

@@ -66,16 +66,35 @@ public sealed unsafe class FontFace : IDisposable
     /// <summary>Bakes again with these characters added to the ones it has; false when the file would not render.</summary>
     public bool Bake(IEnumerable<int> more, int size)
     {
+        if (!Render(more, size)) return false;
+        Upload();
+        return true;
+    }
+
+    // An atlas rendered and packed but not yet a texture (see Render).
+    byte[] _pendingPixels;
+    int _pendingWidth, _pendingHeight, _pendingLevels;
+
+    /// <summary>
+    /// The half of <see cref="Bake"/> that needs no graphics context: renders the glyphs with these characters
+    /// added and packs them, so it can run on another thread while the window opens. The next <see cref="Bake"/>
+    /// makes the atlas a texture. False when the file would not render.
+    /// </summary>
+    public bool Render(IEnumerable<int> more, int size)
+    {
         if (_data == null) return true;
-        int before = _baked.Count;
-        foreach (int c in more) if (Covers(c)) _baked.Add(c);
-        if (_baked.Count == before) return true;
+        var added = more.Where(c => Covers(c) && _baked.Add(c)).ToList();
+        if (added.Count == 0) return true;
         var codepoints = _baked.OrderBy(c => c).ToArray();
         GlyphInfo* infos;
         fixed (byte* data = _data)
         fixed (int* cps = codepoints)
             infos = Raylib.LoadFontData(data, _data.Length, size, cps, codepoints.Length, FontType.Default);
-        if (infos == null) return false;
+        if (infos == null)
+        {
+            _baked.ExceptWith(added); // asked for again, they fail again and say so
+            return false;
+        }
         try { Pack(infos, codepoints.Length); }
         finally { Raylib.UnloadFontData(infos, codepoints.Length); }
         BaseSize = size;
@@ -128,16 +147,52 @@ public sealed unsafe class FontFace : IDisposable
             _glyphs[info.Value] = new GlyphMetrics(new Rectangle(px, py, img.Width, img.Height), info.OffsetX, info.OffsetY, advance);
         }
         for (int i = 0; i < width * height; i++) pixels[2 * i] = 255;
+        (_pendingPixels, _pendingLevels) = WithMipmaps(pixels, width, height);
+        (_pendingWidth, _pendingHeight) = (width, height);
+    }
 
-        Release();
-        fixed (byte* p = pixels)
+    /// <summary>
+    /// The atlas followed by its mipmaps, each level the average of 2 x 2 pixels of the one before, as the driver's
+    /// would be; made here so that no mipmap is made by the graphics driver on the way to the first frame.
+    /// </summary>
+    static (byte[] Pixels, int Levels) WithMipmaps(byte[] top, int width, int height)
+    {
+        var sizes = new List<(int W, int H)> { (width, height) };
+        while (sizes[^1].W > 1 || sizes[^1].H > 1) sizes.Add((Math.Max(1, sizes[^1].W / 2), Math.Max(1, sizes[^1].H / 2)));
+        var all = new byte[sizes.Sum(s => s.W * s.H * 2)];
+        Array.Copy(top, all, top.Length);
+        int from = 0, to = top.Length;
+        for (int k = 1; k < sizes.Count; k++)
         {
-            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            var (pw, ph) = sizes[k - 1];
+            var (w, h) = sizes[k];
+            for (int y = 0; y < h; y++)
+                for (int x = 0; x < w; x++)
+                    for (int ch = 0; ch < 2; ch++)
+                    {
+                        int x0 = Math.Min(2 * x, pw - 1), x1 = Math.Min(2 * x + 1, pw - 1), y0 = Math.Min(2 * y, ph - 1), y1 = Math.Min(2 * y + 1, ph - 1);
+                        int sum = all[from + (y0 * pw + x0) * 2 + ch] + all[from + (y0 * pw + x1) * 2 + ch] + all[from + (y1 * pw + x0) * 2 + ch] + all[from + (y1 * pw + x1) * 2 + ch];
+                        all[to + (y * w + x) * 2 + ch] = (byte)((sum + 2) / 4);
+                    }
+            from = to;
+            to += w * h * 2;
+        }
+        return (all, sizes.Count);
+    }
+
+    /// <summary>Makes the atlas last rendered a texture (needs the graphics context).</summary>
+    void Upload()
+    {
+        if (_pendingPixels == null) return;
+        Release();
+        // Text is drawn at every size from one bake; mipmaps keep small text smooth.
+        fixed (byte* p = _pendingPixels)
+        {
+            var image = new Image { Data = p, Width = _pendingWidth, Height = _pendingHeight, Mipmaps = _pendingLevels, Format = PixelFormat.UncompressedGrayAlpha };
             _atlas = Raylib.LoadTextureFromImage(image);
         }
+        _pendingPixels = null;
         _owned = true;
-        // Text is drawn at every size from one bake; mipmaps keep small text smooth.
-        Raylib.GenTextureMipmaps(ref _atlas);
         Raylib.SetTextureFilter(_atlas, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(_atlas, TextureWrap.Clamp);
     }

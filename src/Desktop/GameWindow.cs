@@ -58,8 +58,16 @@ public sealed class GameWindow : IDisposable
             Log.Error($"the window could not be opened: {why} (without a desktop, run under xvfb-run)");
             return ExitNoWindow;
         }
-        // Reading the catalogs and finding the fonts need no graphics context, so they run while the window opens.
-        _hostReady = Task.Run(() => new Host(new HostOptions { DataDir = _dataDir, Seed = _options.Seed }));
+        // Reading the catalogs and finding the fonts (their first glyphs rendered) need no graphics context, so
+        // they run while the window opens; so does starting the first scene, unless the sound device must be open
+        // before it starts.
+        bool startThere = _options.Mute;
+        _hostReady = Task.Run(() =>
+        {
+            var host = new Host(new HostOptions { DataDir = _dataDir, Seed = _options.Seed });
+            if (startThere) _startFailure = Start(host);
+            return host;
+        });
         var fontsFound = Task.Run(FontBook.Find);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, "Food Street");
@@ -74,11 +82,20 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(320, 180);
         _fonts = FontBook.Open(fontsFound.GetAwaiter().GetResult());
         _renderer = new DrawListRenderer(_fonts);
-        if (!_hostReady.IsCompleted) _renderer.WarmUp();
+        if (!_hostReady.IsCompleted) _renderer.WarmUp(() => _hostReady.IsCompleted);
         OpenAudio();
 
         _host = _hostReady.GetAwaiter().GetResult();
         SceneManager.SceneLoaded += _ => _renderer.SceneChanged();
+        if ((startThere ? _startFailure : Start(_host)) is { } failed) return failed;
+        return Loop();
+    }
+
+    int? _startFailure;
+
+    /// <summary>Stores the preferences asked for, sets the run's language and loads the first scene; an exit code when one fails.</summary>
+    int? Start(Host host)
+    {
         foreach (var pref in _options.Prefs)
         {
             try { PreferenceSeed.Apply(pref); }
@@ -90,13 +107,13 @@ public sealed class GameWindow : IDisposable
         }
         if (Game.Core.Lang.LanguageLocalization.LaunchLanguage is { } lang) Game.Core.Lang.LanguageMgr.SetForRun(lang);
         string scene = _options.Scene ?? SceneManager.List.First;
-        if (string.IsNullOrEmpty(scene) || !_host.LoadScene(scene))
+        if (string.IsNullOrEmpty(scene) || !host.LoadScene(scene))
         {
             Log.Error($"scene '{scene}' could not be started; the scene list has: {string.Join(", ", SceneManager.List.Scenes)}");
             return ExitFailed;
         }
         Log.Info($"started scene {scene}");
-        return Loop();
+        return null;
     }
 
     /// <summary>A window asked for larger than the screen is made the screen's size.</summary>

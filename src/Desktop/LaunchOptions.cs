@@ -124,7 +124,15 @@ public sealed class LaunchOptions
                     case "--mute": o.Mute = true; break;
                     case "--open-links": o.OpenLinks = true; break;
                     case "--set": o.Settings.Add(Value()); break;
-                    case "--pref": o.Prefs.Add(Value()); break;
+                    case "--pref":
+                        {
+                            // Refused here, before a window opens, as any other wrong command line is.
+                            string v = Value();
+                            try { Platform.PreferenceSeed.Check(v); }
+                            catch (FormatException e) { throw new FormatException($"--pref {v}: {e.Message}", e); }
+                            o.Prefs.Add(v);
+                            break;
+                        }
                     case "--seed":
                         {
                             string v = Value();

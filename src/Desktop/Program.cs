@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Platform;
 
 namespace Desktop;
@@ -44,6 +45,9 @@ public static class Program
         Log.Info($"data folder: {dataDir}");
 
         ComponentTypes.Register(typeof(Game.Core.GameAssembly).Assembly);
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitOnSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
         try
         {
             using var window = new GameWindow(options, dataDir);
@@ -59,6 +63,19 @@ public static class Program
             if (file != null) Log.RemoveSink(file.Write);
             Log.RemoveSink(stderr);
         }
+    }
+
+    /// <summary>
+    /// A run ended from outside (kill, timeout, the session or the terminal closing, Ctrl+C) ends as the exit dialog's
+    /// quit does: the frame finishes, the stored files get their last try and the run's temporary copy goes. A second
+    /// signal, for a game that does not get to its next frame, ends the process at once.
+    /// </summary>
+    static void QuitOnSignal(PosixSignalContext context)
+    {
+        if (Application.QuitRequested) return;
+        context.Cancel = true;
+        Log.Info($"{context.Signal}: the game ends at the end of this frame");
+        Application.Quit();
     }
 
     static int CheckScreenshot(string path)

@@ -9,7 +9,7 @@ namespace Desktop;
 /// Draws a catalog sprite's shapes once into a texture of its own: PixelsPerUnit pixels to a world unit times the
 /// scale asked for (the size the sprite is shown at), shapes placed around the pivot, y up. Drawn at twice that size
 /// and averaged down, which gives soft edges without a multisampled target. The twice-size drawing goes through one
-/// small scratch target, a tile at a time, so that a large sprite needs no scratch target four times
+/// scratch target of at most a 1024-pixel tile, a tile at a time, so that a large sprite needs no scratch target four times
 /// its area; the scratch target is given back once the frame's sprites are drawn (<see cref="ReleaseScratch"/>). The
 /// texture holds premultiplied colour, without mipmaps (see <see cref="AddMipmaps"/>).
 /// </summary>
@@ -17,7 +17,7 @@ public sealed class SpriteRasterizer : IDisposable
 {
     const int Supersample = 2;
     /// <summary>The scratch target's side: a tile of a sprite drawn twice its size.</summary>
-    const int Tile = 512;
+    const int Tile = 1024;
 
     readonly Painter _painter = new();
     readonly TextPainter _text;
@@ -44,17 +44,21 @@ public sealed class SpriteRasterizer : IDisposable
         var (w, h) = SizeAt(width, height, scale);
         float ppu = def.PixelsPerUnit * scale * Supersample;
         var origin = new Vector2(def.Pivot.X * def.Size.X, def.Pivot.Y * def.Size.Y) * ppu;
+        // The scratch is as large as the sprite drawn twice its size needs, up to a tile, and grows in the frame.
+        int side = Math.Min(Tile, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(64, Math.Max(w, h) * Supersample)));
+        if (_scratch.Id != 0 && _scratch.Texture.Width < side) ReleaseScratch();
         if (_scratch.Id == 0)
         {
-            _scratch = ColourTarget(Tile, Tile);
+            _scratch = ColourTarget(side, side);
             Raylib.SetTextureFilter(_scratch.Texture, TextureFilter.Bilinear);
         }
+        int tile = _scratch.Texture.Width;
 
         var final = ColourTarget(w, h);
         Raylib.BeginTextureMode(final);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         Raylib.EndTextureMode();
-        const int span = Tile / Supersample; // final pixels a tile covers across and up
+        int span = tile / Supersample; // final pixels a tile covers across and up
         for (int y0 = 0; y0 < h; y0 += span)
             for (int x0 = 0; x0 < w; x0 += span)
             {
@@ -65,7 +69,7 @@ public sealed class SpriteRasterizer : IDisposable
                 Rlgl.EnableScissorTest();
                 Rlgl.Scissor(0, 0, sw, sh);
                 Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-                _painter.Begin(Tile);
+                _painter.Begin(tile);
                 var at = origin - new Vector2(x0, y0) * Supersample;
                 foreach (var shape in def.Shapes)
                 {
@@ -83,7 +87,7 @@ public sealed class SpriteRasterizer : IDisposable
                 Raylib.BeginTextureMode(final);
                 _painter.Begin(h);
                 _painter.Use(_scratch.Texture.Id, premultiplied: true);
-                Vector2 u1 = new((float)sw / Tile, (float)sh / Tile);
+                Vector2 u1 = new((float)sw / tile, (float)sh / tile);
                 _painter.Quad(new Vector2(x0, y0), new Vector2(x0 + tw, y0), new Vector2(x0 + tw, y0 + th), new Vector2(x0, y0 + th),
                     Vector2.Zero, new Vector2(u1.X, 0), u1, new Vector2(0, u1.Y), PColor.White);
                 _painter.End();

@@ -9,8 +9,8 @@ namespace Game.Street;
 /// The counter's feeding hint: while a served piece can be dragged and the child has neither held one nor fed the
 /// customer for <see cref="AfterSeconds"/>, the drag-hint hand ("DragTips_ShowTips") slides from that piece to
 /// the customer's mouth, and again after each further wait. Holding a piece starts the wait afresh; while the
-/// customer eats (the feeding drags are off) no hand shows. A piece carried by its kitchen's own drag
-/// (<see cref="IServedPiece"/>, the hot pot's dipped piece) counts once it is ready to be fed.
+/// customer eats or reacts (<see cref="charactorEat.ReadyToEat"/>) no hand shows. A piece carried by its kitchen's
+/// own drag (<see cref="IServedPiece"/>, the hot pot's dipped piece) counts once it is ready to be fed.
 /// </summary>
 public class FeedingHint : Behaviour
 {
@@ -19,10 +19,14 @@ public class FeedingHint : Behaviour
 
     public string MouthName = "mouth";
 
+    const string CustomerTag = "Charactor";
+
     float idle;
 
     protected override void Update()
     {
+        var customer = GameObject.FindWithTag(CustomerTag)?.GetComponent<charactorEat>();
+        if (customer != null && !customer.ReadyToEat) { idle = 0f; return; }
         Transform ready = null;
         foreach (var piece in GameObject.FindGameObjectsWithTag(GameTags.Food))
         {

@@ -10,6 +10,10 @@ namespace Game.Street;
 /// The seated customer: opens its mouth when food is picked up, eats what is dropped into its mouth, and after the
 /// eating animation shows good or bad taste by the restaurant's rule; after the expression it asks the restaurant
 /// manager for the reward. Its animations call <see cref="afterEat"/> and <see cref="afterExpression"/>.
+/// From a piece eaten (by "charactorEat_Eat") until the three-food rule or the expression's end asks for more, the
+/// customer does not eat: the pieces left on the plate can still be taken (a piece that shows can be taken), but one
+/// let go on the mouth then goes back to its place with the "no" sound and a shake, and the face is left to its
+/// eating and reaction.
 /// </summary>
 public class charactorEat : Behaviour
 {
@@ -42,6 +46,10 @@ public class charactorEat : Behaviour
     string sushiName;
     int sushiCount;
     int foodEaten;
+    bool eating;
+
+    /// <summary>Whether the customer eats a piece let go on its mouth now (not while it eats or reacts, nor after its verdict at a one-piece counter).</summary>
+    public bool ReadyToEat => !eating;
 
     /// <summary>Object name of the last piece eaten.</summary>
     internal string SushiName => sushiName;
@@ -60,12 +68,20 @@ public class charactorEat : Behaviour
             center.AddObserver(this, name);
     }
 
-    void charactorEat_OpenMouth() => Trigger("openMouth");
+    void charactorEat_OpenMouth()
+    {
+        if (!eating) Trigger("openMouth");
+    }
 
     void charactorEat_Eat(Notification n)
     {
+        if (eating)
+        {
+            FeedingDrags.SendBack(this, n?.data as string);
+            return;
+        }
         Eat(n);
-        FeedingDrags.SetAll(false);
+        eating = true;
         Trigger("eat");
         SoundManager.instance.PlaySingle(clipEat);
     }
@@ -77,7 +93,10 @@ public class charactorEat : Behaviour
         SoundManager.instance.PlaySingle(clipEat);
     }
 
-    void charactorEat_Normal() => Trigger("normalFace");
+    void charactorEat_Normal()
+    {
+        if (!eating) Trigger("normalFace");
+    }
 
     void charactorEat_Happy() => Trigger("happy");
 
@@ -115,7 +134,7 @@ public class charactorEat : Behaviour
                 Log.Info("foodEaten" + foodEaten);
                 if (foodEaten < 3)
                 {
-                    FeedingDrags.SetAll(true);
+                    eating = false;
                     Trigger("normalFace");
                     return;
                 }
@@ -137,7 +156,7 @@ public class charactorEat : Behaviour
             NotificationCenter.DefaultCenter.PostNotification(this, RewardName);
             return;
         }
-        FeedingDrags.SetAll(true);
+        eating = false;
         if (sushiCount >= 2) NotificationCenter.DefaultCenter.PostNotification(this, RewardName);
     }
 

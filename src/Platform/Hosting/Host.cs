@@ -54,9 +54,13 @@ public sealed class Host : IDisposable
 
         try { Assembly.Load("Game"); } catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException) { }
 
-        SpriteCatalog.Current = LoadCatalog(() => SpriteCatalog.LoadFolder(Path.Combine(Application.AssetsPath, "Sprites")), new SpriteCatalog(), "sprite catalog");
-        AudioCatalog.Current = LoadCatalog(() => AudioCatalog.LoadFolder(Path.Combine(Application.AssetsPath, "Audio")), new AudioCatalog(), "clip catalog");
-        SceneManager.Reset(LoadCatalog(() => SceneList.Load(Path.Combine(Application.AssetsPath, "Scenes")), new SceneList(), "scene list"));
+        // The sprite catalog, the largest, is read beside the other two.
+        string assets = Application.AssetsPath;
+        var sprites = Task.Run(() => LoadCatalog(() => SpriteCatalog.LoadFolder(Path.Combine(assets, "Sprites")), new SpriteCatalog(), "sprite catalog"));
+        AudioCatalog.Current = LoadCatalog(() => AudioCatalog.LoadFolder(Path.Combine(assets, "Audio")), new AudioCatalog(), "clip catalog");
+        var scenes = LoadCatalog(() => SceneList.Load(Path.Combine(assets, "Scenes")), new SceneList(), "scene list");
+        SpriteCatalog.Current = sprites.GetAwaiter().GetResult();
+        SceneManager.Reset(scenes);
     }
 
     static T LoadCatalog<T>(Func<T> load, T fallback, string what)

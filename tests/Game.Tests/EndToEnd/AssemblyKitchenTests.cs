@@ -91,6 +91,36 @@ public class AssemblyKitchenTests
         play.AssertNoErrors();
     }
 
+    /// <summary>
+    /// Every heart the kitchen HUD shows is earned by a step the child does: the sandwich's three (the cuts, the
+    /// stars, the match) from the knife to the counter; the burger, served in two halves, earns two (the match, the
+    /// stars), so its third heart is not shown, at the knife nor on the board.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void TheKitchenHudShowsOnlyTheHeartsTheDishEarns(int restaurant, bool thirdShown)
+    {
+        using var play = new Playthrough(scene: "TomatoKnife", before: () =>
+        {
+            GameData2.RestaurantIndex = restaurant;
+            GameData2.CurrentOrderID = 1;
+        });
+        void AssertTheHearts()
+        {
+            foreach (var heart in new[] { "Heart1", "Heart2" })
+                Assert.True(play.Game.Find("KitchenHud/UI_Heart/" + heart).ActiveInHierarchy, $"{heart} is hidden in {play.Scene}");
+            Assert.Equal(thirdShown, play.Game.Find("KitchenHud/UI_Heart/Heart3").ActiveInHierarchy);
+        }
+        play.Frames(2);
+        AssertTheHearts();
+        play.CutTheTomato();
+        play.WaitForScene(restaurant == 1 ? SceneNames.KitchenCookSandwich : SceneNames.KitchenCookBurger, maxSeconds: 4f);
+        play.Frames(2);
+        AssertTheHearts();
+        play.AssertNoErrors();
+    }
+
     /// <summary>The burger served in two halves shows, in each half, the layers that were made.</summary>
     [Theory]
     [InlineData(1, 1, 1, "patty_beef", "cheese", "tomato_layer")]

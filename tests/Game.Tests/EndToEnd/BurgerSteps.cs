@@ -127,7 +127,7 @@ public static class BurgerSteps
         int playedBefore = AudioOutput.Played.Count;
         foreach (var piece in pieces)
         {
-            play.WaitUntil(() => play.Object("PlateServed/" + piece).GetComponent<MovingObject3>().Enabled, 6f, $"{piece} ready to eat");
+            play.WaitUntil(() => eater.ReadyToEat && play.Object("PlateServed/" + piece).GetComponent<MovingObject3>().Enabled, 6f, $"{piece} ready to eat");
             play.Drag("PlateServed/" + piece, "mouth");
             play.Gone("PlateServed/" + piece, 1f);
             play.Seconds(4f);

@@ -120,6 +120,21 @@ public static class DamagedFiles
     /// that is the superuser (which permissions do not stop), the files and folder marked unchangeable. False when
     /// this machine cannot make it so (the folder then stays writable).
     /// </summary>
+    /// <summary>Cuts the file after that share of its bytes, as a write stopped part way would.</summary>
+    public static void Cut(string path, double keep)
+    {
+        var bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, bytes[..(int)(bytes.Length * keep)]);
+    }
+
+    /// <summary>Random bytes, the same for the same seed.</summary>
+    public static byte[] Garbage(long length, int seed)
+    {
+        var bytes = new byte[length];
+        new Random(seed).NextBytes(bytes);
+        return bytes;
+    }
+
     public static bool MakeReadOnly(string dataDir, bool readOnly)
     {
         var paths = Directory.GetFiles(dataDir).Append(dataDir).ToList();

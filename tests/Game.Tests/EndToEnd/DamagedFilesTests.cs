@@ -23,30 +23,17 @@ public class DamagedFilesTests
     /// <summary>The file a case damages, how, and a piece of its progress the game must still have kept from it (or null).</summary>
     static readonly Dictionary<string, (string File, Action<string> Damage, string Keeps)> Cases = new()
     {
-        ["prefs.json cut off in the middle"] = (PlayerPrefs.FileName, path => Truncate(path, 0.55), "BGMVolume=0.4"),
+        ["prefs.json cut off in the middle"] = (PlayerPrefs.FileName, path => DamagedFiles.Cut(path, 0.55), "BGMVolume=0.4"),
         ["prefs.json empty"] = (PlayerPrefs.FileName, path => File.WriteAllBytes(path, Array.Empty<byte>()), null),
-        ["Game.db all garbage"] = (GameDb.FileName, path => File.WriteAllBytes(path, Garbage(new FileInfo(path).Length, 1)), null),
+        ["Game.db all garbage"] = (GameDb.FileName, path => File.WriteAllBytes(path, DamagedFiles.Garbage(new FileInfo(path).Length, 1)), null),
         ["Game.db with the dumpling rows scribbled over"] = (GameDb.FileName, path => DbFile.ScribbleOverTable(path, DishTables.JiaoZi), "bun2#0#3"),
-        ["Xml.xml cut off in the middle"] = (HelperXML2.FileName, path => Truncate(path, 0.5), "puzzles 3,2,0,"),
+        ["Xml.xml cut off in the middle"] = (HelperXML2.FileName, path => DamagedFiles.Cut(path, 0.5), "puzzles 3,2,0,"),
         ["Xml.xml not the puzzle list"] = (HelperXML2.FileName, path => File.WriteAllText(path, "<Groupsss><Item><ID>one</ID></Item></Groupsss>"), null),
-        ["star file cut off in the middle"] = (HarvestingFruitJsonConfig.FileName, path => Truncate(path, 0.5), "archery 5,3,0,"),
-        ["star file garbage"] = (HarvestingFruitJsonConfig.FileName, path => File.WriteAllBytes(path, Garbage(300, 2)), null),
+        ["star file cut off in the middle"] = (HarvestingFruitJsonConfig.FileName, path => DamagedFiles.Cut(path, 0.5), "archery 5,3,0,"),
+        ["star file garbage"] = (HarvestingFruitJsonConfig.FileName, path => File.WriteAllBytes(path, DamagedFiles.Garbage(300, 2)), null),
     };
 
     public static IEnumerable<object[]> CaseNames() => Cases.Keys.Select(k => new object[] { k });
-
-    static void Truncate(string path, double keep)
-    {
-        var bytes = File.ReadAllBytes(path);
-        File.WriteAllBytes(path, bytes[..(int)(bytes.Length * keep)]);
-    }
-
-    static byte[] Garbage(long length, int seed)
-    {
-        var bytes = new byte[length];
-        new Random(seed).NextBytes(bytes);
-        return bytes;
-    }
 
     [Theory]
     [MemberData(nameof(CaseNames))]

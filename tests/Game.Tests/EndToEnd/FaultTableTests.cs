@@ -60,9 +60,9 @@ public class FaultTableTests
         for (int tenth = 1; tenth <= 9; tenth++)
         {
             double keep = tenth / 10.0;
-            t[$"every store cut at {tenth}/10"] = new(dir => EachStore(dir, path => Cut(path, keep)));
+            t[$"every store cut at {tenth}/10"] = new(dir => EachStore(dir, path => DamagedFiles.Cut(path, keep)));
         }
-        t["every store garbage"] = new(dir => EachStore(dir, path => File.WriteAllBytes(path, Garbage(new FileInfo(path).Length, 7))));
+        t["every store garbage"] = new(dir => EachStore(dir, path => File.WriteAllBytes(path, DamagedFiles.Garbage(new FileInfo(path).Length, 7))));
         t["every store zero bytes"] = new(dir => EachStore(dir, path => File.WriteAllBytes(path, Array.Empty<byte>())));
         t["a value out of its range in every store"] = new(dir =>
         {
@@ -102,7 +102,7 @@ public class FaultTableTests
             File.CreateSymbolicLink(db, Outside(dir, GameDb.FileName));
         }, During: PlayOn, Expect: AfterPlay);
         t["a full disk while the child plays, free again before quitting"] = new(_ => { }, During: PlayOn, Refuse: Refuse.WhilePlaying, Expect: AfterPlay);
-        t["a damaged prefs.json on a disk full until the game is killed"] = new(dir => File.WriteAllBytes(Path.Combine(dir, PlayerPrefs.FileName), Garbage(400, 3)), Refuse: Refuse.WholeRun);
+        t["a damaged prefs.json on a disk full until the game is killed"] = new(dir => File.WriteAllBytes(Path.Combine(dir, PlayerPrefs.FileName), DamagedFiles.Garbage(400, 3)), Refuse: Refuse.WholeRun);
         t["a read-only folder"] = new(_ => { }, During: WriteEveryStoreAgain, ReadOnly: true);
         return t;
     }
@@ -171,19 +171,6 @@ public class FaultTableTests
     static void EachStore(string dir, Action<string> damage)
     {
         foreach (var store in Stores) damage(Path.Combine(dir, store));
-    }
-
-    static void Cut(string path, double keep)
-    {
-        var bytes = File.ReadAllBytes(path);
-        File.WriteAllBytes(path, bytes[..(int)(bytes.Length * keep)]);
-    }
-
-    static byte[] Garbage(long length, int seed)
-    {
-        var bytes = new byte[length];
-        new Random(seed).NextBytes(bytes);
-        return bytes;
     }
 
     static void Replace(string dir, string store, string what, string with)

@@ -4,7 +4,7 @@ namespace Game.Tests.EndToEnd;
 
 /// <summary>What the child sees is not cut off or covered: the coin pill within the screen, the loading screens'
 /// hopping picture clear of their title, the street's signs in front of the walkers, the menus' question on one
-/// line, the results board's stars under its title.</summary>
+/// line, the results board's stars under its title, a panel's dim drawn over the whole screen.</summary>
 public class LayoutTests
 {
     [Theory]
@@ -12,7 +12,14 @@ public class LayoutTests
     [InlineData("JiaoZiRestaurant")]
     [InlineData("SpringRollRestaurant")]
     [InlineData("KaoYaRestaurant")]
+    [InlineData("StreakEat")]
+    [InlineData("EatBurger")]
+    [InlineData("EatSandwich")]
+    [InlineData("DonutRestaurant")]
+    [InlineData("HotPotRestaurant")]
     [InlineData("BaoZiKitchen")]
+    [InlineData("SteakPan")]
+    [InlineData("KitchenCookBurger")]
     public void TheCoinPillLiesWhollyOnTheScreen(string scene)
     {
         using var game = new HeadlessGame(scene);
@@ -89,7 +96,7 @@ public class LayoutTests
     /// <summary>
     /// The title band at the top of each panel's card holds the panel's title, in both languages, on one line that
     /// stays in the band: the home screen's sound, language, info, more-games and privacy cards, basketball's pause,
-    /// failure and continue-offer cards.
+    /// failure and continue-offer cards, the IQ level list's chart.
     /// </summary>
     [Theory]
     [InlineData("Entry", "EntryCanvas/SoundSlide/Title", "EntryCanvas/SoundSlide")]
@@ -100,6 +107,7 @@ public class LayoutTests
     [InlineData("ShotGame", "Canvas/暂停面板/暂停卡/标题", "Canvas/暂停面板/暂停卡")]
     [InlineData("ShotGame", "Canvas/失败面板/失败卡/标题", "Canvas/失败面板/失败卡")]
     [InlineData("ShotGame", "Canvas/看视频继续/卡/标题", "Canvas/看视频继续/卡")]
+    [InlineData("IQTest Level Select", "RadarChart/ChartCanvas/ChartTitle", "RadarChart/ChartCanvas/ChartCard")]
     public void APanelsTitleStandsOnOneLineInTheBandAtTheTopOfItsCard(string scene, string titlePath, string cardPath)
     {
         foreach (var language in new[] { Game.Core.Lang.Language.English, Game.Core.Lang.Language.Chinese })
@@ -123,5 +131,56 @@ public class LayoutTests
             Assert.True(rect.Center.Y >= card.Center.Y + 0.3f * card.Height || rect.Center.Y <= card.Center.Y - 0.3f * card.Height,
                 $"the title {rect} is not in the band at the top of its card {card}");
         }
+    }
+
+    /// <summary>A puzzle's question stands clear of the second HUD's top panel (its pills and the time bar), in both languages.</summary>
+    [Theory]
+    [InlineData("Test_A_3_1", "CvsChoices/ChoicesQuestion")]
+    public void APuzzlesQuestionStandsClearOfTheHudsTopPanel(string scene, string questionPath)
+    {
+        foreach (var language in new[] { Game.Core.Lang.Language.English, Game.Core.Lang.Language.Chinese })
+        {
+            Game.Core.Lang.LanguageMgr.SetForRun(language);
+            using var game = new HeadlessGame(scene);
+            // the HUD slides in from above; four seconds on it has come to rest
+            game.Frames(240);
+            var question = game.Find(questionPath).GetComponent<Text>();
+            var box = question.RectTransform.ScreenRect;
+            // the words as drawn: the line's width, centred in the box, one line high
+            var words = new Rect(box.Center.X - question.PreferredWidth / 2f, box.Center.Y - question.FontSize / 2f, question.PreferredWidth, question.FontSize);
+            var panel = game.Find("LevelHud/Gameplay/GameplayBody/TopPanel");
+            foreach (var image in panel.GetComponentsInChildren<Image>(false))
+            {
+                var rect = image.RectTransform.ScreenRect;
+                Assert.False(words.Overlaps(rect), $"the {language} question \"{question.Value}\" {words} runs under {image.Name} {rect}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// A panel that dims what is under it draws its dim over the whole screen: the IQ level list's chart, the
+    /// colouring page's page picker, the sorting game's lost game. An image without a picture draws nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("IQTest Level Select", "RadarChart/ChartCanvas/ChartDim")]
+    [InlineData("ColoringPage", "ColoringCanvas/PagesPicker")]
+    [InlineData("Test_A_6_3", "LostCanvas/LostShade")]
+    public void APanelsDimIsDrawnOverTheWholeScreen(string scene, string dimPath)
+    {
+        using var game = new HeadlessGame(scene);
+        game.Frames(1);
+        var dimObject = game.Find(dimPath);
+        // the panel shown, as when it opens
+        for (var t = dimObject.Transform; t != null; t = t.Parent)
+        {
+            t.GameObject.SetActive(true);
+            var canvas = t.GameObject.GetComponent<Canvas>();
+            if (canvas != null) canvas.Enabled = true;
+        }
+        game.Frames(1);
+        var image = dimObject.GetComponent<Image>();
+        var dim = image.RectTransform.ScreenRect;
+        Assert.True(dim.XMin <= 0f && dim.YMin <= 0f && dim.XMax >= Screen.Width && dim.YMax >= Screen.Height, $"{dimPath}'s dim covers only {dim}");
+        Assert.True(image.Sprite != null && image.Color.A > 0f, $"{dimPath}'s dim is not drawn");
     }
 }

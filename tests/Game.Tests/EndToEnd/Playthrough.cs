@@ -41,7 +41,13 @@ public sealed class Playthrough : IDisposable
         Game = new HeadlessGame(seed: seed, dataDir: dataDir, loadScene: false);
         before?.Invoke();
         SceneManager.SceneLoaded += name => _scenes.Add(name);
-        if (!Game.Host.LoadScene(scene)) throw new InvalidOperationException($"the first scene '{scene ?? SceneManager.List.First}' did not load:\n{ErrorWatch.Describe(Watch.Errors)}");
+        if (!Game.Host.LoadScene(scene))
+        {
+            // No one gets this playthrough to dispose: its run ends here.
+            string failure = $"the first scene '{scene ?? SceneManager.List.First}' did not load:\n{ErrorWatch.Describe(Watch.Errors)}";
+            Dispose();
+            throw new InvalidOperationException(failure);
+        }
     }
 
     public void Frames(int n) => Game.Frames(n);

@@ -129,7 +129,7 @@ public static class RecipeFairnessSteps
         int playedBefore = AudioOutput.Played.Count;
         foreach (var piece in pieces)
         {
-            play.WaitUntil(() => play.Game.Find("PlateServed/" + piece)?.GetComponent<MovingObject3>()?.Enabled == true, 8f, $"{piece} ready to eat");
+            play.WaitUntil(() => eater.ReadyToEat && play.Game.Find("PlateServed/" + piece)?.GetComponent<MovingObject3>()?.Enabled == true, 8f, $"{piece} ready to eat");
             play.ChildDrag("PlateServed/" + piece, "mouth");
             play.Gone("PlateServed/" + piece, 1f);
             play.Seconds(4f);

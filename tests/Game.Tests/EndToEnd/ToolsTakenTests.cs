@@ -105,4 +105,33 @@ public class ToolsTakenTests
         Assert.Equal(seasoned, look.Color);
         play.AssertNoErrors();
     }
+
+    [Fact]
+    public void TheSecondRollIsTakenAtTheFirstTryWhileTheCustomerStillEatsTheFirstAndFedWhenItIsDone()
+    {
+        using var play = new Playthrough(scene: "SpringRollRestaurant");
+        Game.Street.charactorEat eater = null;
+        play.WaitUntil(() => (eater = GameObject.FindWithTag("Charactor")?.GetComponent<Game.Street.charactorEat>()) != null, 6f, "the customer seated");
+        play.ChildDrag("PlateServed/SpringRoll1", "mouth");
+        play.Gone("PlateServed/SpringRoll1", 1f);
+        // the child goes on with the second roll at once, while the customer still chews
+        var roll = play.Object("PlateServed/SpringRoll2").Transform;
+        var home = roll.Position;
+        play.ChildPress("PlateServed/SpringRoll2");
+        play.ChildCarryTo("mouth");
+        Assert.True(Vector3.Distance(roll.Position, home) > 1f, "the second roll shown on the plate was not taken");
+        int heard = AudioOutput.Played.Count;
+        play.Release();
+        Assert.Contains(AudioOutput.Played.Skip(heard), p => p.Clip == MovingObject.MissClip);
+        play.Seconds(1f);
+        Assert.Equal(home, roll.Position);
+        Assert.Equal(1, eater.SushiCount);
+        // once the customer is done with the first, the same drag feeds it
+        play.WaitUntil(() => eater.ReadyToEat, 8f, "the customer ready for the next roll");
+        play.ChildDrag("PlateServed/SpringRoll2", "mouth");
+        play.Gone("PlateServed/SpringRoll2", 1f);
+        play.Seconds(4f);
+        Assert.Equal(2, eater.SushiCount);
+        play.AssertNoErrors();
+    }
 }

@@ -41,7 +41,7 @@ public class SteakPanTests
     [InlineData(7, "TipSpatula", 3f, "PancakeTuner", false)]
     [InlineData(8, "TipSpatula", 2.5f, "PancakeTuner", false)]
     [InlineData(9, null, 0.5f, "TipKnob", true)]
-    public void AStepShowsItsTipAtOnceItsObjectsAfterItsWaitAndStepsTwoAndNineUnlockTheKnob(int step, string tip, float wait, string made, bool unlocks)
+    public void AStepMakesItsTipAtOnceItsObjectsAfterItsWaitAndStepsTwoAndNineUnlockTheKnob(int step, string tip, float wait, string made, bool unlocks)
     {
         using var s = new SteakScene("SteakPan");
         s.Seconds(1.2f);
@@ -49,11 +49,15 @@ public class SteakPanTests
         int tipsBefore = tip == null ? 0 : s.CountOf(tip);
         Post(SteakNotes.CookMangerSteps[step]);
         if (tip != null) Assert.Equal(tipsBefore + 1, s.CountOf(tip));
+        // a spatula's hand waits, hidden, for its spatula, and then shows on it
+        var hand = tip == null ? null : s.Game.World.Objects.Last(o => o.Name == tip).GetComponent<SpriteRenderer>();
         s.Seconds(wait - Slack);
         Assert.Equal(0, s.CountOf(made));
+        Assert.False(hand?.Enabled ?? false);
         Assert.False(knob.CanPressed);
         s.Seconds(2 * Slack);
         Assert.Equal(1, s.CountOf(made));
+        if (hand != null) Assert.True(hand.Enabled, "the spatula came, and its hand does not show");
         Assert.Equal(unlocks, knob.CanPressed);
         Assert.Equal(unlocks ? 1 : 0, BusRecorder.Trace().Count(p => p == SteakNotes.StoveButton_ControlCanPressed + "(True)"));
     }

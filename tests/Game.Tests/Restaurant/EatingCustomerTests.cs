@@ -39,7 +39,7 @@ public class EatingCustomerTests : RestaurantTest
     }
 
     [Fact]
-    public void APieceCarriedToTheMouthIsEatenAndTheOtherCannotBeCarriedUntilTheReactionIsOver()
+    public void APieceCarriedToTheMouthIsEatenAndTheOtherIsNotEatenUntilTheReactionIsOver()
     {
         Scores(4, 1, 0);
         Open("SpringRollRestaurant");
@@ -61,14 +61,17 @@ public class EatingCustomerTests : RestaurantTest
         Assert.StartsWith("restaurant/cat_eat", Look);
         Assert.Equal("SpringRoll1", Eater.SushiName);
 
-        // while the customer eats and reacts, the second roll stays on the plate
-        Game.Drag(new System.Numerics.Vector2(otherHome.X, otherHome.Y), new System.Numerics.Vector2(0, 1));
+        // while the customer eats and reacts, the second roll can be taken, but let go on the mouth it goes back
+        Assert.False(Eater.ReadyToEat);
+        DragToMouth("SpringRoll2");
+        Game.Frames(30);
         Assert.Equal(otherHome, other.Transform.Position);
-        Assert.False(other.GetComponent<MovingObject3>().Enabled);
+        Assert.True(other.GetComponent<MovingObject3>().Enabled);
+        Assert.Equal("SpringRoll1", Eater.SushiName);
 
         Assert.True(ShowsLook("restaurant/cat_good"));
         Assert.True(ShowsLook("restaurant/cat_normal"));
-        Assert.True(other.GetComponent<MovingObject3>().Enabled);
+        Assert.True(Eater.ReadyToEat);
         DragToMouth("SpringRoll2");
         Assert.True(ShowsLook("restaurant/cat_bad"));
         Assert.Equal(2, Eater.SushiCount);

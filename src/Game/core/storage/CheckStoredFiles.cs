@@ -11,12 +11,14 @@ namespace Game.Core.Storage;
 /// When a file had to be recovered, what one store says of another is made to agree again: the IQ progress follows
 /// the puzzles that have stars (puzzles are cleared in order, each with one to three stars, so no cleared puzzle is
 /// without its stars and no stars stand behind a padlock), the open archery levels reach past every level won, and
-/// a steak that was played means its shop was bought.
+/// a steak that was played means its shop was bought. The copies of Game.db that killed runs left in the temporary
+/// folder go too.
 /// </summary>
 public sealed class CheckStoredFiles : Behaviour
 {
     protected override void Awake()
     {
+        GameDb.RemoveCopiesOfEndedRuns();
         HelperXML2.Recovered = false;
         HarvestingFruitJsonConfig.Recovered = false;
         GameData2.GetCoins();

@@ -17,7 +17,8 @@ namespace Game.Core.Storage;
 /// ends (<see cref="StoredFile"/>); the tables read meanwhile show it open.
 /// A data folder where Game.db cannot be made or written (read-only) does not stop the game: the file then lives in
 /// a copy in the temporary folder for the rest of the run (removed when the run ends), so the child plays on, and
-/// the player is told that progress will not be kept.
+/// the player is told that progress will not be kept. A run that is killed leaves its copy; the next start removes
+/// it (<see cref="RemoveCopiesOfEndedRuns"/>).
 /// </summary>
 public static class GameDb
 {
@@ -103,7 +104,7 @@ public static class GameDb
     static bool MoveOutForThisRun(bool copy = true)
     {
         string stays = Application.PersistentDataPath + "/" + FileName;
-        string dir = Path.Combine(Path.GetTempPath(), "FoodStreet-run-" + Guid.NewGuid().ToString("N"));
+        string dir = Path.Combine(Path.GetTempPath(), $"{RunCopyPrefix}{Environment.ProcessId}-{Guid.NewGuid():N}");
         string runCopy = Path.Combine(dir, FileName);
         try
         {
@@ -128,6 +129,42 @@ public static class GameDb
         Log.Error($"Game.db cannot be written at {stays}; this run uses a copy at {runCopy}, and what is unlocked now will not be kept");
         ProgressNotKept.Tell();
         return true;
+    }
+
+    // A run's copy lives in "FoodStreet-run-PROCESS-GUID": the process id tells a later run whether its owner still runs.
+    const string RunCopyPrefix = "FoodStreet-run-";
+
+    /// <summary>
+    /// Removes the copies of Game.db left in the temporary folder by runs that could not remove their own (the game
+    /// was killed): those whose process is gone. A copy whose process still runs, or whose name says no process
+    /// (an older game's), is left alone.
+    /// </summary>
+    public static void RemoveCopiesOfEndedRuns()
+    {
+        string[] dirs;
+        try { dirs = Directory.GetDirectories(Path.GetTempPath(), RunCopyPrefix + "*"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
+        foreach (var dir in dirs)
+        {
+            string owner = Path.GetFileName(dir)[RunCopyPrefix.Length..].Split('-')[0];
+            if (!int.TryParse(owner, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int pid) || IsRunning(pid)) continue;
+            try
+            {
+                Directory.Delete(dir, recursive: true);
+                Log.Info($"removed {dir}, the copy of Game.db of a run that ended without removing it");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException) { return false; }
     }
 
     /// <summary>

@@ -18,7 +18,8 @@ namespace Game.Kitchens.Grill;
 ///
 /// The sandwich's first piece is its cuts: after the last cut it scores 5, less a point for each pull let go
 /// halfway (the knife sprang back after moving at least <see cref="MissedPull"/>), never below 1, and its heart is
-/// redrawn. The burger's first piece is its match, scored by its board, so under the burger the cuts score nothing.
+/// redrawn. The burger's first piece is its match, scored by its board, so under the burger the cuts score nothing;
+/// the burger, served in two halves, earns two hearts, so under it the HUD's third heart is hidden from the start.
 /// </summary>
 public class Knife : Behaviour
 {
@@ -30,6 +31,8 @@ public class Knife : Behaviour
     public Sprite Sprite2;
     public float DistanceMin = 4f;
     public AudioClip ClipCut;
+    /// <summary>The HUD's third heart, which the burger never earns.</summary>
+    public GameObject ThirdHeart;
 
     public Vector3 OriginalPos;
     // taken wherever it lies under the finger, by any collider whose name holds "knife" in any case
@@ -50,6 +53,11 @@ public class Knife : Behaviour
     {
         OriginalPos = Transform.LocalPosition;
         NotificationCenter.DefaultCenter.AddObserver(this, BurgerNotes.Knife_FirstTimeMove);
+    }
+
+    protected override void Start()
+    {
+        if (GameData2.RestaurantIndex == 2) ThirdHeart?.SetActive(false);
     }
 
     void Knife_FirstTimeMove()
