@@ -29,4 +29,21 @@ public class WhatTheChildMadeTests
         Assert.True(Brightness(purée.Color) < 0.55f, $"the seasoned pork blended into {purée.Color}, the raw pork's pink");
         play.AssertNoErrors();
     }
+
+    [Theory]
+    [InlineData("BaoZi", "BaoZi", "PutTogetherBaoZiScoopOne")]
+    [InlineData("SignSpringRoll", "SpringRoll", "PutTogetherScoopOne")]
+    public void WhatIsSweptOffTheTableIsGoneOnceOffTheScreen(string shop, string dish, string scoopOfTheLastStep)
+    {
+        using var play = new Playthrough();
+        play.ReachTheStreet();
+        play.ChildOrderTheFirst(shop, dish);
+        play.ChildPrepareThePorkAndScallion(careful: true);
+        play.Appears(scoopOfTheLastStep, 6f);
+        play.Seconds(3f);
+        var left = new[] { "BlenderScallion", "BlenderBowlScallion", "Scallion", "SaltBottle", "SoySaurceBottle", "PorkAddIngrediant", "PlateFrom", "BlenderPork", "BlenderBowlPork" }
+            .Where(n => play.Game.World.FindIncludingInactive(n) != null).ToList();
+        Assert.True(left.Count == 0, $"swept off the table and still in the kitchen: {string.Join(", ", left)}");
+        play.AssertNoErrors();
+    }
 }

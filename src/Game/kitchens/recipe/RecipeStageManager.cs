@@ -70,13 +70,42 @@ public abstract class RecipeStageManager : Behaviour
         foreach (var entry in Round.CookingObjectList) RecipeTemplates.Create(entry.ObjectName);
     }
 
-    static void Sweep()
+    void Sweep()
     {
+        var swept = new List<GameObject>();
         foreach (var go in GameObject.FindGameObjectsWithTag(GameTags.Food))
         {
             var body = go.GetComponent<Rigidbody2D>();
-            if (body != null) body.Velocity = SweepVelocity;
-            else Log.Once("sweep:" + go.Name, LogLevel.Warning, $"{go.Name} is tagged Ingrediant but has no 2D body, so the sweep leaves it on the table");
+            if (body == null)
+            {
+                Log.Once("sweep:" + go.Name, LogLevel.Warning, $"{go.Name} is tagged Ingrediant but has no 2D body, so the sweep leaves it on the table");
+                continue;
+            }
+            body.Velocity = SweepVelocity;
+            swept.Add(go);
+        }
+        if (swept.Count > 0) StartCoroutine(RemoveOnceOffTheScreen(swept));
+    }
+
+    /// <summary>How far past the view's right edge a swept object's centre goes before it is removed: wider than any tool.</summary>
+    const float OffTheScreen = 6f;
+
+    // The remover at the right catches what has a collider; the bowls and plates have none, so whatever the sweep
+    // sent off is removed here once it has left the view, and nothing swept keeps flying while the kitchen is open.
+    static IEnumerator RemoveOnceOffTheScreen(List<GameObject> swept)
+    {
+        while (swept.Count > 0)
+        {
+            yield return null;
+            var camera = Camera.Main;
+            float edge = camera != null ? camera.WorldView.XMax : 0f;
+            swept.RemoveAll(go =>
+            {
+                if (go == null) return true;
+                if (go.Transform.Position.X < edge + OffTheScreen) return false;
+                Destroy(go);
+                return true;
+            });
         }
     }
 }
