@@ -18,20 +18,14 @@ public sealed class MemoryBenchmark : IBenchmark
         string road = args.Length > 0 ? args[0] : "roast-duck";
         string script = Path.Combine(RepositoryRoot(), "tests", "Game.Tests", "EndToEnd", "Replays", road + ".txt");
         if (!File.Exists(script)) { Console.WriteLine($"no replay {script}"); return; }
-        string data = Path.Combine(Path.GetTempPath(), "foodstreet-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        try
+        BenchFolder.Use(data =>
         {
             var m = ChildRuns.MeasureRoadMemory(script, FloorRuns, data, out string problem);
             if (m == null) { Console.WriteLine($"not measured: {problem}"); return; }
             double ratio = m.GameMb / m.FloorMb;
             Console.WriteLine($"the {road} road: peak {m.GameMb:F0} MB; the bare program holding the same {m.Textures} textures ({m.TextureMb:F1} MB of pixels) {m.FloorMb:F0} MB (median of {FloorRuns}); {ratio:F2}x");
             Console.WriteLine($"goal, within {GoalRatio}x the bare program: {(ratio <= GoalRatio ? "met" : "missed")}; goal, under {GoalMb} MB: {(m.GameMb < GoalMb ? "met" : "missed")}");
-        }
-        finally
-        {
-            try { Directory.Delete(data, true); } catch (IOException) { }
-        }
+        });
     }
 
     static string RepositoryRoot()

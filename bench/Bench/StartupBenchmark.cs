@@ -17,19 +17,13 @@ public sealed class StartupBenchmark : IBenchmark
     public void Run(string[] args)
     {
         int rounds = args.Length > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : 7;
-        string data = Path.Combine(Path.GetTempPath(), "foodstreet-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        try
+        BenchFolder.Use(data =>
         {
             var s = ChildRuns.MeasureStartup(rounds, data, out string problem);
             if (s == null) { Console.WriteLine($"not measured: {problem}"); return; }
             double bare = s.GameMs / s.BareMs, sprite = s.GameMs / s.SpriteMs;
             Console.WriteLine($"medians of {rounds} rounds: the game {s.GameMs:F0} ms, a bare window {s.BareMs:F0} ms ({bare:F2}x), a bare window drawing one textured sprite {s.SpriteMs:F0} ms ({sprite:F2}x)");
             Console.WriteLine($"goal, within {GoalRatio}x the bare window: {(bare <= GoalRatio ? "met" : "missed")}; goal, within {SpriteGoalRatio}x the one drawing a sprite: {(sprite <= SpriteGoalRatio ? "met" : "missed")}");
-        }
-        finally
-        {
-            try { Directory.Delete(data, true); } catch (IOException) { }
-        }
+        });
     }
 }

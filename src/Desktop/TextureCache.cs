@@ -45,9 +45,10 @@ public sealed unsafe class TextureCache : IDisposable
 
     /// <summary>
     /// Starts a frame that draws <paramref name="drawn"/>. The first frame of a newly loaded scene first lets go of
-    /// every texture it does not draw, before it makes any of its own, so that two scenes' pictures are never held
-    /// at once; memory holds one scene's pictures rather than every scene's visited, and a picture the scene shows
-    /// later comes back when drawn.
+    /// every texture it does not draw, before it makes any of its own, so that two scenes' pictures are not held at
+    /// once; memory holds one scene's pictures rather than every scene's visited, and a picture the scene shows
+    /// later comes back when drawn. After a scene shown for under a second nothing is let go, so that a quick look
+    /// and back does not draw every picture again.
     /// </summary>
     public void BeginFrame(ICollection<Platform.Texture2D> drawn)
     {
@@ -55,7 +56,9 @@ public sealed unsafe class TextureCache : IDisposable
         if (_sceneChanged)
         {
             _sceneChanged = false;
-            Release(e => !drawn.Contains(e));
+            // A scene left within a second (a quick look, and back) keeps its pictures, and the one before its own.
+            if (_frame - _sceneFrame > BriefVisitFrames) Release(e => !drawn.Contains(e));
+            _sceneFrame = _frame;
         }
         else if (_frame % 600 == 0) Release(e => _frame - _entries[e].LastUsed > KeepFrames);
     }
@@ -79,6 +82,8 @@ public sealed unsafe class TextureCache : IDisposable
     }
 
     bool _sceneChanged;
+    int _sceneFrame = int.MinValue / 2;
+    const int BriefVisitFrames = 60;
 
     /// <summary>Another scene has been loaded: its first frame lets go of the textures it does not draw.</summary>
     public void SceneChanged() => _sceneChanged = true;
