@@ -1,4 +1,5 @@
 using System.Collections;
+using Game.Core.BaseData;
 using Game.Core;
 using Platform;
 
@@ -7,7 +8,8 @@ namespace Game.Street;
 /// <summary>
 /// The order bubble over the hot-pot customer: on "floatingDialog_ShowOrder" it floats up, and its floating
 /// animation calls <see cref="StartShowOrder"/>, which picks the dish and shows dish, plus sign and flavour one after
-/// the other before the bubble goes and <see cref="MethodName"/> is posted.
+/// the other before the bubble goes and <see cref="MethodName"/> is posted. When the customer refuses a food it did
+/// not order ("charactorEat_Angry"), the bubble shows the same order again, so the child sees what it wants.
 /// </summary>
 public class floatingDialog : Behaviour
 {
@@ -20,11 +22,15 @@ public class floatingDialog : Behaviour
     public float DelaySeconds = 0.3f;
 
     Animator animator;
+    HotPotInfo shown;
+    bool showing;
 
     protected override void Awake()
     {
         animator = GetComponent<Animator>();
-        NotificationCenter.DefaultCenter.AddObserver(this, StreetNotes.floatingDialog_ShowOrder);
+        var center = NotificationCenter.DefaultCenter;
+        center.AddObserver(this, StreetNotes.floatingDialog_ShowOrder);
+        center.AddObserver(this, CoreNotes.charactorEat_Angry);
     }
 
     void floatingDialog_ShowOrder() => animator?.SetTrigger("StartFloat");
@@ -32,10 +38,19 @@ public class floatingDialog : Behaviour
     /// <summary>Animation event of the floating animation.</summary>
     public void StartShowOrder() => StartCoroutine(ShowOrder());
 
+    // A refusal shows again the order already shown (it picks no new dish and brings no new plates); a refusal
+    // while the order shows changes nothing.
+    void charactorEat_Angry()
+    {
+        if (shown == null || showing) return;
+        StartCoroutine(ShowDish(shown, remind: true));
+    }
+
     IEnumerator ShowOrder()
     {
         // The bubble's own sprite goes at the end of every showing; a later order brings it back.
         Show(GameObject, true);
+        showing = true;
         GameData2.PickAFood();
         var dish = GameData2.CurrentHotPot;
         yield return new WaitForSeconds(DelaySeconds);
@@ -45,6 +60,18 @@ public class floatingDialog : Behaviour
             HideAll();
             animator?.SetTrigger("Normal");
             yield break;
+        }
+        shown = dish;
+        yield return ShowDish(dish, remind: false);
+    }
+
+    IEnumerator ShowDish(HotPotInfo dish, bool remind)
+    {
+        showing = true;
+        if (remind)
+        {
+            Show(GameObject, true);
+            yield return new WaitForSeconds(DelaySeconds);
         }
         var order = Renderer(FloatingOrder);
         if (order != null) order.Sprite = Resources.Load<Sprite>(dish.MaterialSheng) ?? SpriteCatalog.Current.Get(dish.MaterialSheng);
@@ -58,12 +85,14 @@ public class floatingDialog : Behaviour
         Show(FloatingFlavor, true);
         yield return new WaitForSeconds(1f);
         HideAll();
+        if (remind) yield break;
         if (!string.IsNullOrEmpty(MethodName)) NotificationCenter.DefaultCenter.PostNotification(this, MethodName);
         animator?.SetTrigger("Normal");
     }
 
     void HideAll()
     {
+        showing = false;
         Show(FloatingOrder, false);
         Show(FloatingPlus, false);
         Show(FloatingFlavor, false);

@@ -17,6 +17,8 @@ public sealed class Text : Graphic
     public TextAlign Alignment = TextAlign.UpperLeft;
     public float LineSpacing = 1f;
     public HorizontalWrapMode HorizontalOverflow = HorizontalWrapMode.Wrap;
+    /// <summary>A text that wraps breaks into lines of similar length (as many as it needs), not full lines over a short last one.</summary>
+    public bool BalanceLines;
 
     public Text() { Color = Color.Hex("#323232"); }
 
@@ -24,7 +26,7 @@ public sealed class Text : Graphic
     public float PreferredWidth => TextLayout.Lines(Value, FontSize, 0f, false).Select(l => TextLayout.Width(l, FontSize)).DefaultIfEmpty(0f).Max();
 
     /// <summary>The lines as drawn in the current rectangle.</summary>
-    public IReadOnlyList<string> Lines() => TextLayout.Lines(Value, FontSize, Rect().Width, HorizontalOverflow == HorizontalWrapMode.Wrap);
+    public IReadOnlyList<string> Lines() => TextLayout.Lines(Value, FontSize, Rect().Width, HorizontalOverflow == HorizontalWrapMode.Wrap, BalanceLines);
 
     Rect Rect() => UILayout.TryFrameOf(Transform, out var f) ? f.LocalRect : new Rect(0, 0, 0, 0);
 
@@ -34,7 +36,7 @@ public sealed class Text : Graphic
         var color = DrawColor(e.Alpha);
         if (color.A <= 0f) return;
         var r = e.Frame.LocalRect;
-        var lines = TextLayout.Lines(Value, FontSize, r.Width, HorizontalOverflow == HorizontalWrapMode.Wrap);
+        var lines = TextLayout.Lines(Value, FontSize, r.Width, HorizontalOverflow == HorizontalWrapMode.Wrap, BalanceLines);
         float lineHeight = FontSize * (LineSpacing > 0f ? LineSpacing : 1f);
         float block = lines.Count * lineHeight;
         int col = (int)Alignment % 3, row = (int)Alignment / 3;

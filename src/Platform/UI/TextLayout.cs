@@ -19,6 +19,30 @@ internal static class TextLayout
         return w;
     }
 
+    /// <summary>
+    /// As <see cref="Lines(string, float, float, bool)"/>, and when <paramref name="balance"/> a paragraph that wraps
+    /// keeps its number of lines but is broken at the narrowest width that still holds it in that many, so its lines
+    /// come out of similar length instead of a full line over a last word or character alone.
+    /// </summary>
+    public static List<string> Lines(string text, float fontSize, float maxWidth, bool wrap, bool balance)
+    {
+        if (!balance || !wrap || maxWidth <= 0f) return Lines(text, fontSize, maxWidth, wrap);
+        var lines = new List<string>();
+        foreach (var raw in (text ?? "").Replace("\r\n", "\n").Split('\n'))
+        {
+            var greedy = Lines(raw, fontSize, maxWidth, true);
+            if (greedy.Count < 2) { lines.AddRange(greedy); continue; }
+            float low = maxWidth / greedy.Count, high = maxWidth;
+            for (int step = 0; step < 24 && high - low > 0.5f; step++)
+            {
+                float mid = (low + high) / 2f;
+                if (Lines(raw, fontSize, mid, true).Count <= greedy.Count) high = mid; else low = mid;
+            }
+            lines.AddRange(Lines(raw, fontSize, high, true));
+        }
+        return lines;
+    }
+
     /// <summary>Breaks at newlines and, when wrapping, where a line would pass the width: after a space or a wide character, else mid-word.</summary>
     public static List<string> Lines(string text, float fontSize, float maxWidth, bool wrap)
     {

@@ -3,7 +3,7 @@ using Platform;
 namespace Game.Tests.EndToEnd;
 
 /// <summary>What the child sees is not cut off or covered: the coin pill within the screen, the loading screens'
-/// hopping picture clear of their title, the street's signs in front of the walkers, the menus' question on one
+/// hopping picture clear of their title, the kitchen HUD's hearts only those the dish earns, the street's signs in front of the walkers, the menus' question on one
 /// line, the results board's stars under its title, a panel's dim drawn over the whole screen.</summary>
 public class LayoutTests
 {
@@ -27,6 +27,43 @@ public class LayoutTests
         var pill = game.World.Find("UI_Coins").GetComponent<RectTransform>().ScreenRect;
         Assert.True(pill.XMin >= 0 && pill.YMin >= 0 && pill.XMax <= Screen.Width && pill.YMax <= Screen.Height,
             $"the coin pill {pill} is cut off by the {Screen.Width}x{Screen.Height} screen");
+    }
+
+    /// <summary>
+    /// The kitchen HUD shows the hearts the dish earns and no other, centred in their panel: the bun, the dumpling
+    /// and the spring roll earn two (their two pieces), the hot pot one (its one piece), the burger two (its two
+    /// halves); the duck, the steak and the sandwich three.
+    /// </summary>
+    [Theory]
+    [InlineData("BaoZiKitchen", 2)]
+    [InlineData("BaoZiSteam", 2)]
+    [InlineData("JiaoZiKitchen", 2)]
+    [InlineData("JiaoZiSteam", 2)]
+    [InlineData("SpringRollKitchen", 2)]
+    [InlineData("SpringRollFried", 2)]
+    [InlineData("HotPotRestaurant", 1)]
+    [InlineData("KitchenCookBurger", 2)]
+    [InlineData("KitchenCookSandwich", 3)]
+    [InlineData("KaoYaOven", 3)]
+    [InlineData("KaoYaSlice", 3)]
+    [InlineData("KaoYaWrap", 3)]
+    [InlineData("SteakHammer", 3)]
+    [InlineData("SteakPan", 3)]
+    [InlineData("SteakDecoration", 3)]
+    public void TheHeartsShownAreTheOnesTheDishEarnsCentredInTheirPanel(string scene, int earned)
+    {
+        using var game = new HeadlessGame(scene);
+        game.Frames(3);
+        var hearts = game.World.Find("KitchenHud/UI_Heart").Transform;
+        for (int n = 1; n <= 3; n++)
+            Assert.True(hearts.Find("Heart" + n).GameObject.ActiveInHierarchy == n <= earned,
+                $"Heart{n} is {(n <= earned ? "hidden" : "shown")} in {scene}, which earns {earned}");
+        var panel = hearts.GameObject.GetComponent<RectTransform>().ScreenRect;
+        var shown = Enumerable.Range(1, earned)
+            .Select(n => hearts.Find("Heart" + n).GameObject.GetComponent<RectTransform>().ScreenRect).ToList();
+        float middle = (shown.Min(r => r.XMin) + shown.Max(r => r.XMax)) / 2f;
+        Assert.True(Math.Abs(middle - panel.Center.X) < 1f, $"the hearts in {scene} stand around {middle}, the panel's middle is {panel.Center.X}");
+        Assert.True(shown.Zip(shown.Skip(1)).All(p => p.First.XMax <= p.Second.XMin), $"the hearts in {scene} overlap");
     }
 
     [Theory]

@@ -153,20 +153,30 @@ public static class RecipeFairnessSteps
         return play.StoredCoins() - before;
     }
 
+    /// <summary>Waits until the ordered hot-pot plate has come and its food can be carried; the order.</summary>
+    public static HotPotInfo ChildWaitForTheHotPotPlates(this Playthrough play)
+    {
+        HotPotInfo order = null;
+        play.WaitUntil(() => (order = GameData2.CurrentHotPot) != null && play.Game.World.Find(order.KeyWord + "OnPlate")?.GetComponent<FoodDrag>().CanDrag == true, 8f, "the ordered plate");
+        return order;
+    }
+
     /// <summary>
     /// In the hot-pot restaurant at a child's pace: the ordered plate into its pot (a careless child takes the other
     /// pot), the boil stopped once the button pulses (carelessly, as soon as it lights, long before the broth is
     /// ready), and the cooked piece dipped and fed.
     /// </summary>
-    public static void ChildCookAndFeedTheHotPot(this Playthrough play, bool careful)
+    public static void ChildCookAndFeedTheHotPot(this Playthrough play, bool careful) => play.ChildCookAndFeedTheHotPot(careful, careful);
+
+    /// <summary>The hot pot with the broth asked for or the other one, and the boil stopped while the button pulses or as soon as it lights.</summary>
+    public static void ChildCookAndFeedTheHotPot(this Playthrough play, bool rightBroth, bool boilInBand)
     {
         var game = play.Game;
-        HotPotInfo order = null;
-        play.WaitUntil(() => (order = GameData2.CurrentHotPot) != null && game.World.Find(order.KeyWord + "OnPlate")?.GetComponent<FoodDrag>().CanDrag == true, 8f, "the ordered plate");
-        string pot = order.IsSpicy == careful ? "Pot1" : "Pot2";
+        var order = play.ChildWaitForTheHotPotPlates();
+        string pot = order.IsSpicy == rightBroth ? "Pot1" : "Pot2";
         play.ChildDrag(order.KeyWord + "OnPlate", pot);
         var boil = play.Object("ButtonBoil").GetComponent<ButtonBoil>();
-        if (careful) play.WaitUntil(() => boil.IsOn && boil.GetComponent<ZoomInOut>().Enabled, 15f, "the boil button to pulse");
+        if (boilInBand) play.WaitUntil(() => boil.IsOn && boil.GetComponent<ZoomInOut>().Enabled, 15f, "the boil button to pulse");
         else play.WaitUntil(() => boil.IsOn, 8f, "the boil button to light");
         play.ChildPressAt(play.ScreenPointOf("ButtonBoil"));
         play.Release();

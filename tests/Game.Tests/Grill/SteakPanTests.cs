@@ -2,6 +2,7 @@ using Game.Core.Hud;
 using System.Numerics;
 using Game.Core;
 using Game.Kitchens.Grill;
+using Game.Tests.EndToEnd;
 using Game.Tests.Support;
 using Platform;
 
@@ -60,6 +61,28 @@ public class SteakPanTests
         if (hand != null) Assert.True(hand.Enabled, "the spatula came, and its hand does not show");
         Assert.Equal(unlocks, knob.CanPressed);
         Assert.Equal(unlocks ? 1 : 0, BusRecorder.Trace().Count(p => p == SteakNotes.StoveButton_ControlCanPressed + "(True)"));
+    }
+
+    /// <summary>The hand on the stove knob, once the oil is in and once the turns are done, stays wholly on the screen as it bobs.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(9)]
+    public void TheKnobsHandLiesWhollyOnTheScreen(int step)
+    {
+        using var s = new SteakScene("SteakPan");
+        s.Seconds(1.2f);
+        Post(SteakNotes.CookMangerSteps[step]);
+        s.Seconds(0.6f);
+        var hand = s.Game.World.Objects.Last(o => o.Name == "TipKnob").GetComponent<SpriteRenderer>();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            s.Game.Frames(1);
+            var b = hand.Bounds;
+            var low = ScreenPoints.FromWorld(new Vector3(b.XMin, b.YMin, 0));
+            var high = ScreenPoints.FromWorld(new Vector3(b.XMax, b.YMax, 0));
+            Assert.True(low.X >= 0 && low.Y >= 0 && high.X <= Screen.Width && high.Y <= Screen.Height,
+                $"the knob's hand ({low} to {high}) is cut off by the {Screen.Width}x{Screen.Height} screen");
+        }
     }
 
     [Theory]

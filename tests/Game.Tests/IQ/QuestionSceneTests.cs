@@ -93,6 +93,37 @@ public class QuestionSceneTests : IQGame
         Assert.Equal(LevelSelect, Game.ActiveScene);
     }
 
+    /// <summary>
+    /// Every record's question, in both languages, fits one line of its box or breaks into lines of similar length:
+    /// no word or character is left alone on a line. The notice under it fits its one line.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.Chinese)]
+    [InlineData(Language.English)]
+    public void EveryQuestionFitsOneLineOrBreaksIntoLinesOfSimilarLength(Language language)
+    {
+        Language = language;
+        Open(Question);
+        var notice = Get<Text>("Notice");
+        Assert.True(notice.Lines().Count == 1, $"the notice \"{notice.Value}\" takes {notice.Lines().Count} lines");
+        int records = GameData2.ListIQ.Count;
+        Assert.True(records >= 9, $"only {records} records");
+        for (int n = 1; n <= records; n++)
+        {
+            Open(Question, () => GameData2.SetIQIndex(n));
+            var question = Get<Text>("Description");
+            Assert.False(string.IsNullOrEmpty(question.Value), $"record {n} shows no question");
+            var lines = question.Lines();
+            // as wide as the line is drawn: a Chinese character about twice a Latin letter
+            var widths = lines.Select(l => l.Sum(c => c >= '\u2E80' ? 1f : 0.55f)).ToList();
+            float height = lines.Count * question.FontSize * question.LineSpacing;
+            Assert.True(height <= question.GetComponent<RectTransform>().SizeDelta.Y,
+                $"record {n}'s question \"{question.Value}\" takes {lines.Count} lines, more than its box holds");
+            Assert.True(widths.Min() >= 0.6f * widths.Max(),
+                $"record {n}'s question breaks into lines of unlike length: {string.Join(" | ", lines)}");
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

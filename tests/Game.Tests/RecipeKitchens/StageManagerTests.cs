@@ -86,7 +86,7 @@ public class StageManagerTests
         Assert.InRange(KitchenFixture.Now - posted, 1.99f, 2.02f);
         Assert.Equal(2, GameData2.CurrentStageIndex);
         Assert.Equal(new Vector3(0, 2, 0), k.Pos("C"));
-        Assert.True(k.Pos("A").X > 50, "the swept piece flew off to the right");
+        Assert.True(k.Find("A") == null, "the swept piece, flown off to the right, is still in the kitchen");
         Assert.Equal(new Vector3(0, -4, 0), k.Pos("Counter"));
     }
 

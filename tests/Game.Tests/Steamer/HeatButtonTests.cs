@@ -26,14 +26,14 @@ public class HeatButtonTests
 
     [Theory]
     [MemberData(nameof(HeatScene.All), MemberType = typeof(HeatScene))]
-    public void APressBeforeTheFireIsLitDoesNothingEvenWhilePulsing(string scene)
+    public void APressBeforeTheFireIsLitDoesNothing(string scene)
     {
         using var s = new HeatScene(scene);
         HeatScene.Round = (5, 3, 2);
         s.Until(0.2f);
         NotificationCenter.DefaultCenter.PostNotification(null, "ButtonFire_TurnItOff");
-        // the fryer pulses only over its golden levels, which raw rolls have not reached
-        Assert.Equal(scene != HeatScene.Fry, s.Pulse.Enabled);
+        // a pulse asked for before the food is done does not start: the button pulses over the gauge's done band only
+        Assert.False(s.Pulse.Enabled);
 
         s.PressButton();
 
@@ -44,10 +44,11 @@ public class HeatButtonTests
         Assert.True(s.ButtonCollider.Enabled);
         Assert.Contains("steamer/heatButton", s.Drawn());
 
-        // Once the fire burns the same button takes the press.
+        // Once the fire burns the same button takes the press: the food is far from done, so the steamer pays a
+        // point less than its plain 2, and the fryer's raw rolls the plain 2.
         s.Until(FireLit + HeatScene.Slack);
         s.PressButton();
-        Assert.Equal((9, 5, 4), HeatScene.Round);
+        Assert.Equal(scene == HeatScene.Fry ? (9, 5, 4) : (7, 4, 3), HeatScene.Round);
     }
 
     [Theory]

@@ -22,6 +22,11 @@ public class TextAndCanvasTests : IDisposable
                 components:
                   - RectTransform: { SizeDelta: [110, 100] }
                   - Text: { Value: "the cat eats a bun\n包子包子包子包子包子", FontSize: 20 }
+              - name: Balanced
+                position: [0, 100]
+                components:
+                  - RectTransform: { SizeDelta: [200, 100] }
+                  - Text: { Value: "包子包子包子包子包子包\nthe cat eats a bun at noon", FontSize: 20, BalanceLines: true }
               - name: Popup
                 components:
                   - Canvas: { OverrideSorting: true, SortingOrder: 10 }
@@ -79,6 +84,17 @@ public class TextAndCanvasTests : IDisposable
         var rt = _ui.Get<RectTransform>("Canvas/Story");
         rt.Transform.LocalEulerAngles = new Vector3(0, 0, 30);
         Assert.Equal(30f, _ui.ItemsOf("Canvas/Story")[0].Rotation, 3);
+    }
+
+    [Fact]
+    public void A_balanced_text_keeps_its_number_of_lines_and_breaks_them_of_similar_length()
+    {
+        var text = _ui.Get<Text>("Canvas/Balanced");
+        // without balance: "包子包子包子包子包子" over "包" alone, "the cat eats a" over "bun at noon"
+        Assert.Equal(new[] { "包子包子包子", "包子包子包", "the cat eats", "a bun at noon" }, text.Lines());
+        Assert.Equal(text.Lines(), _ui.ItemsOf("Canvas/Balanced").Select(i => i.Text));
+        text.BalanceLines = false;
+        Assert.Equal(new[] { "包子包子包子包子包子", "包", "the cat eats a", "bun at noon" }, text.Lines());
     }
 
     [Fact]

@@ -40,12 +40,17 @@ public class UI_GameProgress : Behaviour
         }
         GameData2.CurrentProgressIndex++;
         targetLevel = fillAmount[GameData2.CurrentProgressIndex];
+        // Several advances close together make one rise to the last of their levels.
+        if (rising) return;
         originalLevel = Bar.FillAmount;
         StartCoroutine(Rise());
     }
 
+    bool rising;
+
     IEnumerator Rise()
     {
+        rising = true;
         var bar = Bar;
         float t = originalLevel;
         while (t < targetLevel)
@@ -54,5 +59,6 @@ public class UI_GameProgress : Behaviour
             bar.FillAmount = t;
             yield return null;
         }
+        rising = false;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Core.Audio;
 using Game.Core.Hud;
 using Game.Core;
+using Game.Street;
 using Platform;
 
 namespace Game.Kitchens.Recipe;
@@ -11,7 +12,7 @@ namespace Game.Kitchens.Recipe;
 /// vanish in a puff) and is dipped until the sauce covers it; dipped, carried near the customer's mouth it opens the
 /// mouth and carried away closes it, and let go near the mouth it is eaten, which stops the round's clock.
 /// </summary>
-public class BaiCaiEatable : Behaviour
+public class BaiCaiEatable : Behaviour, IServedPiece
 {
     public const string AddSauce = "AddSauce";
     public const string ReadyToEat = "ReadyToEat";
@@ -41,6 +42,11 @@ public class BaiCaiEatable : Behaviour
     GameObject particles;
 
     public string Phase => phase;
+
+    /// <summary>Dipped and not yet eaten: the counter's feeding hint points from it to the mouth.</summary>
+    public bool ReadyToFeed => phase == ReadyToEat && !served;
+
+    public bool IsHeld => hold.Holds(Name);
 
     /// <summary>The sauce chosen: empty, then "SoySaurce", "ChilliSauce" or "SeasomeSauce" (the dishes' names).</summary>
     public string Sauce => sauce;

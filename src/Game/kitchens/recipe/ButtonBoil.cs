@@ -91,7 +91,7 @@ public class ButtonBoil : Behaviour
         SoundManager.instance.PlaySingle(ClipDing);
 
         int points = BoilScore(GameData2.FriedTimePass / GameData2.TotalFriedTime);
-        HotPotPieces.AddPoints(points);
+        HotPotPieces.AddPoints(points, this);
         HotPotPieces.ShowScore(points, Transform.Position, $"ButtonBoil on {Transform.Path}");
         if (!string.IsNullOrEmpty(AddUIScoreMethodName)) center.PostNotification(this, AddUIScoreMethodName);
     }

@@ -1,8 +1,13 @@
+using Game.Core;
 using Platform;
 
 namespace Game.Kitchens.Recipe;
 
-/// <summary>The fryer's heat button: switching the heat off also stops the oil bubbling, takes both rolls out and dims the halo.</summary>
+/// <summary>
+/// The fryer's heat button: switching the heat off also stops the oil bubbling, takes both rolls out and dims the
+/// halo. The gauge's done band is moved to where a press takes the rolls out golden, so the bar shows as done what
+/// the button pulses over and what pays.
+/// </summary>
 public class ButtonFire : HeatButton
 {
     /// <summary>The golden fry levels: the rolls are neither pale nor browned past their best.</summary>
@@ -24,7 +29,15 @@ public class ButtonFire : HeatButton
     {
         piece1 = FriedPiece(ObectName1, nameof(ObectName1));
         piece2 = FriedPiece(ObectName2, nameof(ObectName2));
+        var roll = piece1 ?? piece2;
+        if (roll != null) Gauge?.SetDoneBand(GaugeShareAt(roll.DelaySeconds + Fried.StepSeconds * GoldenFrom),
+            GaugeShareAt(roll.DelaySeconds + Fried.StepSeconds * (GoldenTo + 1)));
     }
+
+    // A press takes the rolls out at the level of their next check, and check k comes (k + 1) steps after the
+    // roll's first wait: golden from the check before GoldenFrom until the check of GoldenTo. The gauge counts the
+    // same seconds from the scene's start, after its own delay.
+    float GaugeShareAt(float secondsFrying) => (secondsFrying - MathF.Max(0f, Gauge.DelaySecond)) / GameData2.TotalFriedTime;
 
     protected override void HeatOff()
     {

@@ -2,10 +2,16 @@ using Platform;
 
 namespace Game.Kitchens.Recipe;
 
-/// <summary>The steamer's heat button: switching the heat off also stops the steam and lifts the steamer's lid.</summary>
+/// <summary>
+/// The steamer's heat button: switching the heat off also stops the steam and lifts the steamer's lid. The food is
+/// done while the gauge shows its done band: a press then pays the plain points, and the button pulses over the band
+/// only; a press before (undercooked) or after it (overcooked) pays a point less.
+/// </summary>
 public class ButtonSteam : HeatButton
 {
     public const string OpenTrigger = "SteamerOpen";
+    /// <summary>What a press outside the done band takes off each piece's points.</summary>
+    public const int OffTheBandLoss = 1;
 
     public GameObject ParticleSmoke;
     public string StrBaoZi1;
@@ -29,4 +35,8 @@ public class ButtonSteam : HeatButton
     }
 
     protected override void HeatOff() => steamer?.SetTrigger(OpenTrigger);
+
+    protected override bool PressPaysBest => Gauge?.ShowsDone ?? true;
+
+    protected override int PiecePoints() => PressPaysBest ? base.PiecePoints() : base.PiecePoints() - OffTheBandLoss;
 }

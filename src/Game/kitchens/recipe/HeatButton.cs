@@ -24,9 +24,22 @@ public abstract class HeatButton : Behaviour
 
     bool canHit;
     ZoomInOut pulse;
+    UI_FriedPercentage gauge;
 
     /// <summary>True once the fire is lit, so a press switches the heat off.</summary>
     public bool CanHit => canHit;
+
+    /// <summary>The scene's heat gauge, whose done band is where a press pays the most (null with a log line when there is none).</summary>
+    protected UI_FriedPercentage Gauge
+    {
+        get
+        {
+            if (gauge != null) return gauge;
+            gauge = FindObjectOfType<UI_FriedPercentage>(true);
+            if (gauge == null) Log.Once("HeatButton.noGauge:" + Transform.Path, LogLevel.Error, $"{GetType().Name} on {Transform.Path}: no heat gauge in the scene to read the done band from");
+            return gauge;
+        }
+    }
 
     /// <summary>The particle object of the pot itself (steam or oil bubbles), stopped with the flame.</summary>
     protected abstract GameObject PotParticles { get; }

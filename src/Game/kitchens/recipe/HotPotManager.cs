@@ -43,6 +43,8 @@ public class HotPotManager : RestaurantManager
     {
         GameData2.RestaurantIndex = 1;
         GameData2.PieceNumber = 1;
+        // the star bar starts empty and fills with the piece's points
+        GameData2.CurrentProgressIndex = 0;
         GameData2.Coins = 0;
         GameData2.Piece1Score = 0;
         GameData2.Piece2Score = 0;
@@ -121,7 +123,7 @@ public class HotPotManager : RestaurantManager
         var (pot, other) = side == "left" ? (foodInLeftPot, foodInRightPot) : (foodInRightPot, foodInLeftPot);
 
         HotPotPieces.ShowScore(points, pot != null ? pot.Transform.Position : Transform.Position, Who);
-        HotPotPieces.AddPoints(points);
+        HotPotPieces.AddPoints(points, this);
         SoundManager.instance.PlaySingle(matches ? clipHappy : clipGloomy);
         var center = NotificationCenter.DefaultCenter;
         center.PostNotification(this, matches ? CoreNotes.charactorEat_Happy : CoreNotes.charactorEat_Gloomy);

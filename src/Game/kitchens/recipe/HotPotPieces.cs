@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Core.Hud;
 using Game.Core;
 using Platform;
 
@@ -26,9 +27,14 @@ internal static class HotPotPieces
         if (popup != null) popup.SendMessage("SetScore", points);
     }
 
-    /// <summary>Adds points to the round and to the piece now being made (pieces 1 to 3; any other takes none).</summary>
-    public static void AddPoints(int points)
+    /// <summary>
+    /// Adds points to the round and to the piece now being made (pieces 1 to 3; any other takes none), and raises
+    /// the star bar a level for each point: the hot-pot scene's bar has one level per point of its one piece, so it
+    /// fills with that piece's score as its heart does.
+    /// </summary>
+    public static void AddPoints(int points, Behaviour scorer)
     {
+        for (int i = 0; i < points; i++) NotificationCenter.DefaultCenter.PostNotification(scorer, HudNotes.UI_GameProgress_UpdateLevel);
         GameData2.Score += points;
         switch (GameData2.PieceNumber)
         {

@@ -51,6 +51,13 @@ public sealed class RecipeRound
         return CookingSteps.ObjectsOf(recipes, CurrentOrderID, CurrentStageIndex + 1).Count == 0;
     }
 
+    /// <summary>The template names of the stage after the current one (empty when the recipe ends there).</summary>
+    public IEnumerable<string> NextStageObjectNames()
+    {
+        var recipes = _two ? GameData2.CookingInfoList : GameData.CookingInfoList;
+        return CookingSteps.ObjectsOf(recipes, CurrentOrderID, CurrentStageIndex + 1).Select(o => o.ObjectName);
+    }
+
     /// <summary>Rebuilds the object list of a stage of an order from the recipe rows this holder read.</summary>
     public void InitCookingObjectList(int orderID, int stage)
     {

@@ -19,6 +19,14 @@ public abstract class RecipeStageManager : Behaviour
     static readonly Vector2 SweepVelocity = new(100f, 0f);
 
     public AudioClip clipWhip;
+    /// <summary>
+    /// Where a bowl of blended food waits, on the left of the counter, while the steps before the one that uses it
+    /// go on; a second bowl set aside waits to its right.
+    /// </summary>
+    public Vector3 AsidePos = new(-7.5f, -2.7f, 0f);
+    public float AsideGap = 2.8f;
+
+    readonly List<GameObject> setAside = new();
 
     protected abstract RecipeRound Round { get; }
 
@@ -70,13 +78,73 @@ public abstract class RecipeStageManager : Behaviour
         foreach (var entry in Round.CookingObjectList) RecipeTemplates.Create(entry.ObjectName);
     }
 
-    static void Sweep()
+    void Sweep()
     {
+        // What the child blended stays on screen while the recipe still uses it: the bowl is set aside, and goes
+        // with the sweep before the step whose filling bowls take its purée in.
+        bool fillingsUsedNext = Round.NextStageObjectNames().Any(HoldsAFillingBowl);
+        setAside.RemoveAll(go => go == null);
+        var swept = new List<GameObject>();
         foreach (var go in GameObject.FindGameObjectsWithTag(GameTags.Food))
         {
+            if (!fillingsUsedNext && go.GetComponent<BlenderBowl>() is { Filled: true })
+            {
+                SetAside(go);
+                continue;
+            }
             var body = go.GetComponent<Rigidbody2D>();
-            if (body != null) body.Velocity = SweepVelocity;
-            else Log.Once("sweep:" + go.Name, LogLevel.Warning, $"{go.Name} is tagged Ingrediant but has no 2D body, so the sweep leaves it on the table");
+            if (body == null)
+            {
+                Log.Once("sweep:" + go.Name, LogLevel.Warning, $"{go.Name} is tagged Ingrediant but has no 2D body, so the sweep leaves it on the table");
+                continue;
+            }
+            body.Velocity = SweepVelocity;
+            swept.Add(go);
+        }
+        if (swept.Count > 0) StartCoroutine(RemoveOnceOffTheScreen(swept));
+        if (fillingsUsedNext) setAside.Clear();
+    }
+
+    static bool HoldsAFillingBowl(string template) => Resources.Load<GameObject>(template)?.GetComponentInChildren<Bowl>(true) != null;
+
+    void SetAside(GameObject bowl)
+    {
+        if (setAside.Contains(bowl)) return;
+        var to = AsidePos + new Vector3(AsideGap * setAside.Count, 0f, 0f);
+        setAside.Add(bowl);
+        StartCoroutine(Glide(bowl.Transform, to, 0.4f));
+    }
+
+    static IEnumerator Glide(Transform what, Vector3 to, float seconds)
+    {
+        var from = what.Position;
+        for (float t = 0f; t < seconds && what != null; t += Time.DeltaTime)
+        {
+            what.Position = Vector3.Lerp(from, to, t / seconds);
+            yield return null;
+        }
+        if (what != null) what.Position = to;
+    }
+
+    /// <summary>How far past the view's right edge a swept object's centre goes before it is removed: wider than any tool.</summary>
+    const float OffTheScreen = 6f;
+
+    // The remover at the right catches what has a collider; the bowls and plates have none, so whatever the sweep
+    // sent off is removed here once it has left the view, and nothing swept keeps flying while the kitchen is open.
+    static IEnumerator RemoveOnceOffTheScreen(List<GameObject> swept)
+    {
+        while (swept.Count > 0)
+        {
+            yield return null;
+            var camera = Camera.Main;
+            float edge = camera != null ? camera.WorldView.XMax : 0f;
+            swept.RemoveAll(go =>
+            {
+                if (go == null) return true;
+                if (go.Transform.Position.X < edge + OffTheScreen) return false;
+                Destroy(go);
+                return true;
+            });
         }
     }
 }
