@@ -6,7 +6,7 @@ using Platform;
 namespace Game.Tests.EndToEnd;
 
 /// <summary>
-/// The grill's counters in their real scenes (the steak dinner, the roast-duck counter), at a child's pace: a child
+/// The grill's counters in their real scenes (the steak dinner, the roast-duck, burger and sandwich counters), at a child's pace: a child
 /// who does not feed the customer is shown the way, the hand sliding from the food to the mouth; fed, the customer
 /// shows how it tasted with the banner, as at the other counters.
 /// </summary>
@@ -16,6 +16,8 @@ public class GrillCounterTests
     {
         { "StreakEat", new[] { "PlateServed/Steak" } },
         { "KaoYaRestaurant", new[] { "PlateServed/KaoYa1", "PlateServed/KaoYa2" } },
+        { "EatBurger", new[] { "PlateServed/Burger1", "PlateServed/Burger2" } },
+        { "EatSandwich", new[] { "PlateServed/Sandwich" } },
     };
 
     [Theory]
