@@ -205,57 +205,49 @@ public static class GameDb
             DishTables.SpringRoll => "select ID as OrderID,OrderName,Step1,Step2,Step3,Step4,Step5,Material,IsLock,Stars,FinalSprite from tb_springroll  order by ID",
             _ => throw new ArgumentException($"{table} holds no recipes", nameof(table)),
         };
-        var rows = new List<CookingInfo>();
-        bool ok = Use("reading " + table, db =>
+        var rows = ReadRows("reading " + table, select, r => new CookingInfo
         {
-            var r = db.ExecuteQuery(select);
-            while (r.Read())
-            {
-                rows.Add(new CookingInfo
-                {
-                    OrderID = r.GetInt32(r.GetOrdinal("OrderID")),
-                    OrderName = Text(r, "OrderName"),
-                    Step1 = Text(r, "Step1"),
-                    Step2 = Text(r, "Step2"),
-                    Step3 = Text(r, "Step3"),
-                    Step4 = Text(r, "Step4"),
-                    Step5 = Text(r, "Step5"),
-                    Material = Text(r, "Material"),
-                    IsLock = Flag(r, "IsLock"),
-                    Stars = Small(r, "Stars"),
-                    FinalSprite = Text(r, "FinalSprite"),
-                });
-            }
+            OrderID = r.GetInt32(r.GetOrdinal("OrderID")),
+            OrderName = Text(r, "OrderName"),
+            Step1 = Text(r, "Step1"),
+            Step2 = Text(r, "Step2"),
+            Step3 = Text(r, "Step3"),
+            Step4 = Text(r, "Step4"),
+            Step5 = Text(r, "Step5"),
+            Material = Text(r, "Material"),
+            IsLock = Flag(r, "IsLock"),
+            Stars = Small(r, "Stars"),
+            FinalSprite = Text(r, "FinalSprite"),
         });
-        if (!ok) return new List<CookingInfo>();
         ShowPendingUnlocks(table, rows);
         return rows;
     }
 
     /// <summary>The hot-pot rows in ID order; empty when the table could not be read.</summary>
-    public static List<HotPotInfo> ReadHotPots()
-    {
-        var rows = new List<HotPotInfo>();
-        bool ok = Use("reading tb_hotpot", db =>
+    public static List<HotPotInfo> ReadHotPots() =>
+        ReadRows("reading tb_hotpot", "select ID as OrderID,OrderName,KeyWord,FoodOnPlate,MaterialSheng,MaterialShu,IsSpicy,FoodEatable,Stars from tb_hotpot  order by ID", r => new HotPotInfo
         {
-            var r = db.ExecuteQuery("select ID as OrderID,OrderName,KeyWord,FoodOnPlate,MaterialSheng,MaterialShu,IsSpicy,FoodEatable,Stars from tb_hotpot  order by ID");
-            while (r.Read())
-            {
-                rows.Add(new HotPotInfo
-                {
-                    OrderID = r.GetInt32(r.GetOrdinal("OrderID")),
-                    OrderName = Text(r, "OrderName"),
-                    KeyWord = Text(r, "KeyWord"),
-                    FoodOnPlate = Text(r, "FoodOnPlate"),
-                    MaterialSheng = Text(r, "MaterialSheng"),
-                    MaterialShu = Text(r, "MaterialShu"),
-                    IsSpicy = Flag(r, "IsSpicy"),
-                    FoodEatable = Text(r, "FoodEatable"),
-                    Stars = Small(r, "Stars"),
-                });
-            }
+            OrderID = r.GetInt32(r.GetOrdinal("OrderID")),
+            OrderName = Text(r, "OrderName"),
+            KeyWord = Text(r, "KeyWord"),
+            FoodOnPlate = Text(r, "FoodOnPlate"),
+            MaterialSheng = Text(r, "MaterialSheng"),
+            MaterialShu = Text(r, "MaterialShu"),
+            IsSpicy = Flag(r, "IsSpicy"),
+            FoodEatable = Text(r, "FoodEatable"),
+            Stars = Small(r, "Stars"),
         });
-        return ok ? rows : new List<HotPotInfo>();
+
+    // Every row the select gives, each made by row; empty (never part of a table) when the file could not be read.
+    static List<T> ReadRows<T>(string what, string select, Func<SqliteDataReader, T> row)
+    {
+        var rows = new List<T>();
+        bool ok = Use(what, db =>
+        {
+            var r = db.ExecuteQuery(select);
+            while (r.Read()) rows.Add(row(r));
+        });
+        return ok ? rows : new List<T>();
     }
 
     /// <summary>Opens the order after orderID in a recipe table ("update T set Islock=0  where ID=…").</summary>
