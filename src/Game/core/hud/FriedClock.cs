@@ -8,6 +8,9 @@ namespace Game.Core.Hud;
 /// </summary>
 internal static class FriedClock
 {
+    /// <summary>The share of the round's whole frying time passed so far.</summary>
+    public static float Ratio => GameData2.FriedTimePass / GameData2.TotalFriedTime;
+
     /// <summary>
     /// One frame of a running bar: first the delay runs down (a delay of 0 still costs one frame); then, while the
     /// bar is not full, the frying seconds grow by the frame time and the bar shows their share r of the whole.
@@ -23,7 +26,7 @@ internal static class FriedClock
         }
         if (bar.FillAmount < 0f || bar.FillAmount >= 1f) return false;
         GameData2.FriedTimePass += Time.DeltaTime;
-        r = GameData2.FriedTimePass / GameData2.TotalFriedTime;
+        r = Ratio;
         bar.FillAmount = r;
         return true;
     }

@@ -34,7 +34,7 @@ public class UI_FriedPercentage : Behaviour
     public float DoneTo => doneTo;
 
     /// <summary>The share of the whole frying time the bar shows now.</summary>
-    public static float Ratio => GameData2.FriedTimePass / GameData2.TotalFriedTime;
+    public static float Ratio => FriedClock.Ratio;
 
     /// <summary>True while the bar shows the food done: a press now pays the most.</summary>
     public bool ShowsDone => Ratio >= doneFrom && Ratio < doneTo;

@@ -56,7 +56,7 @@ public class ButtonBoil : Behaviour
     protected override void Update()
     {
         // The pulse invites the press only while a press earns the most: past the ready band it stops.
-        if (on && pulse != null && pulse.Enabled && GameData2.FriedTimePass / GameData2.TotalFriedTime >= UI_HotPotPercentage.ReadyTo)
+        if (on && pulse != null && pulse.Enabled && FriedClock.Ratio >= UI_HotPotPercentage.ReadyTo)
         {
             pulse.Enabled = false;
             Transform.LocalScale = restingScale;
@@ -90,7 +90,7 @@ public class ButtonBoil : Behaviour
         SoundManager.instance.StopSingle();
         SoundManager.instance.PlaySingle(ClipDing);
 
-        int points = BoilScore(GameData2.FriedTimePass / GameData2.TotalFriedTime);
+        int points = BoilScore(FriedClock.Ratio);
         HotPotPieces.AddPoints(points, this);
         HotPotPieces.ShowScore(points, Transform.Position, $"ButtonBoil on {Transform.Path}");
         if (!string.IsNullOrEmpty(AddUIScoreMethodName)) center.PostNotification(this, AddUIScoreMethodName);

@@ -112,18 +112,7 @@ public abstract class RecipeStageManager : Behaviour
         if (setAside.Contains(bowl)) return;
         var to = AsidePos + new Vector3(AsideGap * setAside.Count, 0f, 0f);
         setAside.Add(bowl);
-        StartCoroutine(Glide(bowl.Transform, to, 0.4f));
-    }
-
-    static IEnumerator Glide(Transform what, Vector3 to, float seconds)
-    {
-        var from = what.Position;
-        for (float t = 0f; t < seconds && what != null; t += Time.DeltaTime)
-        {
-            what.Position = Vector3.Lerp(from, to, t / seconds);
-            yield return null;
-        }
-        if (what != null) what.Position = to;
+        StartCoroutine(PointerDrag.Glide(bowl.Transform, to, 0.4f));
     }
 
     /// <summary>How far past the view's right edge a swept object's centre goes before it is removed: wider than any tool.</summary>
