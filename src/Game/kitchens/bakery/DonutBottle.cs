@@ -115,8 +115,8 @@ public class DonutBottle : SpotPainter
     void Cover(Collider2D donutBox, Vector3 at)
     {
         if (CoverageSectors <= 0) return;
+        if (!DonutRing.Holds(donutBox, Donut.Transform.Position.XY(), HoleRadius, at.XY())) return;
         var from = at.XY() - Donut.Transform.Position.XY();
-        if (from.Length() < HoleRadius || !donutBox.OverlapPoint(at.XY())) return;
         float turn = (MathF.Atan2(from.Y, from.X) / (2f * MathF.PI) + 1f) % 1f;
         covered.Add(Math.Min(CoverageSectors - 1, (int)(turn * CoverageSectors)));
     }

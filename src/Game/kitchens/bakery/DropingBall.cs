@@ -36,8 +36,7 @@ public class DropingBall : Behaviour
         if (Donut == null) return;
         var ring = Donut.GetComponent<PolygonCollider2D>();
         var at = new Vector2(Transform.Position.X, Transform.Position.Y);
-        if (ring == null || !ring.OverlapPoint(at)) return;
-        if (Vector2.Distance(at, new Vector2(Donut.Transform.Position.X, Donut.Transform.Position.Y)) < HoleRadius) return;
+        if (ring == null || !DonutRing.Holds(ring, new Vector2(Donut.Transform.Position.X, Donut.Transform.Position.Y), HoleRadius, at)) return;
         Invoked = true;
         StartCoroutine(Stick(Rng.Range(0.05f, 0.3f)));
     }

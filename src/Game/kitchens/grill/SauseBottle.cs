@@ -72,16 +72,15 @@ public class SauseBottle : SpotPainter
         }
         var nozzle = SauseBottlePoint.Transform.Position;
         var target = TargetPoint.Transform.Position;
-        if (Reach == Vector2.Zero)
-        {
-            if (Vector2.Distance(target.XY(), nozzle.XY()) > DistanceBetween2Points) return;
-            Log.Once("CreateSpot:" + Transform.Path, LogLevel.Info, "CreateSpot");
-            CreateSpot(new Vector3(nozzle.X, nozzle.Y, -3f));
-            return;
-        }
-        if (MathF.Abs(nozzle.X - target.X) > Reach.X || MathF.Abs(nozzle.Y - target.Y) > Reach.Y) return;
+        bool round = Reach == Vector2.Zero;
+        bool within = round
+            ? Vector2.Distance(target.XY(), nozzle.XY()) <= DistanceBetween2Points
+            : MathF.Abs(nozzle.X - target.X) <= Reach.X && MathF.Abs(nozzle.Y - target.Y) <= Reach.Y;
+        if (!within) return;
         Log.Once("CreateSpot:" + Transform.Path, LogLevel.Info, "CreateSpot");
-        if (CreateSpot(new Vector3(nozzle.X, target.Y, -3f)) != null) ShowProgress();
+        // round reach: the drop lies at the nozzle; box reach: it falls straight down onto the dish
+        var spot = CreateSpot(new Vector3(nozzle.X, round ? nozzle.Y : target.Y, -3f));
+        if (spot != null && !round) ShowProgress();
     }
 
     /// <summary>The finished sauce, as far as the drops so far make it.</summary>
