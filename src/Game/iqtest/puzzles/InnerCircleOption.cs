@@ -11,12 +11,10 @@ namespace Game.IQTest.Puzzles;
 /// </summary>
 public sealed class InnerCircleOption : IQDragItem
 {
-
     /// <summary>The circle's drop area, with a circle collider and the picture it shows.</summary>
     public GameObject TargetObject;
     public bool IsAnswer;
     public bool isCollided;
-
 
     protected override void Start() => originalPosition = Transform.Position;
 
@@ -43,5 +41,4 @@ public sealed class InnerCircleOption : IQDragItem
         Enabled = false;
         NotificationCenter.DefaultCenter.PostNotification(this, IQNotes.TestA51Circle_Answer, GameObject);
     }
-
 }
